@@ -1,0 +1,11 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.App;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        return 0;
+    }
+}

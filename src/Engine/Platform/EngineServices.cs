@@ -1,0 +1,18 @@
+namespace MoonlightLodge.Engine;
+
+/// <summary>The platform services of one process, shared by every scene it loads.</summary>
+public sealed class EngineServices(
+    ISettingsStore settings,
+    IAnalytics analytics,
+    IHaptics haptics,
+    IEngineLog log,
+    IRandomSource random,
+    ISceneLoader sceneLoader)
+{
+    public ISettingsStore Settings { get; } = settings;
+    public IAnalytics Analytics { get; } = analytics;
+    public IHaptics Haptics { get; } = haptics;
+    public IEngineLog Log { get; } = log;
+    public IRandomSource Random { get; } = random;
+    public ISceneLoader SceneLoader { get; } = sceneLoader;
+}

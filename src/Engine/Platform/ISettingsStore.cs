@@ -1,0 +1,15 @@
+namespace MoonlightLodge.Engine;
+
+/// <summary>Stored settings: text and integer values under string keys, kept between runs.</summary>
+public interface ISettingsStore
+{
+    bool HasKey(string key);
+    string GetString(string key, string defaultValue = "");
+    void SetString(string key, string value);
+    int GetInt(string key, int defaultValue = 0);
+    void SetInt(string key, int value);
+    void DeleteKey(string key);
+
+    /// <summary>Writes pending changes to disk; called at the end of every frame and on quit.</summary>
+    void Flush();
+}

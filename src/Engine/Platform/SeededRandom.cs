@@ -1,0 +1,13 @@
+namespace MoonlightLodge.Engine;
+
+/// <summary>The one random source of a run, seeded so that a run can be repeated.</summary>
+public sealed class SeededRandom(int seed) : IRandomSource
+{
+    private readonly Random random = new(seed);
+
+    public int Range(int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
+
+    public float Range(float min, float max) =>
+        max <= min ? min : min + (float)random.NextDouble() * (max - min);
+}

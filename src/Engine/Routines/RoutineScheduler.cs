@@ -1,0 +1,40 @@
+using System.Collections;
+
+namespace MoonlightLodge.Engine;
+
+/// <summary>The routines of one scene, resumed once a frame after Update.</summary>
+public sealed class RoutineScheduler(Scene scene)
+{
+    private readonly List<Routine> routines = new();
+
+    public int Count => routines.Count;
+
+    public Routine Start(Component owner, IEnumerator steps)
+    {
+        var routine = new Routine(owner, steps);
+        routines.Add(routine);
+        routine.Step(scene);
+        return routine;
+    }
+
+    internal void Advance()
+    {
+        // Routines started while resuming are appended and wait for a later frame.
+        int count = routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var routine = routines[i];
+            if (!routine.ShouldResume(scene)) continue;
+            try
+            {
+                routine.Step(scene);
+            }
+            catch (Exception e)
+            {
+                routine.Stop();
+                scene.Services.Log.Error($"{e.GetType().Name} in a routine of {routine.Owner.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            }
+        }
+        routines.RemoveAll(static r => r.IsDone);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Collections;
+
+namespace MoonlightLodge.Engine;
+
+/// <summary>
+/// Base of everything placed on a scene object. The callbacks run while the object is active
+/// in the hierarchy: Awake once when it first is, Start before its first update, then the
+/// per-frame steps.
+/// </summary>
+public abstract class Component
+{
+    public SceneObject SceneObject { get; private set; } = null!;
+    public Transform Transform => SceneObject.Transform;
+    public Scene Scene => SceneObject.Scene;
+    public string Name => SceneObject.Name;
+
+    /// <summary>False once the component or its object has been destroyed.</summary>
+    public bool IsAlive { get; internal set; } = true;
+
+    internal bool Awoken { get; set; }
+    internal bool Started { get; set; }
+    internal bool StartQueued { get; set; }
+    internal bool AwakeQueued { get; set; }
+    internal int ExecutionOrder { get; private set; }
+
+    internal void Attach(SceneObject owner)
+    {
+        SceneObject = owner;
+        ExecutionOrder = ExecutionOrderAttribute.Of(GetType());
+    }
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Starts a routine; its first step runs inside this call.</summary>
+    public Routine StartRoutine(IEnumerator steps) => Scene.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+}

@@ -1,0 +1,358 @@
+namespace MoonlightLodge.Engine;
+
+/// <summary>
+/// The objects of one loaded scene and the per-scene runners (routines, tweens, physics,
+/// posted work). Changes to the live sets are queued and applied at fixed points of a frame.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<SceneObject> roots = new();
+    private readonly List<Component> live = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<Component> startBatch = new();
+    private readonly List<Component> pendingAwake = new();
+    private readonly List<SceneObject> markedForDestroy = new();
+    private int buildDepth;
+    private bool hasDeadComponents;
+    private double time;
+
+    public Scene(EngineServices services)
+    {
+        Services = services;
+        Routines = new RoutineScheduler(this);
+        Tweens = new TweenRunner();
+        Physics = new PhysicsWorld();
+        MainThread = new MainThreadQueue();
+    }
+
+    public EngineServices Services { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenRunner Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public MainThreadQueue MainThread { get; }
+
+    /// <summary>Game time in seconds since the scene was loaded.</summary>
+    public float Time => (float)time;
+    public double PreciseTime => time;
+    public float DeltaTime { get; private set; }
+    public int FrameCount { get; private set; }
+
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        obj.Transform.AttachInitial(parent);
+        return obj;
+    }
+
+    public SceneObject CreateObject(string name, SceneObject parent) => CreateObject(name, parent.Transform);
+
+    /// <summary>Builds a prefab's tree at a world position and rotation; creation steps run once it is complete.</summary>
+    public SceneObject Instantiate(Prefab prefab, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
+    {
+        using (BeginBuild())
+        {
+            var root = CreateObject(prefab.Name);
+            root.Transform.LocalPosition = position;
+            root.Transform.LocalRotation = rotation;
+            prefab.BuildInto(root);
+            return root;
+        }
+    }
+
+    /// <summary>Builds a prefab's tree under a parent, at the parent's origin.</summary>
+    public SceneObject Instantiate(Prefab prefab, Transform parent)
+    {
+        using (BeginBuild())
+        {
+            var root = CreateObject(prefab.Name, parent);
+            prefab.BuildInto(root);
+            return root;
+        }
+    }
+
+    /// <summary>
+    /// While a build scope is open, creation steps are held back, so a tree can be wired
+    /// completely before any of its components wakes up (as when an editor scene loads).
+    /// </summary>
+    public BuildScope BeginBuild()
+    {
+        buildDepth++;
+        return new BuildScope(this);
+    }
+
+    public readonly struct BuildScope(Scene scene) : IDisposable
+    {
+        public void Dispose() => scene.EndBuild();
+    }
+
+    private void EndBuild()
+    {
+        if (--buildDepth > 0) return;
+        for (int i = 0; i < pendingAwake.Count; i++)
+        {
+            var c = pendingAwake[i];
+            c.AwakeQueued = false;
+            if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Activate(c);
+        }
+        pendingAwake.Clear();
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public void Destroy(SceneObject? obj)
+    {
+        if (obj is null || !obj.IsAlive || obj.MarkedForDestroy) return;
+        obj.MarkedForDestroy = true;
+        markedForDestroy.Add(obj);
+    }
+
+    /// <summary>Destroys the object and its children now.</summary>
+    public void DestroyImmediate(SceneObject? obj)
+    {
+        if (obj is null || !obj.IsAlive) return;
+        if (obj.ActiveInHierarchy) NotifyDeactivated(obj);
+        Kill(obj);
+        obj.Transform.Detach();
+        hasDeadComponents = true;
+    }
+
+    private void Kill(SceneObject obj)
+    {
+        foreach (var child in obj.Transform.Children) Kill(child.SceneObject);
+        foreach (var c in obj.Components)
+        {
+            if (!c.IsAlive) continue;
+            c.IsAlive = false;
+            if (c.Awoken) Guard(c, static x => x.OnDestroy());
+        }
+        obj.IsAlive = false;
+    }
+
+    /// <summary>Components of class T on active objects, in hierarchy order.</summary>
+    public List<T> FindAll<T>() where T : class
+    {
+        var results = new List<T>();
+        foreach (var root in roots) root.CollectInChildren(results, includeInactive: false);
+        return results;
+    }
+
+    public T? FindFirst<T>() where T : class
+    {
+        foreach (var root in roots)
+        {
+            var found = root.GetComponentInChildren<T>();
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first active object with the given name, searched depth first.</summary>
+    public SceneObject? FindObject(string name)
+    {
+        foreach (var root in roots)
+        {
+            var found = FindObject(root, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindObject(SceneObject obj, string name)
+    {
+        if (!obj.ActiveSelf) return null;
+        if (obj.Name == name) return obj;
+        foreach (var child in obj.Transform.Children)
+        {
+            var found = FindObject(child.SceneObject, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    internal void AddRoot(SceneObject obj) => roots.Add(obj);
+    internal void RemoveRoot(SceneObject obj) => roots.Remove(obj);
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c.SceneObject.ActiveInHierarchy) Activate(c);
+    }
+
+    internal void OnHierarchyActivityMaybeChanged(SceneObject obj, bool wasActive)
+    {
+        bool isActive = obj.ActiveInHierarchy;
+        if (isActive == wasActive) return;
+        if (isActive) NotifyActivated(obj);
+        else NotifyDeactivated(obj);
+    }
+
+    private void NotifyActivated(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+            if (c.IsAlive) Activate(c);
+        foreach (var child in obj.Transform.Children)
+            if (child.SceneObject.ActiveSelf) NotifyActivated(child.SceneObject);
+    }
+
+    private void NotifyDeactivated(SceneObject obj)
+    {
+        foreach (var c in obj.Components)
+            if (c.IsAlive && c.Awoken) Guard(c, static x => x.OnDisable());
+        foreach (var child in obj.Transform.Children)
+            if (child.SceneObject.ActiveSelf) NotifyDeactivated(child.SceneObject);
+    }
+
+    private void Activate(Component c)
+    {
+        if (buildDepth > 0)
+        {
+            if (!c.AwakeQueued)
+            {
+                c.AwakeQueued = true;
+                pendingAwake.Add(c);
+            }
+            return;
+        }
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Guard(c, static x => x.Awake());
+            if (!c.IsAlive || !c.SceneObject.ActiveInHierarchy) return;
+        }
+        Guard(c, static x => x.OnEnable());
+        if (!c.Started && !c.StartQueued)
+        {
+            c.StartQueued = true;
+            pendingStart.Add(c);
+        }
+    }
+
+    internal void AdvanceTime(float dt)
+    {
+        DeltaTime = dt;
+        time += dt;
+        FrameCount++;
+    }
+
+    /// <summary>Start steps of waiting components, in ascending execution order (stable).</summary>
+    internal void RunPendingStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            startBatch.Clear();
+            for (int i = pendingStart.Count - 1; i >= 0; i--)
+            {
+                var c = pendingStart[i];
+                if (!c.IsAlive) { c.StartQueued = false; pendingStart.RemoveAt(i); }
+                else if (c.SceneObject.ActiveInHierarchy) { startBatch.Add(c); pendingStart.RemoveAt(i); }
+            }
+            if (startBatch.Count == 0) return;
+            startBatch.Reverse();
+            SortByExecutionOrder(startBatch);
+            foreach (var c in startBatch)
+            {
+                c.StartQueued = false;
+                if (!c.IsAlive || c.Started) continue;
+                c.Started = true;
+                live.Add(c);
+                Guard(c, static x => x.Start());
+            }
+        }
+    }
+
+    private static void SortByExecutionOrder(List<Component> list)
+    {
+        // Insertion sort: stable and allocation-free; batches are small after the first frame.
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].ExecutionOrder > item.ExecutionOrder)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
+    internal void DispatchFixedUpdate()
+    {
+        int count = live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = live[i];
+            if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Guard(c, static x => x.FixedUpdate());
+        }
+    }
+
+    internal void DispatchUpdate()
+    {
+        int count = live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = live[i];
+            if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Guard(c, static x => x.Update());
+        }
+    }
+
+    internal void DispatchLateUpdate()
+    {
+        int count = live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = live[i];
+            if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Guard(c, static x => x.LateUpdate());
+        }
+    }
+
+    internal void DispatchFocus(bool hasFocus)
+    {
+        foreach (var c in LiveSnapshot()) Guard(c, x => x.OnApplicationFocus(hasFocus));
+    }
+
+    internal void DispatchPause(bool paused)
+    {
+        foreach (var c in LiveSnapshot()) Guard(c, x => x.OnApplicationPause(paused));
+    }
+
+    internal void DispatchQuit()
+    {
+        foreach (var c in LiveSnapshot()) Guard(c, static x => x.OnApplicationQuit());
+    }
+
+    private Component[] LiveSnapshot() =>
+        live.Where(c => c.IsAlive && c.SceneObject.ActiveInHierarchy).ToArray();
+
+    internal void DestroyMarked()
+    {
+        for (int i = 0; i < markedForDestroy.Count; i++) DestroyImmediate(markedForDestroy[i]);
+        markedForDestroy.Clear();
+        if (hasDeadComponents)
+        {
+            live.RemoveAll(static c => !c.IsAlive);
+            hasDeadComponents = false;
+        }
+    }
+
+    /// <summary>Destroys every object; the scene is not used afterwards.</summary>
+    internal void Unload()
+    {
+        foreach (var root in roots.ToArray()) DestroyImmediate(root);
+        live.Clear();
+        pendingStart.Clear();
+    }
+
+    // An error in one component's callback is logged and ends that callback only, as an engine would.
+    private void Guard(Component c, Action<Component> callback)
+    {
+        try
+        {
+            callback(c);
+        }
+        catch (Exception e)
+        {
+            Services.Log.Error($"{e.GetType().Name} in {c.GetType().Name} on '{c.SceneObject.Name}': {e.Message}\n{e.StackTrace}");
+        }
+    }
+}

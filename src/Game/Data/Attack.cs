@@ -1,0 +1,9 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>One damager's running laser attack on one ghost.</summary>
+public sealed class Attack(float damage, RoomView roomView, GhostView ghostView)
+{
+    public float Damage = damage;
+    public RoomView RoomView = roomView;
+    public GhostView GhostView = ghostView;
+}

@@ -1,0 +1,8 @@
+namespace MoonlightLodge.Game;
+
+public enum DestType
+{
+    ROOM = 0,
+    EXIT = 1,
+    BUY_ZONE = 2,
+}

@@ -1,0 +1,27 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>A task of the mission line; the game always works on copies of the templates.</summary>
+public sealed class Mission
+{
+    public MissionType MissionType;
+    public string? Name;
+    public int MaxValue;
+    public int CurValue;
+
+    public Mission()
+    {
+    }
+
+    public Mission(MissionType missionType, string? name, int maxValue, int curValue)
+    {
+        MissionType = missionType;
+        Name = name;
+        MaxValue = maxValue;
+        CurValue = curValue;
+    }
+
+    public Mission(Mission other)
+        : this(other.MissionType, other.Name, other.MaxValue, other.CurValue)
+    {
+    }
+}

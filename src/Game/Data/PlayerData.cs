@@ -1,0 +1,20 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>The player's stored progress. Field order is the stored order.</summary>
+public sealed class PlayerData
+{
+    public bool VibroOn;
+    public int Money;
+    public int Ghosts;
+    public int NightNumber = 1;
+    public List<Room>? Rooms;
+    public Dictionary<UpType, int>? PlayerUpsLevels;
+    public Dictionary<UpType, int>? HelpersUpsLevels;
+    public int HelperNightsLeft;
+    public int OpenCount;
+    public int BoughtCount;
+    public int UpCount;
+    public TutorStep TutorStep;
+    public Mission? CurrentMission;
+    public AnalyticsProgress? AnalyticsProgress;
+}

@@ -1,0 +1,11 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>One room of the hotel as stored with the player's progress.</summary>
+public sealed class Room
+{
+    public RoomState State;
+    public int Income;
+    public int GhostCount;
+    public bool ZoneActive;
+    public int NightIncome;
+}

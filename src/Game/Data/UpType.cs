@@ -1,0 +1,8 @@
+namespace MoonlightLodge.Game;
+
+public enum UpType
+{
+    DAMAGE = 0,
+    TIME = 1,
+    COUNT = 2,
+}

@@ -1,0 +1,12 @@
+namespace MoonlightLodge.Game;
+
+public enum ZoneType
+{
+    OPEN_ROOM = 0,
+    BUY_ROOM = 1,
+    UP_ROOM = 2,
+    SELL_GHOST = 3,
+    OPEN_HOTEL = 4,
+    BUY_HELPERS = 5,
+    UP_HELPERS = 6,
+}

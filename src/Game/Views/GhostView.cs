@@ -1,0 +1,8 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+// Placeholder until the hotel views are built.
+public class GhostView : Component
+{
+}
