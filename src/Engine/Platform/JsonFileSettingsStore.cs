@@ -1,0 +1,195 @@
+namespace MoonlightLodge.Engine;
+
+/// <summary>
+/// Stored settings in <c>settings.json</c> of the data directory. Read once at construction;
+/// <see cref="Flush"/> writes atomically (temporary file flushed to disk, then renamed over the
+/// old file, which is kept as <c>settings.json.bak</c>) and only when something changed.
+/// A file that cannot be read is logged, kept aside under a new name and never overwritten;
+/// the backup is read instead.
+/// </summary>
+public sealed class JsonFileSettingsStore : ISettingsStore
+{
+    public const string FileName = "settings.json";
+
+    private readonly string directory;
+    private readonly string tempPath;
+    private readonly IEngineLog log;
+    private readonly TimeProvider clock;
+    private readonly Dictionary<string, object> values;
+    private readonly List<string> filesToKeepAside = new();
+    private bool changed;
+    private bool writeFailing;
+    private bool keepAsideFailing;
+
+    public JsonFileSettingsStore(string directory, IEngineLog log, TimeProvider? clock = null)
+    {
+        this.directory = Path.GetFullPath(directory);
+        this.log = log;
+        this.clock = clock ?? TimeProvider.System;
+        FilePath = Path.Combine(this.directory, FileName);
+        BackupPath = FilePath + ".bak";
+        tempPath = FilePath + ".tmp";
+        values = Load();
+        KeepUnreadableFilesAside();
+    }
+
+    public string FilePath { get; }
+    public string BackupPath { get; }
+
+    /// <summary>Writes the temporary file's bytes; tests replace it to make a write fail half-way.</summary>
+    internal Action<FileStream, byte[]> WriteTempBytes { get; set; } = (stream, bytes) => stream.Write(bytes);
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        // A null would be written as JSON null, which the next run could not read back.
+        ArgumentNullException.ThrowIfNull(value);
+        if (values.TryGetValue(key, out var old) && old is string text && text == value) return;
+        values[key] = value;
+        changed = true;
+    }
+
+    public void SetInt(string key, int value)
+    {
+        if (values.TryGetValue(key, out var old) && old is int number && number == value) return;
+        values[key] = value;
+        changed = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) changed = true;
+    }
+
+    public void Flush()
+    {
+        if (!changed || !KeepUnreadableFilesAside()) return;
+        try
+        {
+            Directory.CreateDirectory(directory);
+            byte[] bytes = SettingsJson.Serialize(values);
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                WriteTempBytes(stream, bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            // The old file becomes the backup and the new one arrives by rename: never missing, never half-written.
+            if (File.Exists(FilePath)) File.Replace(tempPath, FilePath, BackupPath);
+            else File.Move(tempPath, FilePath);
+            changed = false;
+            if (writeFailing) log.Info($"Settings written to {FilePath} again.");
+            writeFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(tempPath);
+            // Flush runs every frame: report a failure once, not sixty times a second.
+            if (!writeFailing)
+                log.Error($"Cannot write settings to {FilePath} ({e.Message}); the previous file is unchanged, retrying.");
+            writeFailing = true;
+        }
+    }
+
+    private Dictionary<string, object> Load()
+    {
+        var (main, mainProblem) = Read(FilePath);
+        if (main is not null) return main;
+        if (mainProblem is not null)
+            log.Error($"Settings file {FilePath} cannot be read ({mainProblem}); reading {BackupPath} instead.");
+
+        var (backup, backupProblem) = Read(BackupPath);
+        if (backup is not null)
+        {
+            if (mainProblem is null) log.Info($"Settings file {FilePath} is missing; read {BackupPath}.");
+            return backup;
+        }
+        if (backupProblem is not null)
+            log.Error($"Settings backup {BackupPath} cannot be read ({backupProblem}); starting with no settings.");
+        return new Dictionary<string, object>(StringComparer.Ordinal);
+    }
+
+    /// <summary>The values, or null with the problem (null too when the file does not exist).</summary>
+    private (Dictionary<string, object>? Values, string? Problem) Read(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return (null, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            filesToKeepAside.Add(path);
+            return (null, e.Message);
+        }
+
+        try
+        {
+            return (SettingsJson.Parse(bytes), null);
+        }
+        catch (InvalidDataException e)
+        {
+            filesToKeepAside.Add(path);
+            return (null, e.Message);
+        }
+    }
+
+    /// <summary>Renames unreadable files out of the way; false while one of them is still in the way.</summary>
+    private bool KeepUnreadableFilesAside()
+    {
+        for (int i = filesToKeepAside.Count - 1; i >= 0; i--)
+        {
+            string path = filesToKeepAside[i];
+            try
+            {
+                if (File.Exists(path) || Directory.Exists(path))
+                {
+                    string aside = FreeAsideName(path);
+                    if (Directory.Exists(path)) Directory.Move(path, aside);
+                    else File.Move(path, aside);
+                    log.Info($"Kept the unreadable settings file {path} aside as {aside}.");
+                }
+                filesToKeepAside.RemoveAt(i);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (keepAsideFailing) return false;
+                keepAsideFailing = true;
+                log.Error($"Cannot move the unreadable settings file {path} aside ({e.Message}); settings are not written until it can be.");
+                return false;
+            }
+        }
+        keepAsideFailing = false;
+        return true;
+    }
+
+    private string FreeAsideName(string path)
+    {
+        string stem = $"{path}.unreadable-{clock.GetUtcNow():yyyyMMdd'T'HHmmss'Z'}";
+        string candidate = stem;
+        for (int n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++) candidate = $"{stem}-{n}";
+        return candidate;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A stale temporary file is harmless: the next write recreates it.
+        }
+    }
+}
