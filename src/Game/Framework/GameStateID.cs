@@ -1,0 +1,9 @@
+namespace MoonlightLodge.Game;
+
+public enum GameStateID
+{
+    Loading = 0,
+    Game = 2,
+    Night = 3,
+    Shared = 4,
+}

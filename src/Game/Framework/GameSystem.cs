@@ -1,0 +1,25 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Base of every game system. A system overrides only the callbacks it needs: a state calls a
+/// callback only on the systems that override it. The shared records are injected by type
+/// before the first callback.
+/// </summary>
+public abstract class GameSystem : Component, IGameSystem
+{
+    protected PlayerData player = null!;
+    protected GameConfig config = null!;
+    protected GameData game = null!;
+
+    public virtual void OnCustomTick() { }
+    public virtual void OnFixedUpdate() { }
+    public virtual void OnGameEnd() { }
+    public virtual void OnGameStart() { }
+    public virtual void OnInit() { }
+    public virtual void OnLateUpdate() { }
+    public virtual void OnStateEnter() { }
+    public virtual void OnStateExit() { }
+    public virtual void OnUpdate() { }
+}

@@ -1,0 +1,7 @@
+namespace MoonlightLodge.Game;
+
+public interface ICommand
+{
+    void Execute();
+    void Undo();
+}

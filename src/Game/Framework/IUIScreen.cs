@@ -1,0 +1,7 @@
+namespace MoonlightLodge.Game;
+
+public interface IUIScreen
+{
+    void Open();
+    void Close();
+}

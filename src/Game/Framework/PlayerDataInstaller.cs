@@ -1,0 +1,23 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>Loads the player record (a new one when nothing is stored), offers it for injection and stores it on every save request.</summary>
+public sealed class PlayerDataInstaller : Installer
+{
+    public const string saveKey = "saveKey";
+
+    private PlayerData data = null!;
+
+    public override int Order => 2;
+
+    public override void Process()
+    {
+        var root = Bootstrap.Instance!;
+        data = Load();
+        root.itemsToInject.Add(data);
+        root.SaveEvent += Save;
+    }
+
+    public PlayerData Load() => SaveExtension.Load(Scene.Services.Settings, Scene.Services.Log, saveKey, new PlayerData());
+
+    public void Save() => SaveExtension.Save(Scene.Services.Settings, data, saveKey);
+}
