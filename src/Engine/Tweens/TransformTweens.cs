@@ -4,7 +4,7 @@ namespace MoonlightLodge.Engine;
 
 /// <summary>
 /// Tweens of a transform. Each one starts playing at once on its own; handed to a sequence's
-/// Append or Insert in the same frame, it plays as that part instead.
+/// Append or Insert before the tweens next advance, it plays as that part instead.
 /// </summary>
 public static class TransformTweens
 {
