@@ -19,6 +19,9 @@ public sealed class Routine
     public Component Owner { get; }
     public bool IsDone { get; private set; }
 
+    /// <summary>What the last step yielded: null, a wait, or a routine to wait for.</summary>
+    internal object? WaitingOn => waitingOn;
+
     public void Stop() => IsDone = true;
 
     /// <summary>Runs steps until the next yield; ends the routine when the steps run out.</summary>

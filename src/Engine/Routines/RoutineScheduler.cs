@@ -24,17 +24,32 @@ public sealed class RoutineScheduler(Scene scene)
         for (int i = 0; i < count; i++)
         {
             var routine = routines[i];
-            if (!routine.ShouldResume(scene)) continue;
-            try
-            {
-                routine.Step(scene);
-            }
-            catch (Exception e)
-            {
-                routine.Stop();
-                scene.Services.Log.Error($"{e.GetType().Name} in a routine of {routine.Owner.GetType().Name}: {e.Message}\n{e.StackTrace}");
-            }
+            if (routine.ShouldResume(scene)) Resume(routine);
         }
         routines.RemoveAll(static r => r.IsDone);
+    }
+
+    private void Resume(Routine routine)
+    {
+        try
+        {
+            routine.Step(scene);
+        }
+        catch (Exception e)
+        {
+            routine.Stop();
+            scene.Services.Log.Error($"{e.GetType().Name} in a routine of {routine.Owner.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+        if (routine.IsDone) ResumeWaitersOf(routine);
+    }
+
+    // A routine waiting for another goes on in the frame the other ends, wherever it stands in the list.
+    private void ResumeWaitersOf(Routine ended)
+    {
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var waiter = routines[i];
+            if (waiter.WaitingOn == ended && waiter.ShouldResume(scene)) Resume(waiter);
+        }
     }
 }

@@ -47,7 +47,7 @@ public sealed class EngineLoop(EngineServices services)
 
         scene.DispatchUpdate();
         scene.Routines.Advance();
-        scene.Tweens.Advance(dt);
+        scene.Tweens.Advance();
         scene.DispatchLateUpdate();
         scene.MainThread.RunPending(Services.Log);
         scene.DestroyMarked();

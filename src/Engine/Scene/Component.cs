@@ -18,6 +18,8 @@ public abstract class Component
     public bool IsAlive { get; internal set; } = true;
 
     internal bool Awoken { get; set; }
+    /// <summary>Between OnEnable and OnDisable; keeps the two paired however activations nest.</summary>
+    internal bool Enabled { get; set; }
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
     internal bool AwakeQueued { get; set; }

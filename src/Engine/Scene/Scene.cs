@@ -20,7 +20,7 @@ public sealed class Scene
     {
         Services = services;
         Routines = new RoutineScheduler(this);
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld();
         MainThread = new MainThreadQueue();
     }
@@ -89,14 +89,16 @@ public sealed class Scene
 
     private void EndBuild()
     {
-        if (--buildDepth > 0) return;
-        for (int i = 0; i < pendingAwake.Count; i++)
+        if (--buildDepth > 0 || pendingAwake.Count == 0) return;
+        // A creation step may build another tree; that tree wakes at the end of its own scope,
+        // inside the step, so this batch is taken out of the shared list first.
+        var batch = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        foreach (var c in batch)
         {
-            var c = pendingAwake[i];
             c.AwakeQueued = false;
             if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Activate(c);
         }
-        pendingAwake.Clear();
     }
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
@@ -119,14 +121,22 @@ public sealed class Scene
 
     private void Kill(SceneObject obj)
     {
-        foreach (var child in obj.Transform.Children) Kill(child.SceneObject);
-        foreach (var c in obj.Components)
+        // Marked first and walked by index from the end, so a destruction step that destroys
+        // another object of this tree at once finds it already gone or leaves the walk intact.
+        if (!obj.IsAlive) return;
+        obj.IsAlive = false;
+        var children = obj.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+            if (i < children.Count) Kill(children[i].SceneObject);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsAlive) continue;
             c.IsAlive = false;
+            c.Enabled = false;
             if (c.Awoken) Guard(c, static x => x.OnDestroy());
         }
-        obj.IsAlive = false;
     }
 
     /// <summary>Components of class T on active objects, in hierarchy order.</summary>
@@ -186,20 +196,30 @@ public sealed class Scene
         else NotifyDeactivated(obj);
     }
 
+    // Walked by index: the callbacks may add components or objects to the lists being walked.
     private void NotifyActivated(SceneObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c.IsAlive) Activate(c);
-        foreach (var child in obj.Transform.Children)
-            if (child.SceneObject.ActiveSelf) NotifyActivated(child.SceneObject);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].IsAlive) Activate(components[i]);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].SceneObject.ActiveSelf) NotifyActivated(children[i].SceneObject);
     }
 
     private void NotifyDeactivated(SceneObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c.IsAlive && c.Awoken) Guard(c, static x => x.OnDisable());
-        foreach (var child in obj.Transform.Children)
-            if (child.SceneObject.ActiveSelf) NotifyDeactivated(child.SceneObject);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsAlive || !c.Enabled) continue;
+            c.Enabled = false;
+            Guard(c, static x => x.OnDisable());
+        }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].SceneObject.ActiveSelf) NotifyDeactivated(children[i].SceneObject);
     }
 
     private void Activate(Component c)
@@ -219,6 +239,8 @@ public sealed class Scene
             Guard(c, static x => x.Awake());
             if (!c.IsAlive || !c.SceneObject.ActiveInHierarchy) return;
         }
+        if (c.Enabled) return;
+        c.Enabled = true;
         Guard(c, static x => x.OnEnable());
         if (!c.Started && !c.StartQueued)
         {
@@ -253,6 +275,13 @@ public sealed class Scene
             {
                 c.StartQueued = false;
                 if (!c.IsAlive || c.Started) continue;
+                if (!c.SceneObject.ActiveInHierarchy)
+                {
+                    // Deactivated by an earlier start step of this batch: it starts once active again.
+                    c.StartQueued = true;
+                    pendingStart.Add(c);
+                    continue;
+                }
                 c.Started = true;
                 live.Add(c);
                 Guard(c, static x => x.Start());

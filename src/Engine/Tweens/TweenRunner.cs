@@ -1,9 +1,38 @@
 namespace MoonlightLodge.Engine;
 
-/// <summary>The tweens and sequences of one scene, advanced once a frame after the routines.</summary>
+/// <summary>
+/// The tweens and sequences of one scene, advanced once a frame after the routines. Time is the
+/// scene's game time, so tweens and routine waits of the same length end in the same frame.
+/// </summary>
 public sealed class TweenRunner
 {
-    internal void Advance(float dt)
+    private readonly Scene scene;
+    private readonly List<Tween> playing = new();
+
+    internal TweenRunner(Scene scene) => this.scene = scene;
+
+    /// <summary>A new, empty sequence that starts now; add its parts before the frame's tweens advance.</summary>
+    public Sequence Sequence() => Play(new Sequence(this));
+
+    internal T Play<T>(T tween) where T : Tween
     {
+        tween.StartTime = scene.PreciseTime;
+        playing.Add(tween);
+        return tween;
     }
+
+    internal void Advance()
+    {
+        double now = scene.PreciseTime;
+        // Tweens made by completion callbacks are appended and begin in this pass at their time 0.
+        for (int i = 0; i < playing.Count; i++)
+        {
+            var tween = playing[i];
+            if (tween.Owner is null) tween.AdvanceTo(now - tween.StartTime);
+        }
+        playing.RemoveAll(static t => !t.IsActive || t.Owner is not null);
+    }
+
+    internal void ReportError(Exception e) =>
+        scene.Services.Log.Error($"{e.GetType().Name} in a tween callback: {e.Message}\n{e.StackTrace}");
 }
