@@ -15,8 +15,10 @@ public sealed class NavSurface : Component
     private readonly NavGrid grid = new();
     private readonly GridPathfinder pathfinder = new();
 
-    /// <summary>Centre of the surface's box, relative to the object's position; the box is not turned or scaled.</summary>
+    /// <summary>Middle of the floor area, at floor height, relative to the object's position; it is not turned or scaled.</summary>
     public Vector3 Center { get; set; }
+
+    /// <summary>The floor area's width (x) and depth (z), and the height above the floor searched for obstacles (y).</summary>
     public Vector3 Size { get; set; } = new(20f, 4f, 20f);
     public float CellSize { get; set; } = 0.25f;
 
@@ -37,15 +39,16 @@ public sealed class NavSurface : Component
     public void Bake()
     {
         if (!(CellSize > 0f)) throw new InvalidOperationException($"NavSurface '{Name}': CellSize must be greater than 0, not {CellSize}.");
-        var min = Transform.Position + Center - Vector3.Abs(Size) * 0.5f;
         var size = Vector3.Abs(Size);
+        var floor = Transform.Position + Center;
+        var corner = new Vector2(floor.X - size.X * 0.5f, floor.Z - size.Z * 0.5f);
         int width = Math.Max(1, (int)MathF.Ceiling(size.X / CellSize));
         int height = Math.Max(1, (int)MathF.Ceiling(size.Z / CellSize));
         if ((long)width * height > MaxCells)
             throw new InvalidOperationException($"NavSurface '{Name}': {width} x {height} cells is more than {MaxCells}; use a larger CellSize or a smaller Size.");
 
-        grid.Reset(new Vector2(min.X, min.Z), width, height, CellSize);
-        float floorTop = min.Y + StepHeight, ceiling = min.Y + size.Y;
+        grid.Reset(corner, width, height, CellSize);
+        float floorTop = floor.Y + StepHeight, ceiling = floor.Y + size.Y;
         var colliders = Scene.Physics.Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -57,14 +60,6 @@ public sealed class NavSurface : Component
             else grid.BlockRectangle(new Vector2(shape.Box.Min.X, shape.Box.Min.Z), new Vector2(shape.Box.Max.X, shape.Box.Max.Z), AgentRadius);
         }
         IsBaked = true;
-    }
-
-    /// <summary>Whether an agent's centre may stand at the point (height is not considered).</summary>
-    internal bool IsWalkable(Vector3 point)
-    {
-        if (!IsBaked) Bake();
-        int cell = grid.CellAt(new Vector2(point.X, point.Z));
-        return cell >= 0 && grid.IsWalkable(cell);
     }
 
     internal bool FindPath(Vector3 from, Vector3 to, NavPath path)

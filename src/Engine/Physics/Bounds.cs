@@ -8,22 +8,11 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Vector3 Center => (Min + Max) * 0.5f;
     public Vector3 Size => Max - Min;
 
-    public static Bounds FromCenterSize(Vector3 center, Vector3 size)
-    {
-        var half = Vector3.Abs(size) * 0.5f;
-        return new Bounds(center - half, center + half);
-    }
-
     /// <summary>True when the boxes share volume; boxes that only touch do not intersect.</summary>
     public bool Intersects(Bounds other) =>
         Min.X < other.Max.X && Max.X > other.Min.X
         && Min.Y < other.Max.Y && Max.Y > other.Min.Y
         && Min.Z < other.Max.Z && Max.Z > other.Min.Z;
-
-    public bool Contains(Vector3 point) =>
-        point.X >= Min.X && point.X <= Max.X
-        && point.Y >= Min.Y && point.Y <= Max.Y
-        && point.Z >= Min.Z && point.Z <= Max.Z;
 
     public Bounds Encapsulate(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

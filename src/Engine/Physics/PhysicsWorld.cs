@@ -27,7 +27,7 @@ public sealed class PhysicsWorld
     private int nextColliderId;
 
     /// <summary>The colliders of active objects, in the order they were enabled.</summary>
-    public IReadOnlyList<Collider> Colliders => colliders;
+    internal IReadOnlyList<Collider> Colliders => colliders;
 
     internal void Add(Collider collider)
     {

@@ -87,6 +87,23 @@ public class TriggerTests
     }
 
     [Fact]
+    public void Two_walkers_standing_together_hear_each_other_once()
+    {
+        var loop = NewLoop();
+        SceneObject first = null!, second = null!;
+        loop.Load(scene =>
+        {
+            first = Character(scene, "first", Vector3.Zero, withAgent: true);
+            second = Character(scene, "second", new Vector3(0.3f, 0f, 0f), withAgent: true);
+        });
+
+        Steps(loop, 5);
+
+        Assert.Equal(["enter second"], Calls(first));
+        Assert.Equal(["enter first"], Calls(second));
+    }
+
+    [Fact]
     public void A_solid_volume_switched_to_a_trigger_around_a_character_reports_enter_and_back_to_solid_exit()
     {
         var loop = NewLoop();
