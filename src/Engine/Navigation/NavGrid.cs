@@ -1,0 +1,166 @@
+using System.Numerics;
+
+namespace MoonlightLodge.Engine;
+
+/// <summary>
+/// The walkable cells of a floor plan. Points are floor-plan points: x is the world x, y the
+/// world z. Cells are blocked where an agent's centre would come too close to an obstacle.
+/// </summary>
+internal sealed class NavGrid
+{
+    private bool[] walkable = [];
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public int CellCount => Width * Height;
+    public float CellSize { get; private set; }
+    public Vector2 Origin { get; private set; }
+
+    /// <summary>Makes every cell walkable; the cell array is kept when the size stays the same.</summary>
+    public void Reset(Vector2 origin, int width, int height, float cellSize)
+    {
+        if (walkable.Length != width * height) walkable = new bool[width * height];
+        Array.Fill(walkable, true);
+        Origin = origin;
+        Width = width;
+        Height = height;
+        CellSize = cellSize;
+    }
+
+    public bool IsWalkable(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Height && walkable[z * Width + x];
+    public bool IsWalkable(int index) => walkable[index];
+
+    public int CellX(float x) => ToCell(x, Origin.X, Width);
+    public int CellZ(float z) => ToCell(z, Origin.Y, Height);
+
+    /// <summary>The cell holding the point, or -1 when it lies outside the grid.</summary>
+    public int CellAt(Vector2 point)
+    {
+        float fx = (point.X - Origin.X) / CellSize, fz = (point.Y - Origin.Y) / CellSize;
+        if (!(fx >= 0f && fz >= 0f && fx < Width && fz < Height)) return -1;
+        return (int)fz * Width + (int)fx;
+    }
+
+    public Vector2 CellCenter(int x, int z) => Origin + new Vector2((x + 0.5f) * CellSize, (z + 0.5f) * CellSize);
+    public Vector2 CellCenter(int index) => CellCenter(index % Width, index / Width);
+
+    /// <summary>Blocks the cells whose centres lie within <paramref name="clearance"/> of the rectangle.</summary>
+    public void BlockRectangle(Vector2 min, Vector2 max, float clearance)
+    {
+        min -= new Vector2(clearance);
+        max += new Vector2(clearance);
+        int x0 = Math.Max(0, FirstCentreAtOrAbove(min.X, Origin.X));
+        int z0 = Math.Max(0, FirstCentreAtOrAbove(min.Y, Origin.Y));
+        int x1 = Math.Min(Width - 1, LastCentreAtOrBelow(max.X, Origin.X));
+        int z1 = Math.Min(Height - 1, LastCentreAtOrBelow(max.Y, Origin.Y));
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+                walkable[z * Width + x] = false;
+    }
+
+    /// <summary>Blocks the cells whose centres lie within <paramref name="radius"/> of the point.</summary>
+    public void BlockCircle(Vector2 center, float radius)
+    {
+        int x0 = Math.Max(0, FirstCentreAtOrAbove(center.X - radius, Origin.X));
+        int z0 = Math.Max(0, FirstCentreAtOrAbove(center.Y - radius, Origin.Y));
+        int x1 = Math.Min(Width - 1, LastCentreAtOrBelow(center.X + radius, Origin.X));
+        int z1 = Math.Min(Height - 1, LastCentreAtOrBelow(center.Y + radius, Origin.Y));
+        float r2 = radius * radius;
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+                if (Vector2.DistanceSquared(CellCenter(x, z), center) <= r2) walkable[z * Width + x] = false;
+    }
+
+    /// <summary>The walkable cell whose centre is nearest to the point (the point is first brought inside the grid).</summary>
+    public bool TryFindNearestWalkable(Vector2 point, out int cell)
+    {
+        cell = -1;
+        if (CellCount == 0) return false;
+        var inside = Vector2.Clamp(point, Origin, Origin + new Vector2(Width * CellSize, Height * CellSize) - new Vector2(CellSize * 1e-3f));
+        int cx = CellX(inside.X), cz = CellZ(inside.Y);
+        if (walkable[cz * Width + cx]) { cell = cz * Width + cx; return true; }
+
+        float best = float.PositiveInfinity;
+        int maxRing = Math.Max(Width, Height);
+        for (int k = 1; k <= maxRing; k++)
+        {
+            // Every centre of ring k is at least (k - 0.5) cells away from a point in the middle cell.
+            if ((k - 0.5f) * CellSize > best) break;
+            for (int d = -k; d <= k; d++)
+            {
+                Consider(cx + d, cz - k, inside, ref best, ref cell);
+                Consider(cx + d, cz + k, inside, ref best, ref cell);
+                if (d == -k || d == k) continue;
+                Consider(cx - k, cz + d, inside, ref best, ref cell);
+                Consider(cx + k, cz + d, inside, ref best, ref cell);
+            }
+        }
+        return cell >= 0;
+    }
+
+    private void Consider(int x, int z, Vector2 point, ref float best, ref int cell)
+    {
+        if (!IsWalkable(x, z)) return;
+        float d = Vector2.Distance(CellCenter(x, z), point);
+        if (d >= best) return;
+        best = d;
+        cell = z * Width + x;
+    }
+
+    /// <summary>
+    /// True when the straight segment crosses walkable cells only. Passing exactly through a
+    /// cell corner needs both cells beside the corner, so a walker never squeezes between two
+    /// blocked cells that touch at a corner.
+    /// </summary>
+    public bool HasLineOfSight(Vector2 a, Vector2 b)
+    {
+        int x = CellX(a.X), z = CellZ(a.Y);
+        int endX = CellX(b.X), endZ = CellZ(b.Y);
+        if (!IsWalkable(x, z) || !IsWalkable(endX, endZ)) return false;
+
+        float dx = b.X - a.X, dz = b.Y - a.Y;
+        int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
+        float tDeltaX = stepX != 0 ? CellSize / MathF.Abs(dx) : float.PositiveInfinity;
+        float tDeltaZ = stepZ != 0 ? CellSize / MathF.Abs(dz) : float.PositiveInfinity;
+        float tMaxX = stepX > 0 ? (Origin.X + (x + 1) * CellSize - a.X) / dx
+            : stepX < 0 ? (Origin.X + x * CellSize - a.X) / dx
+            : float.PositiveInfinity;
+        float tMaxZ = stepZ > 0 ? (Origin.Y + (z + 1) * CellSize - a.Y) / dz
+            : stepZ < 0 ? (Origin.Y + z * CellSize - a.Y) / dz
+            : float.PositiveInfinity;
+
+        int steps = Math.Abs(endX - x) + Math.Abs(endZ - z);
+        while (steps > 0)
+        {
+            if (MathF.Abs(tMaxX - tMaxZ) <= 1e-5f)
+            {
+                if (!IsWalkable(x + stepX, z) || !IsWalkable(x, z + stepZ)) return false;
+                x += stepX;
+                z += stepZ;
+                tMaxX += tDeltaX;
+                tMaxZ += tDeltaZ;
+                steps -= 2;
+            }
+            else if (tMaxX < tMaxZ)
+            {
+                x += stepX;
+                tMaxX += tDeltaX;
+                steps--;
+            }
+            else
+            {
+                z += stepZ;
+                tMaxZ += tDeltaZ;
+                steps--;
+            }
+            if (!IsWalkable(x, z)) return false;
+        }
+        return true;
+    }
+
+    private int ToCell(float value, float origin, int count) =>
+        (int)MathF.Floor(Math.Clamp((value - origin) / CellSize, -1f, count));
+
+    private int FirstCentreAtOrAbove(float value, float origin) => (int)MathF.Ceiling((value - origin) / CellSize - 0.5f);
+    private int LastCentreAtOrBelow(float value, float origin) => (int)MathF.Floor((value - origin) / CellSize - 0.5f);
+}

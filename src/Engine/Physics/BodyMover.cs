@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace MoonlightLodge.Engine;
+
+/// <summary>
+/// Moves one rigid body for a fixed step on the floor plan: its solid colliders, taken as one
+/// box, are first pushed out of any solid they were left in, then swept along x and then z,
+/// each axis stopping at the first solid in the way. Blocking one axis keeps the other, which
+/// is what makes a body slide along a wall. Vertical motion is not blocked.
+/// </summary>
+internal static class BodyMover
+{
+    // Boxes closer than this count as touching, not overlapping.
+    private const float Contact = 1e-4f;
+    // A solid must rise this far into the body's height to block it, so the floor it stands on does not.
+    private const float StandingSkin = 0.05f;
+
+    public static void Move(RigidBody body, float dt, List<Collider> colliders)
+    {
+        body.ApplyPendingRotation();
+        var obj = body.SceneObject;
+        var delta = body.Velocity * dt;
+        if (!TryGetShape(obj, out var box))
+        {
+            body.Transform.Position += delta;
+            return;
+        }
+
+        var push = Depenetrate(ref box, obj, colliders);
+        float dx = Sweep(box, obj, colliders, delta.X, alongX: true);
+        box = box.Offset(new Vector3(dx, 0f, 0f));
+        float dz = Sweep(box, obj, colliders, delta.Z, alongX: false);
+        body.Transform.Position += new Vector3(push.X + dx, delta.Y, push.Z + dz);
+        TryGetShape(obj, out _);
+    }
+
+    /// <summary>Refreshes the placement of the body's colliders and gathers its solid ones into one box.</summary>
+    private static bool TryGetShape(SceneObject obj, out Bounds box)
+    {
+        box = default;
+        bool found = false;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Collider c || !c.IsAlive || !c.Registered) continue;
+            c.Shape = c.ComputeShape();
+            if (c.IsTrigger) continue;
+            box = found ? box.Encapsulate(c.Shape.Box) : c.Shape.Box;
+            found = true;
+        }
+        return found;
+    }
+
+    private static Vector3 Depenetrate(ref Bounds box, SceneObject obj, List<Collider> colliders)
+    {
+        var total = Vector3.Zero;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var s = colliders[i];
+            if (s.IsTrigger) continue;
+            var sb = s.Shape.Box;
+            if (VerticalOverlap(box, sb) <= StandingSkin) continue;
+            if (Overlap(box.Min.X, box.Max.X, sb.Min.X, sb.Max.X) <= Contact) continue;
+            if (Overlap(box.Min.Z, box.Max.Z, sb.Min.Z, sb.Max.Z) <= Contact) continue;
+            if (PhysicsWorld.AreParts(s.SceneObject, obj)) continue;
+
+            // The shortest way out of the solid, along one of the four horizontal directions.
+            float left = box.Max.X - sb.Min.X, right = sb.Max.X - box.Min.X;
+            float back = box.Max.Z - sb.Min.Z, front = sb.Max.Z - box.Min.Z;
+            float best = MathF.Min(MathF.Min(left, right), MathF.Min(back, front));
+            var push = best == left ? new Vector3(-left, 0f, 0f)
+                : best == right ? new Vector3(right, 0f, 0f)
+                : best == back ? new Vector3(0f, 0f, -back)
+                : new Vector3(0f, 0f, front);
+            box = box.Offset(push);
+            total += push;
+        }
+        return total;
+    }
+
+    private static float Sweep(Bounds box, SceneObject obj, List<Collider> colliders, float delta, bool alongX)
+    {
+        if (delta == 0f) return 0f;
+        float min = alongX ? box.Min.X : box.Min.Z;
+        float max = alongX ? box.Max.X : box.Max.Z;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var s = colliders[i];
+            if (s.IsTrigger) continue;
+            var sb = s.Shape.Box;
+            if (VerticalOverlap(box, sb) <= StandingSkin) continue;
+            float across = alongX
+                ? Overlap(box.Min.Z, box.Max.Z, sb.Min.Z, sb.Max.Z)
+                : Overlap(box.Min.X, box.Max.X, sb.Min.X, sb.Max.X);
+            if (across <= Contact) continue;
+            float sMin = alongX ? sb.Min.X : sb.Min.Z;
+            float sMax = alongX ? sb.Max.X : sb.Max.Z;
+            bool ahead = delta > 0f ? max <= sMin + Contact : min >= sMax - Contact;
+            if (!ahead || PhysicsWorld.AreParts(s.SceneObject, obj)) continue;
+            delta = delta > 0f
+                ? MathF.Min(delta, MathF.Max(0f, sMin - max))
+                : MathF.Max(delta, MathF.Min(0f, sMax - min));
+        }
+        return delta;
+    }
+
+    private static float VerticalOverlap(Bounds a, Bounds b) => Overlap(a.Min.Y, a.Max.Y, b.Min.Y, b.Max.Y);
+
+    private static float Overlap(float aMin, float aMax, float bMin, float bMax) =>
+        MathF.Min(aMax, bMax) - MathF.Max(aMin, bMin);
+}

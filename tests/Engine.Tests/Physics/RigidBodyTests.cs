@@ -1,0 +1,162 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Engine.Tests;
+
+public class RigidBodyTests
+{
+    private const float Frame = 1f / 60f;
+
+    private static SceneObject Box(Scene scene, string name, Vector3 position, Vector3 size, bool isTrigger = false)
+    {
+        var obj = scene.CreateObject(name);
+        obj.Transform.LocalPosition = position;
+        obj.AddComponent<BoxCollider>(c => { c.Size = size; c.IsTrigger = isTrigger; });
+        return obj;
+    }
+
+    /// <summary>A body with a 0.5 x 1 x 0.5 solid box, its feet at the object's height.</summary>
+    private static RigidBody Body(Scene scene, Vector3 position, Vector3 velocity)
+    {
+        var obj = scene.CreateObject("body");
+        obj.Transform.LocalPosition = position;
+        obj.AddComponent<BoxCollider>(c => { c.Center = new Vector3(0f, 0.5f, 0f); c.Size = new Vector3(0.5f, 1f, 0.5f); });
+        return obj.AddComponent<RigidBody>(b => b.Velocity = velocity);
+    }
+
+    private static void Steps(EngineLoop loop, int frames)
+    {
+        for (int i = 0; i < frames; i++) loop.Step(Frame);
+    }
+
+    [Fact]
+    public void A_body_pushed_diagonally_into_a_wall_slides_along_it()
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        RigidBody body = null!;
+        loop.Load(scene =>
+        {
+            Box(scene, "wall", new Vector3(1.5f, 1f, 0f), new Vector3(1f, 2f, 20f));
+            body = Body(scene, Vector3.Zero, new Vector3(2f, 0f, 2f));
+        });
+
+        Steps(loop, 60);
+
+        var p = body.Transform.Position;
+        Assert.Equal(0.75f, p.X, 3);
+        Assert.Equal(2f, p.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(false, 0.75f)]
+    [InlineData(true, 4f)]
+    public void A_body_is_stopped_by_solid_colliders_and_passes_through_triggers(bool isTrigger, float expectedX)
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        RigidBody body = null!;
+        loop.Load(scene =>
+        {
+            Box(scene, "wall", new Vector3(1.5f, 1f, 0f), new Vector3(1f, 2f, 4f), isTrigger);
+            body = Body(scene, Vector3.Zero, new Vector3(4f, 0f, 0f));
+        });
+
+        Steps(loop, 60);
+
+        Assert.Equal(expectedX, body.Transform.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.03f)]
+    public void The_floor_a_body_stands_on_does_not_block_it(float floorTop)
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        RigidBody body = null!;
+        loop.Load(scene =>
+        {
+            Box(scene, "floor", new Vector3(0f, floorTop - 0.5f, 0f), new Vector3(20f, 1f, 20f));
+            body = Body(scene, Vector3.Zero, new Vector3(3f, 0f, 0f));
+        });
+
+        Steps(loop, 60);
+
+        Assert.Equal(3f, body.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_fast_body_does_not_pass_through_a_thin_wall()
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        RigidBody body = null!;
+        loop.Load(scene =>
+        {
+            Box(scene, "thin wall", new Vector3(2f, 1f, 0f), new Vector3(0.05f, 2f, 4f));
+            body = Body(scene, Vector3.Zero, new Vector3(90f, 0f, 0f));
+        });
+
+        Steps(loop, 10);
+
+        Assert.Equal(2f - 0.025f - 0.25f, body.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_body_left_inside_a_wall_is_pushed_out_the_shortest_way()
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        RigidBody body = null!;
+        loop.Load(scene =>
+        {
+            Box(scene, "wall", new Vector3(1.5f, 1f, 0f), new Vector3(1f, 2f, 20f));
+            body = Body(scene, new Vector3(0.9f, 0f, 0f), Vector3.Zero);
+        });
+
+        Steps(loop, 1);
+
+        Assert.Equal(0.75f, body.Transform.Position.X, 4);
+        Assert.Equal(0f, body.Transform.Position.Z, 4);
+    }
+
+    [Fact]
+    public void MoveRotation_turns_the_body_at_the_next_fixed_step()
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        RigidBody body = null!;
+        loop.Load(scene => body = Body(scene, Vector3.Zero, Vector3.Zero));
+        loop.Step(Frame);
+
+        body.MoveRotation(Angles.Yaw(90f));
+        Assert.Equal(0f, body.Transform.EulerAngles.Y, 3);
+        loop.Step(Frame);
+
+        Assert.Equal(90f, body.Transform.EulerAngles.Y, 3);
+    }
+
+    [Fact]
+    public void Collider_bounds_follow_the_object_position_yaw_and_scale()
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        BoxCollider box = null!;
+        SphereCollider ball = null!;
+        loop.Load(scene =>
+        {
+            var parent = scene.CreateObject("parent");
+            parent.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
+            var obj = scene.CreateObject("box", parent);
+            obj.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+            obj.Transform.LocalRotation = Angles.Yaw(90f);
+            obj.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+            box = obj.AddComponent<BoxCollider>(c => { c.Center = new Vector3(0.5f, 0f, 0f); c.Size = new Vector3(1f, 1f, 3f); });
+            ball = obj.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+        });
+
+        // Local +x (scaled to 2) points to world -z after the quarter turn; the 2 x 1 x 3 box lies 3 x 1 x 2.
+        AssertNear(new Vector3(1f, 0f, 1f), box.Bounds.Center);
+        AssertNear(new Vector3(3f, 1f, 2f), box.Bounds.Size);
+        AssertNear(new Vector3(2f), ball.Bounds.Size);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+    }
+}
