@@ -19,7 +19,7 @@ public abstract class Component
 
     internal bool Awoken { get; set; }
     /// <summary>Between OnEnable and OnDisable; keeps the two paired however activations nest.</summary>
-    internal bool Enabled { get; set; }
+    internal bool EnableNotified { get; set; }
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
     internal bool AwakeQueued { get; set; }

@@ -134,7 +134,7 @@ public sealed class Scene
             var c = components[i];
             if (!c.IsAlive) continue;
             c.IsAlive = false;
-            c.Enabled = false;
+            c.EnableNotified = false;
             if (c.Awoken) Guard(c, static x => x.OnDestroy());
         }
     }
@@ -213,8 +213,8 @@ public sealed class Scene
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsAlive || !c.Enabled) continue;
-            c.Enabled = false;
+            if (!c.IsAlive || !c.EnableNotified) continue;
+            c.EnableNotified = false;
             Guard(c, static x => x.OnDisable());
         }
         var children = obj.Transform.Children;
@@ -239,8 +239,8 @@ public sealed class Scene
             Guard(c, static x => x.Awake());
             if (!c.IsAlive || !c.SceneObject.ActiveInHierarchy) return;
         }
-        if (c.Enabled) return;
-        c.Enabled = true;
+        if (c.EnableNotified) return;
+        c.EnableNotified = true;
         Guard(c, static x => x.OnEnable());
         if (!c.Started && !c.StartQueued)
         {
