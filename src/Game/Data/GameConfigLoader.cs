@@ -53,14 +53,18 @@ public static class GameConfigLoader
         }
 
         if (config is null) throw new GameConfigException($"{source}: the file holds no tuning object");
+        Validate(config, source, roomCount);
+        return config;
+    }
+
+    internal static void Validate(GameConfig config, string source, int roomCount)
+    {
         var problems = GameConfigRules.Check(config, roomCount);
         if (problems.Count > 0)
         {
             throw new GameConfigException($"{source}: the tuning breaks these rules:{Environment.NewLine}  "
                 + string.Join(Environment.NewLine + "  ", problems));
         }
-
-        return config;
     }
 
     // A value left out of the file is a mistake, not a zero: every tuning field must be written.
@@ -68,7 +72,7 @@ public static class GameConfigLoader
     {
         if (info.Type == typeof(GameConfig))
         {
-            foreach (var property in info.Properties) property.IsRequired = true;
+            foreach (var property in info.Properties) property.IsRequired = property.Set is not null;
         }
         else if (info.Type == typeof(Mission))
         {

@@ -34,7 +34,7 @@ public static class SaveExtension
             }
             catch (StoredDataException e)
             {
-                reason = e.Message;
+                reason = e.Message.TrimEnd('.');
             }
         }
 
