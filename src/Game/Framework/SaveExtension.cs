@@ -1,3 +1,4 @@
+using System.Globalization;
 using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game;
@@ -6,12 +7,49 @@ namespace MoonlightLodge.Game;
 public static class SaveExtension
 {
     public static void Save<T>(ISettingsStore settings, T value, string key) where T : class =>
-        throw new NotImplementedException();
+        settings.SetString(key, Base64Text.Encode(StoredGraphWriter.Write(value, StoredProgressTypes.Table)));
 
     /// <summary>
     /// The stored value, or <paramref name="defaultValue"/> when there is none. Text that cannot be
     /// decoded is logged and kept aside, never lost, and the default is returned.
     /// </summary>
     public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue) where T : class =>
-        settings.HasKey(key) ? throw new NotImplementedException() : defaultValue;
+        Load(settings, log, key, defaultValue, DateTime.UtcNow);
+
+    internal static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, DateTime utcNow)
+        where T : class
+    {
+        if (!settings.HasKey(key)) return defaultValue;
+        var text = settings.GetString(key);
+        string reason;
+        if (!Base64Text.TryDecode(text, out var bytes))
+        {
+            reason = "the stored text is not Base64";
+        }
+        else
+        {
+            try
+            {
+                return StoredGraphReader.Read<T>(bytes, StoredProgressTypes.Table);
+            }
+            catch (StoredDataException e)
+            {
+                reason = e.Message.TrimEnd('.');
+            }
+        }
+
+        // The next save replaces the value under the key, so the unreadable text is copied away first.
+        var asideKey = KeepAside(settings, key, text, utcNow);
+        log.Error($"The stored progress \"{key}\" could not be read ({reason}); it is kept under \"{asideKey}\" and a new game starts.");
+        return defaultValue;
+    }
+
+    private static string KeepAside(ISettingsStore settings, string key, string text, DateTime utcNow)
+    {
+        var baseKey = $"{key}.unreadable.{utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
+        var asideKey = baseKey;
+        for (var n = 2; settings.HasKey(asideKey); n++) asideKey = $"{baseKey}.{n}";
+        settings.SetString(asideKey, text);
+        return asideKey;
+    }
 }

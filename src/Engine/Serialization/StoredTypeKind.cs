@@ -1,0 +1,9 @@
+namespace MoonlightLodge.Engine;
+
+internal enum StoredTypeKind
+{
+    Record,
+    List,
+    Dictionary,
+    Comparer,
+}

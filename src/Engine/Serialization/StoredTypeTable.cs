@@ -1,0 +1,62 @@
+using System.Reflection;
+
+namespace MoonlightLodge.Engine;
+
+/// <summary>
+/// The fixed set of classes a stored object graph may contain. The reader builds only these,
+/// chosen by the names listed here; a name it does not know is an error, never a type lookup.
+/// </summary>
+public sealed class StoredTypeTable
+{
+    private readonly Dictionary<Type, StoredType> byType = new();
+    private readonly Dictionary<string, StoredType> byName = new(StringComparer.Ordinal);
+
+    /// <summary>A plain class stored with its public instance fields in declaration order.</summary>
+    public StoredTypeTable AddRecord<T>() where T : class, new()
+    {
+        var fields = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .OrderBy(f => f.MetadataToken)
+            .ToArray();
+        foreach (var field in fields) StoredSlot.KindOf(field.FieldType);
+        return Add(StoredType.Record(typeof(T), NameOf(typeof(T)), () => new T(), fields));
+    }
+
+    public StoredTypeTable AddList<T>() where T : class =>
+        Add(StoredType.List(typeof(List<T>), NameOf(typeof(List<T>)), () => new List<T>(), typeof(T)));
+
+    /// <summary>A map with the default key comparer; the comparer's own entry is added with it.</summary>
+    public StoredTypeTable AddDictionary<TKey, TValue>() where TKey : notnull
+    {
+        StoredSlot.KindOf(typeof(TKey));
+        StoredSlot.KindOf(typeof(TValue));
+        var comparer = EqualityComparer<TKey>.Default;
+        if (!byType.ContainsKey(comparer.GetType()))
+        {
+            Add(StoredType.Comparer(comparer, $"System.Collections.Generic.EqualityComparer<{NameOf(typeof(TKey))}>.Default"));
+        }
+
+        var type = typeof(Dictionary<TKey, TValue>);
+        return Add(StoredType.Dictionary(type, NameOf(type), () => new Dictionary<TKey, TValue>(),
+            typeof(TKey), typeof(TValue), comparer.GetType(), d => ((Dictionary<TKey, TValue>)d).Comparer));
+    }
+
+    internal bool TryGet(Type clrType, out StoredType type) => byType.TryGetValue(clrType, out type!);
+
+    internal bool TryGet(string name, out StoredType type) => byName.TryGetValue(name, out type!);
+
+    private StoredTypeTable Add(StoredType type)
+    {
+        byType.Add(type.ClrType, type);
+        byName.Add(type.Name, type);
+        return this;
+    }
+
+    // Readable and stable across runtime versions: "System.Collections.Generic.List<MoonlightLodge.Game.Room>".
+    private static string NameOf(Type type)
+    {
+        if (!type.IsGenericType) return type.FullName!;
+        var definition = type.GetGenericTypeDefinition().FullName!;
+        var arguments = string.Join(",", type.GetGenericArguments().Select(NameOf));
+        return $"{definition[..definition.IndexOf('`')]}<{arguments}>";
+    }
+}

@@ -1,0 +1,96 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Reads the tuning asset (JSON: fields by name, enumerations and map keys by name) and checks it
+/// against the rules the game relies on. Any fault stops the start with a <see cref="GameConfigException"/>.
+/// </summary>
+public static class GameConfigLoader
+{
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "game-config.json");
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+        RespectNullableAnnotations = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireDesignerValues } },
+    };
+
+    public static GameConfig Load(string path, int roomCount)
+    {
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new GameConfigException($"{path}: the tuning file cannot be read: {e.Message}");
+        }
+
+        return Parse(json, path, roomCount);
+    }
+
+    /// <param name="source">Names the data in messages, normally the file path.</param>
+    public static GameConfig Parse(string json, string source, int roomCount)
+    {
+        GameConfig? config;
+        try
+        {
+            config = JsonSerializer.Deserialize<GameConfig>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new GameConfigException($"{source}: {Describe(e)}");
+        }
+
+        if (config is null) throw new GameConfigException($"{source}: the file holds no tuning object");
+        Validate(config, source, roomCount);
+        return config;
+    }
+
+    internal static void Validate(GameConfig config, string source, int roomCount)
+    {
+        var problems = GameConfigRules.Check(config, roomCount);
+        if (problems.Count > 0)
+        {
+            throw new GameConfigException($"{source}: the tuning breaks these rules:{Environment.NewLine}  "
+                + string.Join(Environment.NewLine + "  ", problems));
+        }
+    }
+
+    // A value left out of the file is a mistake, not a zero: every tuning field must be written.
+    private static void RequireDesignerValues(JsonTypeInfo info)
+    {
+        if (info.Type == typeof(GameConfig))
+        {
+            foreach (var property in info.Properties) property.IsRequired = property.Set is not null;
+        }
+        else if (info.Type == typeof(Mission))
+        {
+            foreach (var property in info.Properties)
+            {
+                property.IsRequired = property.Name is nameof(Mission.MissionType) or nameof(Mission.Name);
+            }
+        }
+    }
+
+    private static string Describe(JsonException e)
+    {
+        // The serializer appends 0-based line and byte positions; report them 1-based instead.
+        var text = e.Message;
+        var cut = text.IndexOf(" Path: ", StringComparison.Ordinal);
+        if (cut >= 0) text = text[..cut];
+        var where = e.LineNumber is { } line ? $" at line {line + 1}, position {e.BytePositionInLine + 1}" : "";
+        var path = e.Path is { Length: > 1 } p ? $" ({p})" : "";
+        return $"invalid tuning data{where}{path}: {text}";
+    }
+}

@@ -1,0 +1,221 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// What the game relies on in the designers' tuning: every table long enough for every index the
+/// game can reach, prices and incomes not negative, chances in range and in order.
+/// </summary>
+internal static class GameConfigRules
+{
+    // Zone activation must outlast the 0.4 s delay of a ghost sale, or two sales can take the same last ghost.
+    public const float MinZoneActivationTime = 0.4f;
+
+    private static readonly int TutorialSteps = (int)TutorStep.COMPLETE;
+
+    public static List<string> Check(GameConfig config, int roomCount)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(roomCount, 1);
+        var problems = new List<string>();
+        void Fail(string field, string rule) => problems.Add($"{field}: {rule}");
+
+        if (!(config.PlayerSpeed > 0)) Fail(nameof(config.PlayerSpeed), $"must be above 0, is {config.PlayerSpeed}");
+        if (!(config.ZoneActivationTime >= MinZoneActivationTime))
+        {
+            Fail(nameof(config.ZoneActivationTime), $"must be at least {MinZoneActivationTime} s, is {config.ZoneActivationTime}");
+        }
+
+        if (!(config.NightTime > 0)) Fail(nameof(config.NightTime), $"must be above 0, is {config.NightTime}");
+        if (!(config.GhostSpawnDelay >= 0)) Fail(nameof(config.GhostSpawnDelay), $"must be at least 0, is {config.GhostSpawnDelay}");
+        CheckChances(config, Fail);
+        if (config.GhostCost < 0) Fail(nameof(config.GhostCost), $"must be at least 0, is {config.GhostCost}");
+        CheckMissions(config.Missions, Fail);
+        CheckRooms(config, roomCount, Fail);
+        CheckHelpers(config, Fail);
+        CheckPlayerDamage(config, Fail);
+        return problems;
+    }
+
+    private static void CheckChances(GameConfig config, Action<string, string> fail)
+    {
+        if (config.OneGhostSpawnChance is < 0 or > 100)
+        {
+            fail(nameof(config.OneGhostSpawnChance), $"must be a percentage from 0 to 100, is {config.OneGhostSpawnChance}");
+        }
+
+        if (config.TwoGhostSpawnChance is < 0 or > 100)
+        {
+            fail(nameof(config.TwoGhostSpawnChance), $"must be a percentage from 0 to 100, is {config.TwoGhostSpawnChance}");
+        }
+
+        if (config.OneGhostSpawnChance < config.TwoGhostSpawnChance)
+        {
+            fail(nameof(config.TwoGhostSpawnChance),
+                $"must not exceed OneGhostSpawnChance ({config.TwoGhostSpawnChance} > {config.OneGhostSpawnChance})");
+        }
+    }
+
+    // The tutorial moves the mission line one entry per step, so the line starts with one TUTOR
+    // mission per step; after it there must always be a mission that never becomes unavailable.
+    private static void CheckMissions(Mission[]? missions, Action<string, string> fail)
+    {
+        const string field = nameof(GameConfig.Missions);
+        if (missions is null || missions.Length == 0)
+        {
+            fail(field, "must hold the mission list");
+            return;
+        }
+
+        var lastingMissions = 0;
+        for (var i = 0; i < missions.Length; i++)
+        {
+            var mission = missions[i];
+            if (mission is null)
+            {
+                fail($"{field}[{i}]", "must be a mission, is null");
+                continue;
+            }
+
+            if (!Enum.IsDefined(mission.MissionType))
+            {
+                fail($"{field}[{i}].MissionType", $"{(int)mission.MissionType} is no mission type");
+                continue;
+            }
+
+            var isTutor = mission.MissionType == MissionType.TUTOR;
+            if (i < TutorialSteps && !isTutor)
+            {
+                fail($"{field}[{i}].MissionType", $"the first {TutorialSteps} missions must be TUTOR, one per tutorial step");
+            }
+            else if (i >= TutorialSteps && isTutor)
+            {
+                fail($"{field}[{i}].MissionType", $"only the first {TutorialSteps} missions may be TUTOR");
+            }
+
+            if (mission.MissionType is MissionType.GHOST or MissionType.MONEY && mission.MaxValue <= 0)
+            {
+                fail($"{field}[{i}].MaxValue", $"must be above 0 for a {mission.MissionType} mission, is {mission.MaxValue}");
+            }
+
+            if (i >= TutorialSteps && mission.MissionType is MissionType.GHOST or MissionType.MONEY or MissionType.BUY_HELPER)
+            {
+                lastingMissions++;
+            }
+        }
+
+        if (lastingMissions == 0)
+        {
+            fail(field, $"must hold, after the {TutorialSteps} TUTOR missions, at least one GHOST, MONEY or BUY_HELPER mission");
+        }
+    }
+
+    private static void CheckRooms(GameConfig config, int roomCount, Action<string, string> fail)
+    {
+        if (CheckTable(config.BuyRoomCostProgression, nameof(config.BuyRoomCostProgression), roomCount,
+                $"one price per room ({roomCount})", fail)
+            && config.BuyRoomCostProgression[0] != 0)
+        {
+            fail($"{nameof(config.BuyRoomCostProgression)}[0]",
+                $"must be 0: a new player has no money and the tutorial buys the first room, is {config.BuyRoomCostProgression[0]}");
+        }
+
+        CheckTable(config.UpRoomCostProgression, nameof(config.UpRoomCostProgression), 2 * roomCount,
+            $"two upgrade prices per room ({2 * roomCount})", fail);
+        if (config.RoomIncomeProgression?.Length != 3)
+        {
+            fail(nameof(config.RoomIncomeProgression),
+                $"must hold three entries, one per room level, has {config.RoomIncomeProgression?.Length ?? 0}");
+        }
+        else
+        {
+            CheckTable(config.RoomIncomeProgression, nameof(config.RoomIncomeProgression), 3, "one income per room level (3)", fail);
+        }
+    }
+
+    // Each helper statistic is raised once per occurrence of its type in the sequence, from level 0.
+    private static void CheckHelpers(GameConfig config, Action<string, string> fail)
+    {
+        var sequence = config.HelperUpSequence;
+        if (sequence is null)
+        {
+            fail(nameof(config.HelperUpSequence), "must be set");
+            return;
+        }
+
+        for (var i = 0; i < sequence.Length; i++)
+        {
+            if (!Enum.IsDefined(sequence[i])) fail($"{nameof(config.HelperUpSequence)}[{i}]", $"{(int)sequence[i]} is no upgrade type");
+        }
+
+        int[]? counts = null;
+        foreach (var type in Enum.GetValues<UpType>())
+        {
+            var levels = 1 + sequence.Count(t => t == type);
+            var rule = $"one entry per level that HelperUpSequence reaches ({levels})";
+            var values = LookUp(config.HelperUps, nameof(config.HelperUps), type, fail);
+            var valuesOk = values is not null && CheckTable(values, $"{nameof(config.HelperUps)}[{type}]", levels, rule, fail);
+            var costs = LookUp(config.HelperUpsCost, nameof(config.HelperUpsCost), type, fail);
+            if (costs is not null) CheckTable(costs, $"{nameof(config.HelperUpsCost)}[{type}]", levels, rule, fail);
+            if (type == UpType.COUNT && valuesOk) counts = values![..levels];
+        }
+
+        if (counts is null) return;
+        for (var level = 0; level < counts.Length; level++)
+        {
+            if (counts[level] < 1)
+            {
+                fail($"{nameof(config.HelperUps)}[COUNT][{level}]", $"must be at least 1 helper per purchase, is {counts[level]}");
+                return;
+            }
+        }
+
+        var largest = counts.Max();
+        CheckTable(config.BuyHelpersCostProgression, nameof(config.BuyHelpersCostProgression), largest,
+            $"a price for every helper count up to {largest}", fail);
+    }
+
+    private static void CheckPlayerDamage(GameConfig config, Action<string, string> fail)
+    {
+        if (!CheckTable(config.PlayerDamageProgression, nameof(config.PlayerDamageProgression), 1, "the starting damage", fail))
+        {
+            return;
+        }
+
+        var levels = config.PlayerDamageProgression.Length;
+        if (config.PlayerDamageCostProgression is { } costs && costs.Length != levels)
+        {
+            fail(nameof(config.PlayerDamageCostProgression),
+                $"must hold one price per damage level, as many as PlayerDamageProgression ({levels}), has {costs.Length}");
+            return;
+        }
+
+        CheckTable(config.PlayerDamageCostProgression, nameof(config.PlayerDamageCostProgression), levels,
+            $"one price per damage level ({levels})", fail);
+    }
+
+    private static int[]? LookUp(Dictionary<UpType, int[]>? map, string field, UpType type, Action<string, string> fail)
+    {
+        if (map is not null && map.TryGetValue(type, out var values) && values is not null) return values;
+        fail($"{field}[{type}]", "must be set: every upgrade type needs its table");
+        return null;
+    }
+
+    /// <summary>True when the table is set, long enough and holds no negative amount.</summary>
+    private static bool CheckTable(int[]? table, string field, int minLength, string rule, Action<string, string> fail)
+    {
+        if (table is null || table.Length < minLength)
+        {
+            fail(field, $"must hold at least {rule}, has {table?.Length ?? 0}");
+            return false;
+        }
+
+        for (var i = 0; i < table.Length; i++)
+        {
+            if (table[i] < 0)
+            {
+                fail($"{field}[{i}]", $"must be at least 0, is {table[i]}");
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>The tutorial advanced a step: take the next mission.</summary>
+public sealed class ChangeMissionSignal : Signal
+{
+}

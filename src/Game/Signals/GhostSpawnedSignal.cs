@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>A ghost appeared in the room (only the first of a placement is signalled).</summary>
+public sealed class GhostSpawnedSignal : Signal<RoomView, GhostView>
+{
+}

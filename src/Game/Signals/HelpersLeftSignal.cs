@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>Someone left through the exit and no helper remains.</summary>
+public sealed class HelpersLeftSignal : Signal
+{
+}

@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>The hotel was opened for the night.</summary>
+public sealed class NightStartedSignal : Signal
+{
+}

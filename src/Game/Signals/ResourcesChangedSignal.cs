@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>Signed amounts of money and ghosts to add.</summary>
+public sealed class ResourcesChangedSignal : Signal<int, int>
+{
+}

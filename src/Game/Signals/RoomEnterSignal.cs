@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>A damager (player or helper) entered the room.</summary>
+public sealed class RoomEnterSignal : Signal<RoomView, DamagerView>
+{
+}

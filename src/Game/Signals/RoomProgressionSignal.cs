@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>A room was opened or upgraded.</summary>
+public sealed class RoomProgressionSignal : Signal
+{
+}

@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>A haptic pulse is asked for.</summary>
+public sealed class VibrateSignal : Signal
+{
+}

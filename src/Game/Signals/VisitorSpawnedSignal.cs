@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>A new visitor was created.</summary>
+public sealed class VisitorSpawnedSignal : Signal<PersonView>
+{
+}

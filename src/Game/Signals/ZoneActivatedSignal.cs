@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>The player stood in a zone until it fired.</summary>
+public sealed class ZoneActivatedSignal : Signal<ZoneType>
+{
+}

@@ -1,0 +1,6 @@
+namespace MoonlightLodge.Engine.Tests;
+
+public sealed class Chain
+{
+    public Chain? Next;
+}

@@ -1,0 +1,123 @@
+namespace MoonlightLodge.Game.Tests;
+
+public class GameConfigLoaderTests
+{
+    private const int Rooms = 8;
+    private const string Source = "test-config.json";
+
+    private static string ShippedText() => File.ReadAllText(GameConfigLoader.DefaultPath);
+
+    private static GameConfig Shipped() => GameConfigLoader.Parse(ShippedText(), Source, Rooms);
+
+    [Fact]
+    public void Shipped_tuning_file_loads_and_keeps_every_rule()
+    {
+        var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, Rooms);
+
+        Assert.Equal(0, config.BuyRoomCostProgression[0]);
+        Assert.Equal(MissionType.TUTOR, config.Missions[0].MissionType);
+        Assert.Equal(UpType.COUNT, config.HelperUpSequence[0]);
+        Assert.Equal(1, config.HelperUps[UpType.COUNT][0]);
+    }
+
+    private static readonly Dictionary<string, Action<GameConfig>> Breakers = new()
+    {
+        ["PlayerSpeed: must be above 0"] = c => c.PlayerSpeed = 0,
+        ["ZoneActivationTime: must be at least 0.4"] = c => c.ZoneActivationTime = 0.3f,
+        ["NightTime: must be above 0"] = c => c.NightTime = -1,
+        ["GhostSpawnDelay: must be at least 0"] = c => c.GhostSpawnDelay = -0.5f,
+        ["OneGhostSpawnChance: must be a percentage"] = c => c.OneGhostSpawnChance = 101,
+        ["TwoGhostSpawnChance: must be a percentage"] = c => c.TwoGhostSpawnChance = -1,
+        ["TwoGhostSpawnChance: must not exceed OneGhostSpawnChance"] = c => (c.OneGhostSpawnChance, c.TwoGhostSpawnChance) = (20, 30),
+        ["GhostCost: must be at least 0"] = c => c.GhostCost = -5,
+        ["Missions: must hold the mission list"] = c => c.Missions = [],
+        ["Missions[3]: must be a mission"] = c => c.Missions[3] = null!,
+        ["Missions[2].MissionType: the first 6 missions must be TUTOR"] = c => c.Missions[2] = new Mission(MissionType.GHOST, "x", 5, 0),
+        ["Missions[8].MissionType: only the first 6 missions may be TUTOR"] = c => c.Missions[8] = new Mission(MissionType.TUTOR, "x", 0, 0),
+        ["Missions[6].MaxValue: must be above 0"] = c => c.Missions[6].MaxValue = 0,
+        ["Missions[0].MissionType: 9 is no mission type"] = c => c.Missions[0].MissionType = (MissionType)9,
+        ["Missions: must hold, after the 6 TUTOR missions, at least one GHOST, MONEY or BUY_HELPER"] = c =>
+            c.Missions = [.. c.Missions[..6], new Mission(MissionType.OPEN_ROOM, "x", 0, 0), new Mission(MissionType.UP_ROOM, "y", 0, 0)],
+        ["BuyRoomCostProgression[0]: must be 0"] = c => c.BuyRoomCostProgression[0] = 10,
+        ["BuyRoomCostProgression: must hold at least one price per room (8)"] = c => c.BuyRoomCostProgression = c.BuyRoomCostProgression[..7],
+        ["BuyRoomCostProgression[3]: must be at least 0"] = c => c.BuyRoomCostProgression[3] = -1,
+        ["UpRoomCostProgression: must hold at least two upgrade prices per room (16)"] = c => c.UpRoomCostProgression = c.UpRoomCostProgression[..15],
+        ["RoomIncomeProgression: must hold three entries"] = c => c.RoomIncomeProgression = [2, 4],
+        ["RoomIncomeProgression[1]: must be at least 0"] = c => c.RoomIncomeProgression[1] = -4,
+        ["HelperUpSequence[0]: 99 is no upgrade type"] = c => c.HelperUpSequence[0] = (UpType)99,
+        ["HelperUps[TIME]: must hold at least one entry per level that HelperUpSequence reaches (4)"] = c => c.HelperUps[UpType.TIME] = [1, 2, 3],
+        ["HelperUpsCost[DAMAGE]: must hold at least one entry per level"] = c => c.HelperUpsCost[UpType.DAMAGE] = [0, 1],
+        ["HelperUpsCost[COUNT]: must be set"] = c => c.HelperUpsCost.Remove(UpType.COUNT),
+        ["HelperUps[COUNT][0]: must be at least 1 helper"] = c => c.HelperUps[UpType.COUNT][0] = 0,
+        ["BuyHelpersCostProgression: must hold at least a price for every helper count up to 4"] = c =>
+            c.BuyHelpersCostProgression = c.BuyHelpersCostProgression[..3],
+        ["PlayerDamageProgression: must hold at least the starting damage"] = c => c.PlayerDamageProgression = [],
+        ["PlayerDamageCostProgression: must hold one price per damage level"] = c => c.PlayerDamageCostProgression = [0, 1],
+    };
+
+    public static TheoryData<string> BrokenRules => new(Breakers.Keys);
+
+    [Theory]
+    [MemberData(nameof(BrokenRules))]
+    public void A_broken_rule_is_reported_with_its_field_and_the_file(string expected)
+    {
+        var config = Shipped();
+        Breakers[expected](config);
+
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Validate(config, Source, Rooms));
+
+        Assert.StartsWith(Source, error.Message);
+        Assert.Contains(expected, error.Message);
+    }
+
+    public static TheoryData<string, string, string> BrokenFiles => new()
+    {
+        { "missing comma", "\"NightTime\": 45.0,", "\"NightTime\": 45.0" },
+        { "unknown field", "\"NightTime\"", "\"Nighttime\"" },
+        { "field left out", "\"GhostCost\": 5,", "" },
+        { "enumeration as a number", "[\"COUNT\", \"DAMAGE\", \"TIME\"", "[2, \"DAMAGE\", \"TIME\"" },
+        { "unknown enumeration name", "\"TIME\": [1,", "\"SPEED\": [1," },
+        { "null table", "\"RoomIncomeProgression\": [2, 4, 7]", "\"RoomIncomeProgression\": null" },
+        { "field given twice", "\"NightTime\": 45.0,", "\"NightTime\": 45.0, \"NightTime\": 50.0," },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_broken_file_is_reported_with_the_file_and_the_place(string fault, string original, string replacement)
+    {
+        var text = ShippedText();
+        Assert.Contains(original, text);
+
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse(text.Replace(original, replacement), Source, Rooms));
+
+        Assert.True(error.Message.StartsWith(Source) && error.Message.Contains("line "), $"{fault}: {error.Message}");
+    }
+
+    [Fact]
+    public void Malformed_json_names_the_line_and_position_one_based()
+    {
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse("{\n  \"PlayerSpeed\": 6.0\n  \"NightTime\": 45\n}", Source, Rooms));
+
+        Assert.Contains("at line 3, position 3", error.Message);
+    }
+
+    [Fact]
+    public void Missing_field_is_named()
+    {
+        var text = ShippedText().Replace("\"GhostCost\": 5,", "");
+
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse(text, Source, Rooms));
+
+        Assert.Contains("GhostCost", error.Message);
+    }
+
+    [Fact]
+    public void Missing_file_is_reported_with_its_path()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"no-such-config-{Guid.NewGuid()}.json");
+
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(path, Rooms));
+
+        Assert.StartsWith(path, error.Message);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Text.Json;
+
+namespace MoonlightLodge.Game.Tests;
+
+internal static class SampleProgress
+{
+    /// <summary>A player mid-game: two rooms, one with a ghost; both upgrade maps; a running mission.</summary>
+    public static PlayerData Player() => new()
+    {
+        VibroOn = true,
+        Money = 120,
+        Ghosts = 3,
+        NightNumber = 4,
+        Rooms =
+        [
+            new Room { State = RoomState.LVL2, Income = 4, GhostCount = 1, ZoneActive = false, NightIncome = 0 },
+            new Room { State = RoomState.NOT_OPEN, Income = 2, GhostCount = 0, ZoneActive = true, NightIncome = 7 },
+        ],
+        PlayerUpsLevels = new() { [UpType.DAMAGE] = 1 },
+        HelpersUpsLevels = new() { [UpType.DAMAGE] = 0, [UpType.TIME] = 1, [UpType.COUNT] = 0 },
+        HelperNightsLeft = 2,
+        OpenCount = 1,
+        BoughtCount = 1,
+        UpCount = 1,
+        TutorStep = TutorStep.COMPLETE,
+        CurrentMission = new Mission(MissionType.GHOST, "Catch 5 ghosts", 5, 2),
+        AnalyticsProgress = new AnalyticsProgress
+        {
+            logedFirstLaunched = true,
+            logedTaskStartedID = 7,
+            logedTaskFailedID = 0,
+            logedTaskCompltedID = 6,
+            logedTutorialStarted = true,
+            logedTutorialStepCompleted = 5,
+            logedTutorialComplted = true,
+            CurrentMissionId = 7,
+            HelpersBoughtCount = 2,
+        },
+    };
+
+    /// <summary>The same player in the stored layout, written out entry by entry.</summary>
+    public static byte[] PlayerBytes()
+    {
+        var b = new StoredBytes()
+            .Byte(2).NewType(0, "MoonlightLodge.Game.PlayerData").Int(0)
+            .NamedBool("VibroOn", true).NamedInt("Money", 120).NamedInt("Ghosts", 3).NamedInt("NightNumber", 4)
+            .Named(1, "Rooms").NewType(1, "System.Collections.Generic.List<MoonlightLodge.Game.Room>").Int(1)
+            .Byte(6).Long(2)
+            .Byte(2).NewType(2, "MoonlightLodge.Game.Room").Int(2)
+            .NamedEnum("State", 3).NamedInt("Income", 4).NamedInt("GhostCount", 1).NamedBool("ZoneActive", false).NamedInt("NightIncome", 0).End()
+            .Byte(2).KnownType(2).Int(3)
+            .NamedEnum("State", 0).NamedInt("Income", 2).NamedInt("GhostCount", 0).NamedBool("ZoneActive", true).NamedInt("NightIncome", 7).End()
+            .Byte(7).End()
+            .Named(1, "PlayerUpsLevels").NewType(3, "System.Collections.Generic.Dictionary<MoonlightLodge.Game.UpType,System.Int32>").Int(4)
+            .Named(1, "comparer").NewType(4, "System.Collections.Generic.EqualityComparer<MoonlightLodge.Game.UpType>.Default").Int(5).End()
+            .Byte(6).Long(1)
+            .Byte(4, 46).NamedEnum("$k", 0).NamedInt("$v", 1).End()
+            .Byte(7).End()
+            .Named(1, "HelpersUpsLevels").KnownType(3).Int(6)
+            .NamedRef("comparer", 5)
+            .Byte(6).Long(3)
+            .Byte(4, 46).NamedEnum("$k", 0).NamedInt("$v", 0).End()
+            .Byte(4, 46).NamedEnum("$k", 1).NamedInt("$v", 1).End()
+            .Byte(4, 46).NamedEnum("$k", 2).NamedInt("$v", 0).End()
+            .Byte(7).End()
+            .NamedInt("HelperNightsLeft", 2).NamedInt("OpenCount", 1).NamedInt("BoughtCount", 1).NamedInt("UpCount", 1)
+            .NamedEnum("TutorStep", 6)
+            .Named(1, "CurrentMission").NewType(5, "MoonlightLodge.Game.Mission").Int(7)
+            .NamedEnum("MissionType", 1).NamedText("Name", "Catch 5 ghosts").NamedInt("MaxValue", 5).NamedInt("CurValue", 2).End()
+            .Named(1, "AnalyticsProgress").NewType(6, "MoonlightLodge.Game.AnalyticsProgress").Int(8)
+            .NamedBool("logedFirstLaunched", true).NamedInt("logedTaskStartedID", 7).NamedInt("logedTaskFailedID", 0)
+            .NamedInt("logedTaskCompltedID", 6).NamedBool("logedTutorialStarted", true).NamedInt("logedTutorialStepCompleted", 5)
+            .NamedBool("logedTutorialComplted", true).NamedInt("CurrentMissionId", 7).NamedInt("HelpersBoughtCount", 2).End()
+            .End();
+        return b.ToArray();
+    }
+
+    /// <summary>Field-by-field view of a whole graph, for comparing two graphs.</summary>
+    public static string Describe(PlayerData player) =>
+        JsonSerializer.Serialize(player, new JsonSerializerOptions { IncludeFields = true });
+}

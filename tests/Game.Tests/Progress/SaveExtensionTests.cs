@@ -1,0 +1,80 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game.Tests;
+
+public class SaveExtensionTests
+{
+    private const string Key = "saveKey";
+    private static readonly DateTime Now = new(2025, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+    private const string AsideKey = "saveKey.unreadable.20250102T030405Z";
+
+    private readonly MemorySettingsStore settings = new();
+    private readonly RecordingLog log = new();
+
+    [Fact]
+    public void Saved_player_loads_back_as_an_equal_graph()
+    {
+        SaveExtension.Save(settings, SampleProgress.Player(), Key);
+
+        var loaded = SaveExtension.Load(settings, log, Key, new PlayerData());
+
+        Assert.Equal(SampleProgress.Describe(SampleProgress.Player()), SampleProgress.Describe(loaded));
+        Assert.Empty(log.ErrorLines);
+    }
+
+    [Fact]
+    public void Stored_text_is_the_base64_of_the_encoding()
+    {
+        SaveExtension.Save(settings, SampleProgress.Player(), Key);
+
+        Assert.Equal(Convert.ToBase64String(SampleProgress.PlayerBytes()), settings.GetString(Key));
+    }
+
+    [Fact]
+    public void No_stored_key_gives_the_default()
+    {
+        var fresh = new PlayerData();
+
+        Assert.Same(fresh, SaveExtension.Load(settings, log, Key, fresh));
+        Assert.Equal(1, fresh.NightNumber);
+        Assert.Empty(log.ErrorLines);
+    }
+
+    public static TheoryData<string, string> UnreadableTexts => new()
+    {
+        { "not base64", "this is not base64!" },
+        { "base64 of other bytes", Convert.ToBase64String("hello"u8.ToArray()) },
+        { "truncated progress", Convert.ToBase64String(SampleProgress.PlayerBytes()[..100]) },
+        { "a room instead of a player", Convert.ToBase64String(StoredGraphWriter.Write(new Room(), StoredProgressTypes.Table)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableTexts))]
+    public void Unreadable_text_is_logged_once_kept_aside_and_the_default_returned(string fault, string text)
+    {
+        settings.SetString(Key, text);
+        var fresh = new PlayerData();
+
+        var loaded = SaveExtension.Load(settings, log, Key, fresh, Now);
+
+        Assert.Same(fresh, loaded);
+        var line = Assert.Single(log.ErrorLines);
+        Assert.True(line.Contains("could not be read") && line.Contains(AsideKey), $"{fault}: {line}");
+        Assert.Equal(text, settings.GetString(AsideKey));
+        Assert.Equal(text, settings.GetString(Key));
+    }
+
+    [Fact]
+    public void Text_kept_aside_earlier_is_never_overwritten()
+    {
+        settings.SetString(AsideKey, "older");
+        settings.SetString($"{AsideKey}.2", "old");
+        settings.SetString(Key, "newer!");
+
+        SaveExtension.Load(settings, log, Key, new PlayerData(), Now);
+
+        Assert.Equal("older", settings.GetString(AsideKey));
+        Assert.Equal("old", settings.GetString($"{AsideKey}.2"));
+        Assert.Equal("newer!", settings.GetString($"{AsideKey}.3"));
+    }
+}
