@@ -1,9 +1,15 @@
 namespace MoonlightLodge.Game;
 
-/// <summary>The process's signal hub. Signal objects outlive a run; the restart removes the old run's handlers.</summary>
+/// <summary>
+/// The signal hub of the game's main thread. Signal objects outlive a run; the restart removes
+/// the old run's handlers. One hub per thread, like the root's instance, so that headless runs
+/// on parallel test threads never hear each other.
+/// </summary>
 public static class Signals
 {
-    private static readonly SignalHub Hub = new();
+    [ThreadStatic] private static SignalHub? hub;
+
+    private static SignalHub Hub => hub ??= new SignalHub();
 
     public static T Get<T>() where T : SignalBase, new() => Hub.Get<T>();
 

@@ -42,7 +42,7 @@ public class RunEndAndPlayerDataTests
         Assert.Equal(default, player.TutorStep);
     }
 
-    [Fact(Skip = "SaveExtension.Save is not implemented on this branch yet; remove once the encoder is merged.")]
+    [Fact]
     public void A_save_request_stores_the_player_record_under_saveKey()
     {
         run.Load(b => b.State(GameStateID.Game), withPlayerData: true, launchStates: GameStateID.Game);
