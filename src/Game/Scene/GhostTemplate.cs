@@ -1,0 +1,64 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// The ghost every haunting creates: a floating sheet with eyes in one of several colours, and
+/// a health bar above it that fills with the damage taken.
+/// </summary>
+internal static class GhostTemplate
+{
+    public const float Health = 60f;
+
+    private static readonly Rgba[] Sheets =
+    [
+        Rgba.Hex(0xEAF2FF, 0.88f),
+        Rgba.Hex(0xD9C8FF, 0.88f),
+        Rgba.Hex(0xC8FFE8, 0.88f),
+    ];
+
+    public static Prefab Create() => new("Ghost", Build);
+
+    private static void Build(SceneObject root)
+    {
+        var looks = new Animator[Sheets.Length];
+        for (int i = 0; i < Sheets.Length; i++) looks[i] = Look(root, $"Look {i}", Sheets[i], hasHorns: i == 2);
+
+        var bar = Parts.FacingPanel(root, "HP bar", new(0f, 1.65f, 0f), new(120f, 20f));
+        Parts.Image(bar, "Back", Sprites.Rounded, new(120f, 20f), Rgba.Hex(0x3FD46A));
+        var fill = Parts.Image(bar, "Damage", Sprites.Square, new(112f, 12f), Rgba.Hex(0xB3243A));
+        fill.Fill = UIFill.Horizontal;
+        fill.FillAmount = 0f;
+
+        root.AddComponent<GhostView>(g =>
+        {
+            g.MaxHP = Health;
+            g.HP = Health;
+            g.hpBar = bar;
+            g.fillImage = fill;
+            g.models = looks;
+        });
+    }
+
+    private static Animator Look(SceneObject root, string name, Rgba sheet, bool hasHorns)
+    {
+        var look = Parts.Child(root, name, Vector3.Zero);
+        var animator = look.AddComponent<Animator>(a => a.DefaultState = "Idle");
+        Parts.Shape(look, "Head", ShapeKind.Sphere, new(0f, 0.75f, 0f), new(0.8f, 0.8f, 0.8f), sheet);
+        Parts.Shape(look, "Sheet", ShapeKind.Cylinder, new(0f, 0.38f, 0f), new(0.8f, 0.5f, 0.8f), sheet);
+        for (int i = 0; i < 4; i++)
+        {
+            float angle = MathF.PI / 4f + i * MathF.PI / 2f;
+            Parts.Shape(look, "Hem", ShapeKind.Sphere, new(0.3f * MathF.Cos(angle), 0.12f, 0.3f * MathF.Sin(angle)), new(0.26f, 0.24f, 0.26f), sheet);
+        }
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Parts.Shape(look, "Eye", ShapeKind.Sphere, new(side * 0.15f, 0.82f, 0.34f), new(0.13f, 0.17f, 0.08f), HotelPalette.Eyes);
+            Parts.Shape(look, "Arm", ShapeKind.Sphere, new(side * 0.45f, 0.5f, 0.05f), new(0.22f, 0.3f, 0.2f), sheet);
+            if (hasHorns) Parts.Shape(look, "Horn", ShapeKind.Sphere, new(side * 0.22f, 1.15f, 0f), new(0.12f, 0.22f, 0.12f), Rgba.Hex(0x7FD4B0, 0.9f));
+        }
+        Parts.Shape(look, "Mouth", ShapeKind.Sphere, new(0f, 0.6f, 0.37f), new(0.16f, 0.1f, 0.06f), HotelPalette.Eyes);
+        return animator;
+    }
+}

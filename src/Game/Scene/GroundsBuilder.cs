@@ -1,0 +1,39 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>The night outside: lawn, the fenced porch before the entrance where guests arrive, lamps and trees.</summary>
+internal static class GroundsBuilder
+{
+    private static readonly Vector2[] Trees =
+    [
+        new(-7f, -3.5f), new(7.5f, -4f), new(-12.5f, 4f), new(12.5f, 9f), new(-12f, 16f), new(12f, 22f), new(-11.5f, 27f),
+    ];
+
+    public static void Build(Scene scene)
+    {
+        var grounds = scene.CreateObject("Grounds");
+        float far = HotelLayout.FarEnd;
+        Parts.Floor(grounds, "Lawn", new(0f, 0f, far / 2f - 4f), 70f, far + 40f, HotelPalette.Grass, -0.01f);
+
+        float depth = HotelLayout.PorchDepth, half = HotelLayout.PorchHalfWidth;
+        Parts.Floor(grounds, "Porch", new(0f, 0f, -depth / 2f), 2f * half, depth, HotelPalette.Path, 0.004f);
+        Parts.Wall(grounds, "Fence", new(-half, 0f, -depth / 2f), new(0.15f, 0.6f, depth), HotelPalette.Fence);
+        Parts.Wall(grounds, "Fence", new(half, 0f, -depth / 2f), new(0.15f, 0.6f, depth), HotelPalette.Fence);
+        Parts.Wall(grounds, "Fence", new(0f, 0f, -depth), new(2f * half, 0.6f, 0.15f), HotelPalette.Fence);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var post = new Vector3(side * (half - 0.4f), 0f, -1.2f);
+            Parts.Shape(grounds, "Lamp post", ShapeKind.Cylinder, post + new Vector3(0f, 1f, 0f), new(0.12f, 2f, 0.12f), HotelPalette.LampStem);
+            Parts.Shape(grounds, "Lamp", ShapeKind.Sphere, post + new Vector3(0f, 2.1f, 0f), new(0.35f, 0.35f, 0.35f), HotelPalette.LampShade);
+            Parts.Effect(grounds, "Lamp glow", post + new Vector3(0f, 2.1f, 0f), ParticleKind.Glow, HotelPalette.LampGlow, 1.4f);
+        }
+        foreach (var at in Trees)
+        {
+            var foot = new Vector3(at.X, 0f, at.Y);
+            Parts.Shape(grounds, "Trunk", ShapeKind.Cylinder, foot + new Vector3(0f, 0.7f, 0f), new(0.35f, 1.4f, 0.35f), HotelPalette.Trunk);
+            Parts.Shape(grounds, "Crown", ShapeKind.Sphere, foot + new Vector3(0f, 2.1f, 0f), new(2f, 2.2f, 2f), HotelPalette.Tree);
+        }
+    }
+}

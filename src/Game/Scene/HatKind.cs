@@ -1,0 +1,10 @@
+namespace MoonlightLodge.Game;
+
+internal enum HatKind
+{
+    None,
+    Cap,
+    TopHat,
+    Beanie,
+    Hair,
+}

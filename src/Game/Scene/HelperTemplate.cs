@@ -1,0 +1,66 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// A hired ghost hunter: a walker with a trigger, a damager tagged as one, the hunter's kit and
+/// one of several uniforms. It starts heading for the hiring zone, so a helper hired while
+/// ghosts are about goes straight to a room.
+/// </summary>
+internal static class HelperTemplate
+{
+    private static readonly CharacterLook[] Looks =
+    [
+        new(Rgba.Hex(0x4C9A4A), Rgba.Hex(0xF1C8A0), HatKind.Cap, Rgba.Hex(0xF08A24)),
+        new(Rgba.Hex(0x7D55C7), Rgba.Hex(0xC68E5F), HatKind.Cap, Rgba.Hex(0xF2D23A)),
+        new(Rgba.Hex(0xB59A62), Rgba.Hex(0x8D5A3B), HatKind.Beanie, Rgba.Hex(0x2F8A4A)),
+    ];
+
+    public static Prefab Create() => new("Helper", Build);
+
+    private static void Build(SceneObject root)
+    {
+        root.Tag = HotelLayout.DamagerTag;
+        var agent = root.AddComponent<NavAgent>(a =>
+        {
+            a.Speed = 4.5f;
+            a.AngularSpeed = 720f;
+        });
+        root.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = 0.35f;
+            c.Center = new Vector3(0f, 0.6f, 0f);
+        });
+        var body = root.AddComponent<RigidBody>();
+        root.AddComponent<TriggerListenerComponent>();
+
+        // The shooting pose leans this whole model; each look below it walks and runs on its own controller.
+        var model = Parts.Child(root, "Model", Vector3.Zero);
+        var modelController = model.AddComponent<Animator>();
+        var looks = Looks.Select((look, i) => FigureBuilder.Build(model, $"Look {i}", look)).ToArray();
+        HunterGear.Equip(model, Rgba.Hex(0x8A93A6));
+        var laser = HunterGear.Laser(root, new(0.28f, 0.8f, 0.55f));
+        var capture = Parts.Child(root, "GhostCapturePoint", new(0f, 0.9f, 1f));
+        var hpPoint = Parts.Child(root, "GhostHpPoint", new(0f, 2.1f, 0f));
+
+        var damager = root.AddComponent<DamagerView>(d =>
+        {
+            d.IsPlayer = false;
+            d.animator = modelController;
+            d.AttackVFX = laser;
+            d.rigidBody = body;
+            d.GhostCapturePoint = capture.Transform;
+            d.GhostHpPoint = hpPoint.Transform;
+        });
+        root.AddComponent<HelperView>(h =>
+        {
+            h.Agent = agent;
+            h.DestType = DestType.BUY_ZONE;
+            h.IsHelper = true;
+            h.models = looks;
+            h.DamagerView = damager;
+        });
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// The designers' data of the hotel scene, in one place: tag names, the rooms and where they
+/// stand, the lobby's zones and which of them fire continuously, spawn points, the player's
+/// start and the camera framing. World axes: +x to the right of the entrance, +z from the
+/// entrance up the corridor, +y up; the entrance is at the origin.
+/// </summary>
+public static class HotelLayout
+{
+    // Tags read by the trigger system.
+    public const string PlayerTag = "Player";
+    public const string ZoneTag = "Zone";
+    public const string RoomTag = "Room";
+    public const string DoorTag = "Door";
+    public const string DamagerTag = "Damager";
+
+    /// <summary>
+    /// The rooms in index order: the order they are sold in. They alternate sides from the
+    /// entrance, so the first two face each other at the lobby end of the corridor.
+    /// </summary>
+    public static readonly RoomSlot[] Rooms =
+    [
+        new(RoomSide.Left, 0), new(RoomSide.Right, 0),
+        new(RoomSide.Left, 1), new(RoomSide.Right, 1),
+        new(RoomSide.Left, 2), new(RoomSide.Right, 2),
+        new(RoomSide.Left, 3), new(RoomSide.Right, 3),
+    ];
+
+    public static int RoomCount => Rooms.Length;
+    public static int RowCount => Rooms.Max(r => r.Row) + 1;
+
+    // Measures in world units.
+    public const float CorridorHalfWidth = 2.5f;
+    public const float RoomWidth = 6.5f;
+    public const float RoomDepth = 5f;
+    public const float LobbyDepth = 8f;
+    public const float PorchDepth = 6f;
+    public const float PorchHalfWidth = 4f;
+    public const float EntranceHalfWidth = 1.5f;
+    public const float DoorwayWidth = 1.4f;
+    public const float WallThickness = 0.2f;
+
+    /// <summary>Inner walls stay low, like a doll's house, so the camera sees into every room.</summary>
+    public const float WallHeight = 1.2f;
+    public const float OuterWallHeight = 2.2f;
+
+    public static float HalfWidth => CorridorHalfWidth + RoomWidth;
+    public static float FarEnd => LobbyDepth + RoomDepth * RowCount;
+
+    /// <summary>Side length of the square trigger of every zone; the ring drawn on the floor is a little smaller.</summary>
+    public const float ZoneSize = 1.6f;
+
+    /// <summary>The lobby's zones. Selling repeats while the player stays; everything else fires once per visit.</summary>
+    public static readonly SpecialZone OpenHotel =
+        new(ZoneType.OPEN_HOTEL, new(-3.2f, 0f, 2.2f), IsContinuous: false, "Open hotel", Sprites.Moon, "");
+    public static readonly SpecialZone SellGhosts =
+        new(ZoneType.SELL_GHOST, new(3.2f, 0f, 2.2f), IsContinuous: true, "Sell ghosts", Sprites.Ghost, "");
+    public static readonly SpecialZone BuyHelpers =
+        new(ZoneType.BUY_HELPERS, new(-6.2f, 0f, 5.6f), IsContinuous: false, "Hire helpers", Sprites.Helper, Sprites.Coin);
+    public static readonly SpecialZone UpHelpers =
+        new(ZoneType.UP_HELPERS, new(6.2f, 0f, 5.6f), IsContinuous: false, "Upgrade helpers", Sprites.Up, Sprites.Ghost);
+
+    /// <summary>A room's zone never fires continuously: once bought, the same zone sells the upgrade.</summary>
+    public const bool RoomZoneIsContinuous = false;
+
+    /// <summary>Visitors appear outside the entrance; the night's code draws their x between -2 and 2 itself.</summary>
+    public static readonly Vector3 VisitorsSpawnPoint = new(0f, 0f, -4f);
+
+    /// <summary>Helpers come in and leave by the staff door beside their zone.</summary>
+    public static readonly Vector3 HelpersSpawnPoint = new(-8f, 0f, 7.2f);
+
+    public static readonly Vector3 PlayerStart = new(0f, 0f, 4.6f);
+
+    // Camera framing: the centre camera looks up the corridor over the player's shoulder from
+    // behind and above; a side camera looks across the corridor into the room being entered.
+    public static readonly Vector3 CenterCameraOffset = new(0f, 10f, -7.5f);
+    public static readonly Vector3 CenterLookOffset = new(0f, 0.6f, 1.6f);
+    public const float CenterFieldOfView = 50f;
+    public static readonly Vector3 SideCameraOffset = new(5.5f, 8.5f, -4.5f);
+    public static readonly Vector3 SideLookOffset = new(-1.2f, 0.6f, 0.8f);
+    public const float SideFieldOfView = 50f;
+
+    /// <summary>The screen the views were framed for.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
+}

@@ -1,0 +1,71 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// The hotel scene, built the way an editor's scene file holds it: the root with the tuning,
+/// the UI manager, the four installers, the state components with their systems in the order
+/// the game needs (the level loading first), the level, the player, the camera rig, the
+/// joystick and the templates of visitors, helpers and ghosts.
+/// </summary>
+public static class HotelScene
+{
+    /// <summary>A scene builder for the engine's scene list.</summary>
+    public static Action<Scene> Builder(GameConfig config) => scene => Build(scene, config);
+
+    /// <param name="configure">Sets designer fields of the built systems before anything starts (debug options, tests).</param>
+    public static HotelSceneObjects Build(Scene scene, GameConfig config, Action<HotelSceneObjects>? configure = null)
+    {
+        config.GhostPrefab = GhostTemplate.Create();
+        config.HelperPrefab = HelperTemplate.Create();
+
+        var root = scene.CreateObject("Bootstrap").AddComponent<Bootstrap>(b => b.config = config);
+        root.RunEnded += Signals.RemoveAllListeners;
+        scene.CreateObject("UI").AddComponent<UIManager>();
+
+        var installers = scene.CreateObject("Installers");
+        installers.AddComponent<GameStateInstaller>(i => i.firstGameState = GameStateID.Game);
+        installers.AddComponent<PlayerDataInstaller>();
+        installers.AddComponent<InjectionsInstaller>();
+        var cameraInstaller = installers.AddComponent<CameraInstaller>(c =>
+        {
+            c.scaleFOV = true;
+            c.targetResolution = HotelLayout.ReferenceResolution;
+        });
+
+        var shared = State(scene, GameStateID.Shared);
+        var levelLoading = System<LevelLoadingSystem>(shared);
+        var joystickMove = System<JoystickMoveSystem>(shared);
+        var game = State(scene, GameStateID.Game, GameStateID.Shared);
+        var night = State(scene, GameStateID.Night, GameStateID.Shared);
+
+        var level = LevelBuilder.Build(scene);
+        GroundsBuilder.Build(scene);
+        var player = PlayerBuilder.Build(scene, config.GhostCost);
+        var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform);
+        var joystick = HudBuilder.Build(scene);
+
+        cameraInstaller.cameras = [mainCamera];
+        joystickMove.joystick = joystick;
+
+        var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,
+            joystick, VisitorTemplate.Create());
+        configure?.Invoke(built);
+        return built;
+    }
+
+    private static SceneObject State(Scene scene, GameStateID id, params GameStateID[] joinedFirst)
+    {
+        var obj = scene.CreateObject($"{id} state");
+        obj.AddComponent<GameStateComponent>(c =>
+        {
+            c.id = id;
+            c.useAdditionalStates = joinedFirst.Length > 0;
+            c.additionalStatesInTheBegining = joinedFirst;
+        });
+        return obj;
+    }
+
+    private static T System<T>(SceneObject state) where T : GameSystem, new() =>
+        state.Scene.CreateObject(typeof(T).Name, state).AddComponent<T>();
+}

@@ -1,0 +1,18 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>The parts of a built hotel scene that its host, its tests and later wiring reach for.</summary>
+public sealed record HotelSceneObjects(
+    Bootstrap Root,
+    SceneObject SharedState,
+    SceneObject GameState,
+    SceneObject NightState,
+    LevelLoadingSystem LevelLoading,
+    JoystickMoveSystem JoystickMove,
+    LevelView Level,
+    PlayerView Player,
+    CameraSwitcherView CameraRig,
+    Camera MainCamera,
+    Joystick Joystick,
+    Prefab VisitorPrefab);

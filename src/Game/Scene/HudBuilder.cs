@@ -1,0 +1,17 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>The screen UI of the hotel scene: the joystick over the whole screen and a hint on how to walk.</summary>
+internal static class HudBuilder
+{
+    public static Joystick Build(Scene scene)
+    {
+        var canvas = scene.CreateObject("HUD");
+        canvas.AddComponent<Canvas>();
+        var joystick = scene.CreateObject("Joystick", canvas).AddComponent<Joystick>();
+        var hint = Parts.Text(canvas, "Hint", "WASD, arrows or drag to walk", 20f, new(600f, 26f), new(0f, -12f), UIAnchor.Bottom);
+        hint.Color = Rgba.Hex(0xFFFFFF, 0.65f);
+        return joystick;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Builds the level: the walkable surface over the whole floor, the shell with the lobby and
+/// the entrance, the rooms in index order, the lobby's special zones and the spawn points.
+/// </summary>
+internal static class LevelBuilder
+{
+    public static LevelView Build(Scene scene)
+    {
+        var level = scene.CreateObject("Level");
+        float depth = HotelLayout.FarEnd + HotelLayout.PorchDepth;
+        level.AddComponent<NavSurface>(n =>
+        {
+            n.Center = new Vector3(0f, 0f, (HotelLayout.FarEnd - HotelLayout.PorchDepth) / 2f);
+            n.Size = new Vector3(2f * HotelLayout.HalfWidth + 1f, 3f, depth + 1f);
+            n.CellSize = 0.25f;
+            n.AgentRadius = 0.3f;
+        });
+
+        var doors = LobbyBuilder.Build(level);
+        for (int i = 0; i < HotelLayout.RoomCount; i++) RoomBuilder.Build(level, i, HotelLayout.Rooms[i]);
+
+        var openHotel = Zone(level, "Open hotel zone", HotelLayout.OpenHotel);
+        var shop = Zone(level, "Sell ghosts zone", HotelLayout.SellGhosts);
+        var buyHelpers = Zone(level, "Hire helpers zone", HotelLayout.BuyHelpers);
+        var upHelpers = Zone(level, "Upgrade helpers zone", HotelLayout.UpHelpers);
+        var visitors = Parts.Child(level, "Visitors spawn point", HotelLayout.VisitorsSpawnPoint);
+        var helpers = Parts.Child(level, "Helpers spawn point", HotelLayout.HelpersSpawnPoint, Angles.Yaw(90f));
+
+        return level.AddComponent<LevelView>(l =>
+        {
+            l.OpenHotelZone = openHotel;
+            l.ShopZone = shop;
+            l.BuyHelpersZone = buyHelpers;
+            l.UpHelpersZone = upHelpers;
+            l.VisitorsSpawnPoint = visitors.Transform;
+            l.HelpersSpawnPoint = helpers.Transform;
+            l.Doors = doors;
+        });
+    }
+
+    private static ZoneView Zone(SceneObject level, string name, SpecialZone zone) =>
+        ZoneBuilder.Build(level, name, zone.Position, zone.Type, zone.IsContinuous, zone.Caption, zone.Icon, zone.PriceIcon);
+}

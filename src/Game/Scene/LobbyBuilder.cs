@@ -1,0 +1,108 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Builds the hotel's shell around the rooms: the floors of the lobby and the corridor, the
+/// lobby's walls with the entrance and its two-leaf doors under the sign, the corridor's end
+/// wall and the lobby's furniture.
+/// </summary>
+internal static class LobbyBuilder
+{
+    private const float DoorHeight = 2f;
+    private const float PillarHeight = 3.2f;
+
+    /// <summary>Builds the shell under <paramref name="level"/> and returns the entrance doors' animator (the left leaf).</summary>
+    public static Animator Build(SceneObject level)
+    {
+        Floors(level);
+        Walls(level);
+        Furniture(level);
+        return Entrance(level);
+    }
+
+    private static void Floors(SceneObject level)
+    {
+        float halfWidth = HotelLayout.HalfWidth, far = HotelLayout.FarEnd, corridor = HotelLayout.CorridorHalfWidth;
+        Parts.Floor(level, "Hotel floor", new(0f, 0f, far / 2f), 2f * halfWidth, far, HotelPalette.LobbyFloor, 0.005f);
+        Parts.Floor(level, "Runner", new(0f, 0f, HotelLayout.LobbyDepth / 2f), 2.2f, HotelLayout.LobbyDepth, HotelPalette.Runner, 0.01f);
+        float corridorLength = far - HotelLayout.LobbyDepth;
+        var corridorCenter = new Vector3(0f, 0f, HotelLayout.LobbyDepth + corridorLength / 2f);
+        Parts.Floor(level, "Corridor border", corridorCenter, 2f * corridor, corridorLength, HotelPalette.CorridorBorder, 0.008f);
+        Parts.Floor(level, "Corridor carpet", corridorCenter, 2f * corridor - 0.5f, corridorLength, HotelPalette.CorridorFloor, 0.011f);
+    }
+
+    private static void Walls(SceneObject level)
+    {
+        float halfWidth = HotelLayout.HalfWidth, depth = HotelLayout.LobbyDepth, t = HotelLayout.WallThickness;
+        float tall = HotelLayout.OuterWallHeight, low = HotelLayout.WallHeight, entrance = HotelLayout.EntranceHalfWidth;
+        Wall(level, "West wall", new(-halfWidth + t / 2f, 0f, depth / 2f), new(t, tall, depth));
+        Wall(level, "East wall", new(halfWidth - t / 2f, 0f, depth / 2f), new(t, tall, depth));
+        // The front faces the camera, so it stays low; the entrance between two tall pillars.
+        float segment = halfWidth - entrance - 0.2f;
+        Wall(level, "Front wall", new(-(entrance + 0.2f + segment / 2f), 0f, t / 2f), new(segment, low, t));
+        Wall(level, "Front wall", new(entrance + 0.2f + segment / 2f, 0f, t / 2f), new(segment, low, t));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Parts.Wall(level, "Pillar", new(side * (entrance + 0.1f), 0f, t / 2f), new(0.4f, PillarHeight, 0.4f), HotelPalette.Trim);
+        }
+        Parts.Box(level, "Sign board", new(0f, PillarHeight - 0.25f, t / 2f), new(2f * entrance + 0.8f, 0.55f, 0.15f), HotelPalette.Trim);
+        Parts.Child(level, "Sign", new(0f, PillarHeight - 0.25f, -0.05f)).AddComponent<TextLabel>(l =>
+        {
+            l.Text = "MOONLIGHT LODGE";
+            l.Height = 0.36f;
+            l.Color = HotelPalette.Sign;
+        });
+        float corridor = HotelLayout.CorridorHalfWidth;
+        Wall(level, "Corridor end", new(0f, 0f, HotelLayout.FarEnd - t / 2f), new(2f * corridor, tall, t));
+        Parts.Box(level, "Window", new(0f, 1.4f, HotelLayout.FarEnd - t - 0.01f), new(1.6f, 1f, 0.02f), HotelPalette.Moonlight with { A = 255 });
+    }
+
+    private static void Wall(SceneObject level, string name, Vector3 floorCenter, Vector3 size)
+    {
+        var wall = Parts.Wall(level, name, floorCenter, size, size.Y > HotelLayout.WallHeight ? HotelPalette.OuterWall : HotelPalette.InnerWall);
+        Parts.Box(wall, "Cap", new(0f, size.Y / 2f + 0.03f, 0f), new(size.X + 0.04f, 0.06f, size.Z + 0.04f), HotelPalette.Trim);
+    }
+
+    private static void Furniture(SceneObject level)
+    {
+        float halfWidth = HotelLayout.HalfWidth;
+        var desk = Parts.Wall(level, "Reception desk", new(-halfWidth + 1.1f, 0f, 2.6f), new(1f, 1f, 2.6f), HotelPalette.Desk);
+        Parts.Box(desk, "Desk top", new(0f, 0.52f, 0f), new(1.1f, 0.06f, 2.7f), HotelPalette.Gold);
+        Parts.Shape(level, "Bell", ShapeKind.Sphere, new(-halfWidth + 1.1f, 1.1f, 2.2f), new(0.18f, 0.14f, 0.18f), HotelPalette.Gold);
+        var counter = Parts.Wall(level, "Ghost counter", new(halfWidth - 1.1f, 0f, 2.6f), new(1f, 1f, 2.6f), Rgba.Hex(0x4A3A6A));
+        Parts.Box(counter, "Counter top", new(0f, 0.52f, 0f), new(1.1f, 0.06f, 2.7f), Rgba.Hex(0x9C7BD8));
+        Parts.Shape(level, "Ghost jar", ShapeKind.Cylinder, new(halfWidth - 1.1f, 1.35f, 2.6f), new(0.5f, 0.7f, 0.5f), Rgba.Hex(0xBFE8FF, 0.4f));
+        Parts.Shape(level, "Jarred ghost", ShapeKind.Sphere, new(halfWidth - 1.1f, 1.3f, 2.6f), new(0.3f, 0.36f, 0.3f), Rgba.Hex(0xEAF2FF, 0.9f));
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            var at = new Vector3(side * (halfWidth - 0.7f), 0f, HotelLayout.LobbyDepth - 0.7f);
+            Parts.Shape(level, "Pot", ShapeKind.Cylinder, at + new Vector3(0f, 0.3f, 0f), new(0.6f, 0.6f, 0.6f), HotelPalette.Pot);
+            Parts.Shape(level, "Palm", ShapeKind.Sphere, at + new Vector3(0f, 1f, 0f), new(0.9f, 1f, 0.9f), HotelPalette.Leaves);
+        }
+        Parts.Box(level, "Staff door", new(-halfWidth + 0.21f, 1f, HotelLayout.HelpersSpawnPoint.Z), new(0.04f, 2f, 1.2f), HotelPalette.Trim);
+    }
+
+    private static Animator Entrance(SceneObject level)
+    {
+        float entrance = HotelLayout.EntranceHalfWidth;
+        var left = Leaf(level, "Entrance left", new(-entrance, 0f, 0.1f), Vector3.One);
+        var right = Leaf(level, "Entrance right", new(entrance, 0f, 0.1f), new(-1f, 1f, 1f));
+        right.SceneObject.AddComponent<AnimatorFollower>(f => f.leader = left);
+        return left;
+    }
+
+    // A hinge at the doorway's edge; a mirrored hinge makes the right leaf swing outwards like the left.
+    private static Animator Leaf(SceneObject level, string name, Vector3 hingePosition, Vector3 scale)
+    {
+        float width = HotelLayout.EntranceHalfWidth;
+        var hinge = Parts.Child(level, name, hingePosition);
+        hinge.Transform.LocalScale = scale;
+        var animator = hinge.AddComponent<Animator>();
+        Parts.Box(hinge, "Leaf", new(width / 2f, DoorHeight / 2f, 0f), new(width - 0.04f, DoorHeight, 0.1f), Rgba.Hex(0x6E3B26));
+        Parts.Box(hinge, "Pane", new(width / 2f, 1.35f, -0.06f), new(width - 0.5f, 0.8f, 0.02f), Rgba.Hex(0xFFE3A0));
+        Parts.Shape(hinge, "Handle", ShapeKind.Sphere, new(width - 0.2f, 0.95f, -0.08f), new(0.1f, 0.1f, 0.1f), HotelPalette.Gold);
+        return animator;
+    }
+}

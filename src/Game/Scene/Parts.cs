@@ -1,0 +1,89 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>Small building steps shared by the scene's builders: objects, shapes, walls, effects and UI widgets.</summary>
+internal static class Parts
+{
+    public static SceneObject Child(SceneObject parent, string name, Vector3 localPosition, Quaternion? localRotation = null)
+    {
+        var obj = parent.Scene.CreateObject(name, parent);
+        obj.Transform.LocalPosition = localPosition;
+        if (localRotation is { } rotation) obj.Transform.LocalRotation = rotation;
+        return obj;
+    }
+
+    /// <summary>A shape whose object sits at <paramref name="localPosition"/> (the shape's centre).</summary>
+    public static Shape Shape(SceneObject parent, string name, ShapeKind kind, Vector3 localPosition, Vector3 size, Rgba color) =>
+        Child(parent, name, localPosition).AddComponent<Shape>(s =>
+        {
+            s.Kind = kind;
+            s.Size = size;
+            s.Color = color;
+        });
+
+    public static Shape Box(SceneObject parent, string name, Vector3 localPosition, Vector3 size, Rgba color) =>
+        Shape(parent, name, ShapeKind.Box, localPosition, size, color);
+
+    /// <summary>A flat floor piece standing <paramref name="height"/> above its parent's origin.</summary>
+    public static Shape Floor(SceneObject parent, string name, Vector3 center, float width, float depth, Rgba color, float height = 0.01f) =>
+        Shape(parent, name, ShapeKind.Plane, center with { Y = height }, new Vector3(width, 1f, depth), color);
+
+    /// <summary>A solid box standing on the floor: it blocks the player and walkers' paths.</summary>
+    public static SceneObject Wall(SceneObject parent, string name, Vector3 floorCenter, Vector3 size, Rgba color)
+    {
+        var shape = Box(parent, name, floorCenter with { Y = floorCenter.Y + size.Y / 2f }, size, color);
+        shape.SceneObject.AddComponent<BoxCollider>(c => c.Size = size);
+        return shape.SceneObject;
+    }
+
+    public static ParticleEffect Effect(SceneObject parent, string name, Vector3 localPosition, ParticleKind kind, Rgba color, float size, bool active = true)
+    {
+        var obj = Child(parent, name, localPosition);
+        var effect = obj.AddComponent<ParticleEffect>(e =>
+        {
+            e.Kind = kind;
+            e.Color = color;
+            e.Size = size;
+        });
+        obj.SetActive(active);
+        return effect;
+    }
+
+    public static UIImage Image(SceneObject parent, string name, string sprite, Vector2 size, Rgba color, Vector2 offset = default,
+        UIAnchor anchor = UIAnchor.Center) =>
+        parent.Scene.CreateObject(name, parent).AddComponent<UIImage>(i =>
+        {
+            i.Sprite = sprite;
+            i.Size = size;
+            i.Color = color;
+            i.Offset = offset;
+            i.Anchor = anchor;
+        });
+
+    public static UIText Text(SceneObject parent, string name, string text, float fontSize, Vector2 size, Vector2 offset = default,
+        UIAnchor anchor = UIAnchor.Center, TextAlignment alignment = TextAlignment.Center) =>
+        parent.Scene.CreateObject(name, parent).AddComponent<UIText>(t =>
+        {
+            t.Text = text;
+            t.FontSize = fontSize;
+            t.Size = size;
+            t.Offset = offset;
+            t.Anchor = anchor;
+            t.Alignment = alignment;
+        });
+
+    /// <summary>A panel in the world that always faces the camera (counters, health bars).</summary>
+    public static SceneObject FacingPanel(SceneObject parent, string name, Vector3 localPosition, Vector2 size, float pixelSize = 0.01f)
+    {
+        var obj = Child(parent, name, localPosition);
+        obj.AddComponent<CameraLookAt>();
+        obj.AddComponent<WorldPanel>(p =>
+        {
+            p.Size = size;
+            p.PixelSize = pixelSize;
+        });
+        return obj;
+    }
+}

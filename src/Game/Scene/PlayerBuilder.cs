@@ -1,0 +1,107 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Builds the player's character: a body moved by velocity with a solid collider, tagged as the
+/// player, its trigger listener, the animated figure with the hunter's kit, the damager with
+/// its laser and anchor points, the ghost releaser with its figures and the tutorial arrow.
+/// </summary>
+internal static class PlayerBuilder
+{
+    private static readonly CharacterLook Look = new(Rgba.Hex(0x2F7BEA), HotelPalette.Skin, HatKind.Cap, Rgba.Hex(0xE8413C));
+    private const float ReleaseTime = 0.8f;
+
+    public static PlayerView Build(Scene scene, int ghostCost)
+    {
+        var player = scene.CreateObject("Player");
+        player.Tag = HotelLayout.PlayerTag;
+        player.Transform.LocalPosition = HotelLayout.PlayerStart;
+        var body = player.AddComponent<RigidBody>();
+        player.AddComponent<SphereCollider>(c =>
+        {
+            c.Radius = 0.35f;
+            c.Center = new Vector3(0f, 0.6f, 0f);
+        });
+        player.AddComponent<TriggerListenerComponent>();
+
+        var animator = FigureBuilder.Build(player, "Model", Look);
+        animator.Transform.LocalScale = new Vector3(1.15f);
+        HunterGear.Equip(animator.SceneObject, Rgba.Hex(0xF2C230));
+        var laser = HunterGear.Laser(player, new Vector3(0.32f, 0.92f, 0.6f));
+        var capture = Parts.Child(player, "GhostCapturePoint", new(0f, 1f, 1.1f));
+        var hpPoint = Parts.Child(player, "GhostHpPoint", new(0f, 2.35f, 0f));
+        var damager = player.AddComponent<DamagerView>(d =>
+        {
+            d.IsPlayer = true;
+            d.animator = animator;
+            d.AttackVFX = laser;
+            d.rigidBody = body;
+            d.GhostCapturePoint = capture.Transform;
+            d.GhostHpPoint = hpPoint.Transform;
+        });
+
+        var releaser = GhostReleaser(player, ghostCost);
+        var arrow = TutorialArrow(player);
+        return player.AddComponent<PlayerView>(p =>
+        {
+            p.RigidBody = body;
+            p.DamagerView = damager;
+            p.Animator = animator;
+            p.TutorArrow = arrow;
+            p.GhostReleaser = releaser;
+        });
+    }
+
+    // A sold ghost rises from the pack; the release clip shows the price floating up, then hides the figure again.
+    private static GhostReleaser GhostReleaser(SceneObject player, int ghostCost)
+    {
+        var obj = Parts.Child(player, "Ghost releaser", new(0f, 1.6f, -0.35f));
+        var animator = obj.AddComponent<Animator>();
+        var figures = new SceneObject[3];
+        for (int i = 0; i < figures.Length; i++)
+        {
+            figures[i] = Parts.Child(obj, $"Released ghost {i}", new(0f, 0.25f * i, 0f));
+            var color = i == 1 ? Rgba.Hex(0xD9C8FF, 0.85f) : Rgba.Hex(0xEAF2FF, 0.85f);
+            Parts.Shape(figures[i], "Ghost", ShapeKind.Sphere, new(0f, 0.2f, 0f), new(0.4f, 0.45f, 0.4f), color);
+            Parts.Shape(figures[i], "Eyes", ShapeKind.Box, new(0f, 0.25f, 0.19f), new(0.18f, 0.06f, 0.02f), HotelPalette.Eyes);
+            figures[i].SetActive(false);
+        }
+        var root = Parts.Child(player, "Sale counter root", new(0f, 2.2f, 0f));
+        var releaser = obj.AddComponent<GhostReleaser>(g =>
+        {
+            g.ghostModels = figures;
+            g.animator = animator;
+            g.counterTemplate = SaleCounterTemplate.Create(ghostCost);
+            g.root = root.Transform;
+        });
+        animator.AddStateEvent("Release", 0.15f, releaser.SpawnFadeCounter);
+        animator.AddStateEvent("Release", ReleaseTime, () =>
+        {
+            foreach (var figure in figures) figure.SetActive(false);
+            animator.Play("Idle");
+        });
+        return releaser;
+    }
+
+    private static TutorialPointerComponent TutorialArrow(SceneObject player)
+    {
+        var arrow = Parts.Child(player, "Tutorial arrow", new(0f, 2.6f, 0.5f));
+        var color = Rgba.Hex(0xFFD23F);
+        Parts.Box(arrow, "Shaft", new(0f, 0f, -0.25f), new(0.16f, 0.16f, 0.7f), color);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Parts.Box(arrow, "Head", new(side * 0.16f, 0f, 0.05f), new(0.16f, 0.16f, 0.55f), color)
+                .Transform.LocalRotation = Angles.Yaw(side * -40f);
+        }
+        var pointer = arrow.AddComponent<TutorialPointerComponent>(t =>
+        {
+            t._move = true;
+            t._speed = 5f;
+            t._sizeRange = new Vector2(0.85f, 1.15f);
+        });
+        arrow.SetActive(false);
+        return pointer;
+    }
+}

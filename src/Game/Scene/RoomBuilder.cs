@@ -1,0 +1,96 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Builds one room: its walls with a doorway to the corridor, the room volume (solid while the
+/// room is closed, tagged as a room), the five looks, the sleep and purchase effects, the
+/// anchors for helpers and the camera, its floor zone in the corridor beside the doorway and
+/// the income counter above it.
+/// </summary>
+internal static class RoomBuilder
+{
+    private const float HalfWidth = HotelLayout.RoomWidth / 2f;
+    private const float HalfDepth = HotelLayout.RoomDepth / 2f;
+    private const float Inset = HotelLayout.WallThickness / 2f;
+
+    public static RoomView Build(SceneObject level, int index, RoomSlot slot)
+    {
+        float s = slot.Mirror;
+        var room = Parts.Child(level, $"Room {index + 1}", slot.Center);
+        room.Tag = HotelLayout.RoomTag;
+        // Closed, the volume keeps the player out; walkers only ever go to bought rooms, so it is no obstacle for paths.
+        var volume = room.AddComponent<BoxCollider>(c =>
+        {
+            c.Size = new Vector3(HotelLayout.RoomWidth - 0.3f, 2f, HotelLayout.RoomDepth - 0.3f);
+            c.Center = new Vector3(0f, 1f, 0f);
+            c.BlocksNavigation = false;
+        });
+
+        Walls(room, s, isLastRow: slot.Row == HotelLayout.RowCount - 1);
+        var models = RoomModelBuilder.Build(room, s);
+
+        var bedTop = RoomModelBuilder.Local(s, 5.2f, 0f, 0.6f);
+        var sleep = Parts.Effect(room, "Sleep", bedTop + new Vector3(0f, 1f, 0.7f), ParticleKind.Sleep, HotelPalette.Sleep, 1.2f, active: false);
+        var moonlight = Parts.Effect(room, "Sleep glow", bedTop + new Vector3(0f, 0.7f, 0f), ParticleKind.Glow, HotelPalette.Moonlight, 2.2f, active: false);
+        var purchase = Parts.Effect(room, "Purchase", RoomModelBuilder.Local(s, HalfWidth, 0.4f, 0f), ParticleKind.Sparkle, HotelPalette.Gold, 2.6f, active: false);
+        purchase.Duration = 1.2f;
+        purchase.SceneObject.AddComponent<DisableWhenStopped>(d => d.effect = purchase);
+
+        var helperTarget = Parts.Child(room, "HelperTarget", RoomModelBuilder.Local(s, 2.2f, 0f, -0.2f));
+        var camPosition = RoomModelBuilder.Local(s, -3.2f, 7.5f, -5.5f);
+        var camLookAt = RoomModelBuilder.Local(s, 4f, 0.3f, 0.2f);
+        var camPos = Parts.Child(room, "CamPos", camPosition, Angles.LookRotation(camLookAt - camPosition));
+
+        var zone = ZoneBuilder.Build(room, "Zone", RoomModelBuilder.Local(s, -(HotelLayout.CorridorHalfWidth - 1.35f), 0f, -1.2f),
+            ZoneType.OPEN_ROOM, HotelLayout.RoomZoneIsContinuous, $"Room {index + 1}", Sprites.Bed, Sprites.Coin);
+        var counter = IncomeCounter(room);
+
+        return room.AddComponent<RoomView>(r =>
+        {
+            r.sleepVFX = sleep;
+            r.sleepEmojiVFX = moonlight;
+            r.effect = purchase;
+            r.helperTarget = helperTarget.Transform;
+            r.camPos = camPos.Transform;
+            r.roomCollider = volume;
+            r.zoneView = zone;
+            r.moneyCounterView = counter;
+            r.models = models;
+        });
+    }
+
+    private static void Walls(SceneObject room, float s, bool isLastRow)
+    {
+        const float t = HotelLayout.WallThickness;
+        const float h = HotelLayout.WallHeight;
+        const float door = HotelLayout.DoorwayWidth;
+        Wall(room, "Outer wall", new(s * (HalfWidth - Inset), 0f, 0f), new(t, HotelLayout.OuterWallHeight, HotelLayout.RoomDepth));
+        Wall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, h, t));
+        Wall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : h, t));
+        // The corridor wall, broken by the doorway from z = 0 to z = door.
+        float x = -s * (HalfWidth - Inset);
+        Wall(room, "Corridor wall", new(x, 0f, -HalfDepth / 2f), new(t, h, HalfDepth));
+        Wall(room, "Corridor wall", new(x, 0f, (door + HalfDepth) / 2f), new(t, h, HalfDepth - door));
+    }
+
+    private static void Wall(SceneObject room, string name, Vector3 floorCenter, Vector3 size)
+    {
+        var wall = Parts.Wall(room, name, floorCenter, size, size.Y > HotelLayout.WallHeight ? HotelPalette.OuterWall : HotelPalette.InnerWall);
+        // A dark cap reads the wall's line from above.
+        Parts.Box(wall, "Cap", new(0f, size.Y / 2f + 0.03f, 0f), new(size.X + 0.04f, 0.06f, size.Z + 0.04f), HotelPalette.Trim);
+    }
+
+    private static CounterUIView IncomeCounter(SceneObject room)
+    {
+        var panel = Parts.FacingPanel(room, "Income", new(0f, 2.6f, 0f), new(180f, 64f));
+        Parts.Image(panel, "Back", Sprites.Rounded, new(180f, 64f), HotelPalette.Panel);
+        Parts.Image(panel, "Coin", Sprites.Coin, new(44f, 44f), Rgba.White, new(12f, 0f), UIAnchor.Left);
+        var text = Parts.Text(panel, "Amount", "0", 40f, new(110f, 48f), new(-10f, 0f), UIAnchor.Right, TextAlignment.Left);
+        text.Color = HotelPalette.Gold;
+        var counter = panel.AddComponent<CounterUIView>(c => c.text = text);
+        panel.SetActive(false);
+        return counter;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Builds a room's door in its doorway: a trigger tagged as a door that people passing open,
+/// a leaf on a hinge that swings into the room, and two purple glows, one on each side, that
+/// mark a room with ghosts.
+/// </summary>
+internal static class RoomDoorBuilder
+{
+    private const float LeafHeight = 1.1f;
+
+    /// <param name="mirror">+1 for a room right of the corridor, -1 for one on the left.</param>
+    public static RoomDoor Build(SceneObject model, Vector3 doorwayCenter, float mirror, Rgba leafColor, bool boarded)
+    {
+        const float width = HotelLayout.DoorwayWidth;
+        var obj = Parts.Child(model, "Door", doorwayCenter);
+        obj.Tag = HotelLayout.DoorTag;
+        obj.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(width, 2f, width);
+            c.Center = new Vector3(0f, 1f, 0f);
+        });
+
+        // The hinge's +x runs along the doorway; the "Open" pose turns it a quarter towards the room.
+        var hinge = Parts.Child(obj, "Hinge", new(0f, 0f, -mirror * width / 2f), Angles.Yaw(-mirror * 90f));
+        var animator = hinge.AddComponent<Animator>();
+        Parts.Box(hinge, "Leaf", new(width / 2f, LeafHeight / 2f, 0f), new(width - 0.06f, LeafHeight, 0.08f), leafColor);
+        Parts.Shape(hinge, "Knob", ShapeKind.Sphere, new(width - 0.22f, 0.55f, 0f), new(0.1f, 0.1f, 0.14f), HotelPalette.Gold);
+
+        if (boarded)
+        {
+            // Planks nailed across the doorway on the corridor side.
+            foreach (float tilt in (ReadOnlySpan<float>)[32f, -32f])
+            {
+                Parts.Box(obj, "Plank", new(-mirror * 0.1f, 0.6f, 0f), new(0.06f, 0.16f, width + 0.2f), HotelPalette.Board)
+                    .Transform.LocalRotation = Angles.Euler(tilt, 0f, 0f);
+            }
+        }
+
+        var glow = Parts.Effect(obj, "Glow", new(-mirror * 0.45f, 0.7f, 0f), ParticleKind.Glow, HotelPalette.GhostGlow, 1.6f, active: false);
+        var glow2 = Parts.Effect(obj, "Glow2", new(mirror * 0.45f, 0.7f, 0f), ParticleKind.Glow, HotelPalette.GhostGlow, 1.6f, active: false);
+        return obj.AddComponent<RoomDoor>(d =>
+        {
+            d.animator = animator;
+            d.Glow = glow.SceneObject;
+            d.Glow2 = glow2.SceneObject;
+        });
+    }
+}

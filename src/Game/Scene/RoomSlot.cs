@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Where one room stands: its side of the corridor and its row counted from the lobby. The
+/// geometry follows from <see cref="HotelLayout"/>'s measures.
+/// </summary>
+public readonly record struct RoomSlot(RoomSide Side, int Row)
+{
+    /// <summary>+1 on the right of the corridor, -1 on the left: mirrors the room's local x.</summary>
+    public float Mirror => (float)Side;
+
+    /// <summary>Middle of the room's floor in the world.</summary>
+    public Vector3 Center => new(
+        Mirror * (HotelLayout.CorridorHalfWidth + HotelLayout.RoomWidth / 2f),
+        0f,
+        HotelLayout.LobbyDepth + HotelLayout.RoomDepth * (Row + 0.5f));
+}

@@ -1,0 +1,20 @@
+using MoonlightLodge.Engine;
+using System.Globalization;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>The number that floats up from the player when a ghost is sold: the money it brings.</summary>
+internal static class SaleCounterTemplate
+{
+    public static Prefab Create(int ghostCost) => new("Sale counter", root =>
+    {
+        root.AddComponent<CameraLookAt>();
+        var label = root.AddComponent<TextLabel>(l =>
+        {
+            l.Text = "+" + ghostCost.ToString(CultureInfo.InvariantCulture);
+            l.Height = 0.5f;
+            l.Color = HotelPalette.Gold;
+        });
+        root.AddComponent<CounterView>(c => c.text = label);
+    });
+}

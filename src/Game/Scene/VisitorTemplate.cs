@@ -1,0 +1,45 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// The night's guest: a walker on the level's surface with a trigger (so room doors open for it)
+/// and one of several looks, chosen when it is created.
+/// </summary>
+internal static class VisitorTemplate
+{
+    private static readonly CharacterLook[] Looks =
+    [
+        new(Rgba.Hex(0xD9813A), Rgba.Hex(0xF1C8A0), HatKind.TopHat, Rgba.Hex(0x2B2B33)),
+        new(Rgba.Hex(0x2F9C95), Rgba.Hex(0xC68E5F), HatKind.Cap, Rgba.Hex(0xC8323C)),
+        new(Rgba.Hex(0xD65A8E), Rgba.Hex(0xF6D7B8), HatKind.Hair, Rgba.Hex(0x6B3A1E)),
+        new(Rgba.Hex(0xE3C341), Rgba.Hex(0x8D5A3B), HatKind.Beanie, Rgba.Hex(0x3656B8)),
+    ];
+
+    public static Prefab Create() => new("Visitor", Build);
+
+    private static void Build(SceneObject root)
+    {
+        var agent = root.AddComponent<NavAgent>(a =>
+        {
+            a.Speed = 3.2f;
+            a.AngularSpeed = 540f;
+        });
+        root.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = 0.35f;
+            c.Center = new Vector3(0f, 0.6f, 0f);
+        });
+        root.AddComponent<TriggerListenerComponent>();
+        var looks = Looks.Select((look, i) => FigureBuilder.Build(root, $"Look {i}", look)).ToArray();
+        root.AddComponent<PersonView>(p =>
+        {
+            p.Agent = agent;
+            p.DestType = DestType.ROOM;
+            p.IsHelper = false;
+            p.models = looks;
+        });
+    }
+}

@@ -1,0 +1,139 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Turns the loaded player record into a laid-out hotel before play begins: repairs or resets
+/// the record, finds the player, level and camera rig, derives the damage and helper values,
+/// creates a new hotel's rooms, lays out every saved room with its ghosts and reports the first
+/// launch. It must initialise before every other system.
+/// </summary>
+public sealed class LevelLoadingSystem : GameSystem
+{
+    internal bool startNewData;
+    internal bool useCheats;
+    internal RoomState[] rooms = [];
+    internal int money;
+    internal int ghosts;
+    internal int ghostRooms;
+
+    public override void OnInit()
+    {
+        if (startNewData) ResetPlayerData();
+        player.AnalyticsProgress ??= new AnalyticsProgress();
+        if (player.HelpersUpsLevels is not { Count: > 0 })
+        {
+            player.HelpersUpsLevels = new Dictionary<UpType, int> { [UpType.DAMAGE] = 0, [UpType.TIME] = 0, [UpType.COUNT] = 0 };
+        }
+        if (player.PlayerUpsLevels is not { Count: > 0 }) player.PlayerUpsLevels = new Dictionary<UpType, int> { [UpType.DAMAGE] = 0 };
+
+        game.Player = Scene.FindFirst<PlayerView>();
+        game.Level = Scene.FindFirst<LevelView>();
+        game.CameraSwitcherView = Scene.FindFirst<CameraSwitcherView>();
+
+        game.PlayerDamage = ValueAt(config.PlayerDamageProgression, player.PlayerUpsLevels, UpType.DAMAGE, "player damage");
+        game.HelperDamage = ValueAt(config.HelperUps[UpType.DAMAGE], player.HelpersUpsLevels, UpType.DAMAGE, "helper damage");
+        game.HelperTime = ValueAt(config.HelperUps[UpType.TIME], player.HelpersUpsLevels, UpType.TIME, "helper time");
+        game.HelperCount = ValueAt(config.HelperUps[UpType.COUNT], player.HelpersUpsLevels, UpType.COUNT, "helper count");
+
+        if (player.Rooms is null) CreateRooms();
+        if (useCheats)
+        {
+            player.Money = money;
+            player.Ghosts = ghosts;
+        }
+        SetGameRooms();
+        LogFirstGameLaunch();
+    }
+
+    /// <summary>Registers every saved room with its view, shows its look and zone, and puts its ghosts back.</summary>
+    public void SetGameRooms()
+    {
+        var views = game.Level!.RoomViews;
+        var saved = player.Rooms!;
+        // A record with more rooms than the level has views cannot be laid out in full; its extra rooms stay stored.
+        if (saved.Count > views.Length)
+        {
+            Scene.Services.Log.Error($"The stored progress has {saved.Count} rooms but the level has {views.Length}; the rooms beyond {views.Length} are not laid out.");
+        }
+        for (int i = 0; i < Math.Min(saved.Count, views.Length); i++)
+        {
+            var room = saved[i];
+            var view = views[i];
+            game.Rooms.Add(view, room);
+            if (room.State >= RoomState.LVL1) view.BuyRoom();
+            view.SetModelByState((int)room.State);
+            view.ToggleZone(room.ZoneActive);
+            if (room.GhostCount >= 1) SpawnGhost(view, view.GhostSpawnPoint1);
+            if (room.GhostCount >= 2) SpawnGhost(view, view.GhostSpawnPoint2);
+        }
+    }
+
+    /// <summary>Puts one saved ghost into a room. It is not announced: the room simply starts haunted.</summary>
+    public void SpawnGhost(RoomView roomView, Transform point)
+    {
+        var ghost = Scene.Instantiate(config.GhostPrefab!, point.Position, System.Numerics.Quaternion.Identity);
+        ghost.Transform.Rotation = point.Rotation;
+        roomView.OpenDoorWithGlow();
+        game.Ghosts.Add(ghost.GetComponent<GhostView>()!, roomView);
+        game.IncomeRooms.Remove(roomView);
+        game.NonIncomeRooms.Add(roomView);
+    }
+
+    public void LogFirstGameLaunch()
+    {
+        var progress = player.AnalyticsProgress!;
+        if (progress.logedFirstLaunched) return;
+        Scene.Services.Analytics.CustomEvent("first_game_launch");
+        progress.logedFirstLaunched = true;
+        Bootstrap.Instance!.SaveGame();
+    }
+
+    /// <summary>A debugging aid no game flow calls: gives the first rooms the states of <see cref="rooms"/> and two ghosts to the first <see cref="ghostRooms"/>.</summary>
+    public void SetCheatRooms()
+    {
+        for (int i = 0; i < rooms.Length; i++) player.Rooms![i].State = rooms[i];
+        for (int i = 0; i < ghostRooms; i++) player.Rooms![i].GhostCount = 2;
+    }
+
+    // Stored progress is outside input: a level the tuning does not reach (or a missing one) takes the
+    // nearest level there is, and the stored value is kept as it is.
+    private int ValueAt(int[] table, Dictionary<UpType, int> levels, UpType type, string what)
+    {
+        if (!levels.TryGetValue(type, out int level))
+        {
+            Scene.Services.Log.Error($"The stored progress has no {what} level; level 0 is used.");
+            return table[0];
+        }
+        int usable = Math.Clamp(level, 0, table.Length - 1);
+        if (usable != level)
+        {
+            Scene.Services.Log.Error($"The stored {what} level {level} is not in the tuning (0 to {table.Length - 1}); level {usable} is used.");
+        }
+        return table[usable];
+    }
+
+    private void ResetPlayerData()
+    {
+        player.Rooms = null;
+        player.HelpersUpsLevels = null;
+        player.PlayerUpsLevels = null;
+        player.Money = 0;
+        player.Ghosts = 0;
+        player.UpCount = 0;
+        player.OpenCount = 0;
+        player.BoughtCount = 0;
+        player.TutorStep = TutorStep.BUY_FIRST_ROOM;
+        player.NightNumber = 1;
+        player.AnalyticsProgress = new AnalyticsProgress();
+        player.CurrentMission = null;
+    }
+
+    private void CreateRooms()
+    {
+        var views = game.Level!.RoomViews;
+        player.Rooms = new List<Room>(views.Length);
+        foreach (var _ in views) player.Rooms.Add(new Room { State = RoomState.NOT_OPEN, Income = config.RoomIncomeProgression[0] });
+        if (player.Rooms.Count > 0) player.Rooms[0].ZoneActive = true;
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Steers the player with the on-screen joystick relative to the camera's view. The stick only
+/// chooses the direction: any deflection runs at the full <see cref="GameConfig.PlayerSpeed"/>.
+/// </summary>
+public sealed class JoystickMoveSystem : GameSystem
+{
+    internal Joystick? joystick;
+    private PlayerView? playerView;
+    private Camera? mainCamera;
+
+    public override void OnInit()
+    {
+        playerView = game.Player;
+        mainCamera = Camera.FindMain(Scene);
+    }
+
+    public override void OnUpdate()
+    {
+        if (playerView is null || joystick is null) return;
+        var input = joystick.Direction;
+        var view = mainCamera is { IsAlive: true } ? mainCamera.Transform : null;
+        var world = view?.TransformDirection(new Vector3(input.X, 0f, input.Y)) ?? new Vector3(input.X, 0f, input.Y);
+        var flat = world with { Y = 0f };
+        float length = flat.Length();
+        var dir = length > 0.00001f ? flat / length : Vector3.Zero;
+
+        var body = playerView.RigidBody;
+        body.Velocity = dir * config.PlayerSpeed;
+        if (dir == Vector3.Zero)
+        {
+            playerView.Animator.Play("Idle");
+            return;
+        }
+        body.MoveRotation(Angles.LookRotation(dir));
+        playerView.Animator.Play("Run");
+    }
+}
