@@ -67,7 +67,7 @@ internal static class PlaceholderScene
         guest.AddComponent<Animator>(a => a.DefaultState = "Sleep");
         AddShape(scene, "Body", ShapeKind.Capsule, new(0f, 0.55f, 0f), new(0.5f, 1.1f, 0.5f), Rgba.Hex(0xD98E48), guest);
         AddShape(scene, "Head", ShapeKind.Sphere, new(0f, 1.3f, 0f), new(0.42f, 0.42f, 0.42f), Skin, guest);
-        AddEffect(scene, "Sleep", new(4.3f, 1.1f, 3.4f), ParticleKind.Sleep, Rgba.Hex(0xCFE3FF), 1.6f);
+        AddEffect(scene, "Sleep", new(4.3f, 1f, 3.4f), ParticleKind.Sleep, Rgba.Hex(0xCFE3FF), 1.2f);
         return guest;
     }
 
@@ -82,7 +82,7 @@ internal static class PlaceholderScene
         AddShape(scene, "Left eye", ShapeKind.Sphere, new(-0.17f, 0.68f, -0.38f), new(0.14f, 0.18f, 0.1f), Rgba.Hex(0x1A1A2E), ghost);
         AddShape(scene, "Right eye", ShapeKind.Sphere, new(0.17f, 0.68f, -0.38f), new(0.14f, 0.18f, 0.1f), Rgba.Hex(0x1A1A2E), ghost);
 
-        var bar = FacingPanel(scene, "Ghost health", new(-1.5f, 2.4f, 3f), new(120f, 20f));
+        var bar = FacingPanel(scene, "Ghost health", new(-1.5f, 2.1f, 3f), new(120f, 20f));
         AddImage(scene, bar, Sprites.Rounded, new(120f, 20f), Rgba.Hex(0x1E1E28, 0.85f));
         var fill = AddImage(scene, bar, Sprites.Square, new(112f, 12f), Rgba.Hex(0xE8455A));
         fill.Fill = UIFill.Horizontal;
@@ -151,15 +151,13 @@ internal static class PlaceholderScene
         var price = AddText(scene, zone, "150", 36f, new(120f, 40f));
         price.Offset = new(0f, 38f);
 
-        var sparkle = AddEffect(scene, "Zone sparkle", new(-3f, 0.2f, 0.5f), ParticleKind.Sparkle, Gold, 1f);
-        sparkle.PlayOnEnable = false;
-        sparkle.Stop();
+        var sparkle = AddEffect(scene, "Zone sparkle", new(-3f, 0.2f, 0.5f), ParticleKind.Sparkle, Gold, 1f, playOnEnable: false);
         return (fill, price, sparkle);
     }
 
     private static UIText BuildRoomCounter(Scene scene)
     {
-        var counter = FacingPanel(scene, "Room income", new(4.5f, 2.3f, 3f), new(150f, 56f));
+        var counter = FacingPanel(scene, "Room income", new(4.5f, 2.85f, 3f), new(150f, 56f));
         AddImage(scene, counter, Sprites.Rounded, new(150f, 56f), Panel);
         var coin = AddImage(scene, counter, Sprites.Coin, new(40f, 40f), Gold);
         coin.Anchor = UIAnchor.Left;
@@ -259,11 +257,12 @@ internal static class PlaceholderScene
         return obj.AddComponent<Shape>(s => { s.Kind = kind; s.Size = size; s.Color = color; });
     }
 
-    private static ParticleEffect AddEffect(Scene scene, string name, Vector3 position, ParticleKind kind, Rgba color, float size)
+    private static ParticleEffect AddEffect(Scene scene, string name, Vector3 position, ParticleKind kind, Rgba color, float size,
+        bool playOnEnable = true)
     {
         var obj = scene.CreateObject(name);
         obj.Transform.LocalPosition = position;
-        return obj.AddComponent<ParticleEffect>(e => { e.Kind = kind; e.Color = color; e.Size = size; });
+        return obj.AddComponent<ParticleEffect>(e => { e.Kind = kind; e.Color = color; e.Size = size; e.PlayOnEnable = playOnEnable; });
     }
 
     private static SceneObject FacingPanel(Scene scene, string name, Vector3 position, Vector2 size)

@@ -79,14 +79,14 @@ public class AppCommandLineTests
     }
 
     [Theory]
-    [InlineData(null, 600, null)]
-    [InlineData("--frames=10", 10, null)]
-    [InlineData("--game-seconds=3", null, 3.0)]
-    public void Headless_runs_stop_by_themselves(string? option, int? frames, double? seconds)
+    [InlineData(null, null, 600, null)]
+    [InlineData("--frames", "10", 10, null)]
+    [InlineData("--game-seconds", "3", null, 3.0)]
+    public void Headless_runs_stop_by_themselves(string? option, string? value, int? frames, double? seconds)
     {
         var args = new List<string> { "--headless" };
-        if (option is not null) args.AddRange(option.Split('='));
-        HostOptions.TryParse(args, out var options, out _);
+        if (option is not null) args.AddRange([option, value!]);
+        Assert.True(HostOptions.TryParse(args, out var options, out var error), error);
 
         Assert.Equal(new RunLimits(frames, seconds), RunLimits.For(options));
     }
