@@ -6,6 +6,32 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        return 0;
+        if (!HostOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"MoonlightLodge: {error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(HostOptions.Usage);
+            return ExitCodes.BadOption;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return ExitCodes.Ok;
+        }
+        if (options.Autoplay) Console.WriteLine("--autoplay is not available yet; the game runs without it.");
+
+        int seed = options.Seed ?? Random.Shared.Next();
+        var dataDir = DataDirectory.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        var loop = new EngineLoop(AppComposition.CreateServices(dataDir, seed, new SceneLoader(AppComposition.Scenes)));
+        var limits = RunLimits.For(options);
+
+        int status = ExitCodes.Ok;
+        var run = options.Headless
+            ? HeadlessRun.Run(options, loop, limits, seed)
+            : WindowRun.Run(options, loop, limits, seed, out status);
+        if (run is null) return status;
+        if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene)))
+            status = ExitCodes.Failed;
+        return status;
     }
 }

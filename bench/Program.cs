@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Globalization;
+using MoonlightLodge.App;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Engine.Raylib;
+
+namespace MoonlightLodge.Bench;
+
+/// <summary>
+/// Frame rates of the window, uncapped at 1280x720, for an empty scene, the placeholder scene and
+/// a hotel-sized scene in one run, plus the headless step rate. Run in Release under a display:
+/// xvfb-run -a dotnet run -c Release --project bench
+/// </summary>
+public static class Program
+{
+    private const double WarmUpSeconds = 1.0;
+
+    public static int Main(string[] args)
+    {
+        double seconds = args.Length == 2 && args[0] == "--seconds"
+            ? double.Parse(args[1], CultureInfo.InvariantCulture)
+            : 5.0;
+
+        Console.WriteLine("Headless (fixed 1/60 s steps, no drawing):");
+        Headless("placeholder", PlaceholderScene.Build);
+        Headless("hotel-sized", HotelSizedScene.Build);
+
+        if (!RaylibHost.TryOpen(new WindowOptions(1280, 720, "Moonlight Lodge bench", Uncapped: true), out var host, out var reason))
+        {
+            Console.WriteLine($"No window figures: {reason}.");
+            return 1;
+        }
+        using (host)
+        {
+            Console.WriteLine($"Window 1280x720, uncapped, {seconds:0.#} s each after {WarmUpSeconds:0.#} s warm-up:");
+            var loop = new EngineLoop(TestServices.Create());
+            Window(host, loop, "empty", EmptyScene, seconds);
+            Window(host, loop, "placeholder", PlaceholderScene.Build, seconds);
+            Window(host, loop, "hotel-sized", HotelSizedScene.Build, seconds);
+        }
+        return 0;
+    }
+
+    private static void EmptyScene(Scene scene) => scene.CreateObject("Camera").AddComponent<Camera>();
+
+    private static void Headless(string name, Action<Scene> build)
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        loop.Load(build);
+        for (int i = 0; i < 120; i++) loop.Step(1f / 60f);
+        const int frames = 3000;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) loop.Step(1f / 60f);
+        clock.Stop();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Console.WriteLine($"  {name,-12} {frames / clock.Elapsed.TotalSeconds,9:0} steps/s   {bytes / (double)frames,8:0} bytes allocated per step");
+    }
+
+    private static void Window(RaylibHost host, EngineLoop loop, string name, Action<Scene> build, double seconds)
+    {
+        loop.Load(build);
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < WarmUpSeconds) host.RunFrame(loop);
+
+        var times = new List<double>(20000);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        var frame = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            frame.Restart();
+            host.RunFrame(loop);
+            times.Add(frame.Elapsed.TotalMilliseconds);
+        }
+        clock.Stop();
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        times.Sort();
+        double p95 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.95))];
+        Console.WriteLine($"  {name,-12} {times.Count / clock.Elapsed.TotalSeconds,7:0.0} fps   mean {clock.Elapsed.TotalMilliseconds / times.Count,6:0.00} ms   " +
+            $"p95 {p95,6:0.00} ms   {host.ShapeCount,4} shapes   {bytes / (double)times.Count,7:0} bytes allocated per frame");
+    }
+}

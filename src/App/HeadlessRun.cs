@@ -1,0 +1,33 @@
+using System.Diagnostics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.App;
+
+/// <summary>Steps the game without a window, 1/60 s of game time per frame, as fast as it goes.</summary>
+internal static class HeadlessRun
+{
+    public static RunSummary Run(HostOptions options, EngineLoop loop, RunLimits limits, int seed)
+    {
+        const float step = EngineLoop.DefaultFixedDeltaTime;
+        loop.Load(AppComposition.Scenes[0]);
+        var camera = Camera.FindMain(loop.Scene);
+        if (camera is not null)
+        {
+            camera.ScreenWidth = options.Width;
+            camera.ScreenHeight = options.Height;
+        }
+
+        var times = new FrameTimes();
+        var clock = new Stopwatch();
+        int frames = 0;
+        while (!limits.Reached(frames, frames * (double)step))
+        {
+            clock.Restart();
+            loop.Step(step);
+            times.Add((float)clock.Elapsed.TotalSeconds);
+            frames++;
+        }
+        loop.Quit();
+        return new RunSummary("headless", seed, frames, frames * (double)step, $"{options.Width}x{options.Height}", times);
+    }
+}

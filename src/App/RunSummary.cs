@@ -1,0 +1,4 @@
+namespace MoonlightLodge.App;
+
+/// <summary>What a finished run reports about itself, before the game's own figures.</summary>
+internal sealed record RunSummary(string Mode, int Seed, int Frames, double GameSeconds, string Size, FrameTimes FrameTimes);

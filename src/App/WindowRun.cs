@@ -1,0 +1,38 @@
+using MoonlightLodge.Engine;
+using MoonlightLodge.Engine.Raylib;
+
+namespace MoonlightLodge.App;
+
+/// <summary>Plays in the desktop window until it is closed or a limit is reached.</summary>
+internal static class WindowRun
+{
+    /// <summary>Null when no window could open; the reason has been printed.</summary>
+    public static RunSummary? Run(HostOptions options, EngineLoop loop, RunLimits limits, int seed, out int status)
+    {
+        status = ExitCodes.Ok;
+        var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped);
+        if (!RaylibHost.TryOpen(window, out var host, out var reason))
+        {
+            Console.Error.WriteLine($"Cannot open a window: {reason}. Use --headless to run without one.");
+            status = ExitCodes.Failed;
+            return null;
+        }
+        using (host)
+        {
+            loop.Load(AppComposition.Scenes[0]);
+            var times = new FrameTimes();
+            int frames = 0;
+            double gameSeconds = 0;
+            while (!host.CloseRequested && !limits.Reached(frames, gameSeconds))
+            {
+                gameSeconds += host.RunFrame(loop);
+                frames++;
+                times.Add(host.LastFrameSeconds);
+            }
+            loop.Quit();
+            if (options.Screenshot is { } path && !Outputs.Save("screenshot", path, file => PngEncoder.Save(host.Capture(loop.Scene), file)))
+                status = ExitCodes.Failed;
+            return new RunSummary("window", seed, frames, gameSeconds, $"{options.Width}x{options.Height}", times);
+        }
+    }
+}

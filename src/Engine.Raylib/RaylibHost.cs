@@ -1,0 +1,117 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using MoonlightLodge.Engine;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace MoonlightLodge.Engine.Raylib;
+
+/// <summary>
+/// The desktop window. Each frame: window events become the loop's focus and pause notices,
+/// input goes to the scene, the loop steps with the real frame time, and the scene is drawn.
+/// When <see cref="CloseRequested"/> turns true the caller stops and calls the loop's Quit.
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    /// <summary>Longest step handed to the loop, so a stall (a dragged window) does not jump the game.</summary>
+    public const float MaxStep = 0.1f;
+
+    private readonly SceneRenderer renderer = new();
+    private readonly InputMapper input = new();
+    private bool focused;
+    private bool minimised;
+    private float nextStep = EngineLoop.DefaultFixedDeltaTime;
+
+    private RaylibHost() => focused = RL.IsWindowFocused();
+
+    /// <summary>Opens the window, or says why it cannot (no display, no X11 or OpenGL libraries).</summary>
+    public static bool TryOpen(WindowOptions options, [NotNullWhen(true)] out RaylibHost? host, out string error)
+    {
+        host = null;
+        if (!DisplayProbe.CanOpenWindow(out error)) return false;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!RL.IsWindowReady())
+        {
+            error = "the window could not be created";
+            return false;
+        }
+        RL.SetWindowMinSize(160, 120);
+        RL.SetTargetFPS(options.Uncapped ? 0 : 60);
+        host = new RaylibHost();
+        return true;
+    }
+
+    /// <summary>The player closed the window (or pressed Escape).</summary>
+    public bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>Real duration of the last frame in seconds, waiting included.</summary>
+    public float LastFrameSeconds { get; private set; }
+
+    public int ShapeCount => renderer.ShapeCount;
+
+    /// <summary>One frame; returns the game time it stepped (none while minimised).</summary>
+    public float RunFrame(EngineLoop loop)
+    {
+        NoticeWindowEvents(loop);
+        var size = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        input.Apply(loop.Scene, size);
+        var camera = Camera.FindMain(loop.Scene);
+        if (camera is not null)
+        {
+            camera.ScreenWidth = (int)size.X;
+            camera.ScreenHeight = (int)size.Y;
+        }
+        float stepped = minimised ? 0f : nextStep;
+        if (!minimised) loop.Step(stepped);
+
+        RL.BeginDrawing();
+        if (!minimised) renderer.Draw(loop.Scene, RL.GetScreenWidth(), RL.GetScreenHeight());
+        RL.EndDrawing();
+        if (minimised) RL.WaitTime(0.05);
+
+        LastFrameSeconds = RL.GetFrameTime();
+        nextStep = LastFrameSeconds > 0f ? MathF.Min(LastFrameSeconds, MaxStep) : EngineLoop.DefaultFixedDeltaTime;
+        return stepped;
+    }
+
+    /// <summary>Draws the scene once more, as the last frame showed it, and reads the picture back.</summary>
+    public unsafe RgbaImage Capture(Scene scene)
+    {
+        RL.BeginDrawing();
+        renderer.Draw(scene, RL.GetScreenWidth(), RL.GetScreenHeight());
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            var pixels = new byte[image.Width * image.Height * 4];
+            Marshal.Copy((IntPtr)image.Data, pixels, 0, pixels.Length);
+            return new RgbaImage(image.Width, image.Height, pixels);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+            RL.EndDrawing();
+        }
+    }
+
+    private void NoticeWindowEvents(EngineLoop loop)
+    {
+        bool nowMinimised = RL.IsWindowMinimized();
+        if (nowMinimised != minimised)
+        {
+            minimised = nowMinimised;
+            loop.NotifyPause(minimised);
+        }
+        bool nowFocused = RL.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            loop.NotifyFocus(focused);
+        }
+    }
+
+    public void Dispose() => RL.CloseWindow();
+}

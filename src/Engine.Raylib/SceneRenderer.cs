@@ -1,0 +1,127 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace MoonlightLodge.Engine.Raylib;
+
+/// <summary>
+/// Draws a scene as it stands after a frame: shapes, lines, particles, labels and world panels
+/// through the main camera, then the screen UI. Reads the scene only; needs an open window.
+/// </summary>
+internal sealed class SceneRenderer
+{
+    private readonly SceneCollector collected = new();
+    private readonly DrawBatch batch;
+    private readonly GlyphAtlas font;
+    private readonly UiPainter painter;
+
+    public SceneRenderer()
+    {
+        var fontData = RL.GetFontDefault();
+        var shapes = RL.GetShapesTexture();
+        if (shapes.Id != fontData.Texture.Id)
+            throw new InvalidOperationException("Raylib's shape texture is not its font texture; text and shapes cannot share a batch.");
+        RL.SetTextureFilter(fontData.Texture, TextureFilter.Bilinear);
+        var white = RL.GetShapesTextureRectangle();
+        batch = new DrawBatch(shapes.Id, new Vector2(
+            (white.X + white.Width / 2f) / shapes.Width, (white.Y + white.Height / 2f) / shapes.Height));
+        font = new GlyphAtlas(fontData);
+        painter = new UiPainter(batch, font);
+    }
+
+    /// <summary>Shapes drawn in the last frame; a figure for the benchmark.</summary>
+    public int ShapeCount => collected.Opaque.Count + collected.Transparent.Count;
+
+    public void Draw(Scene scene, int screenWidth, int screenHeight)
+    {
+        collected.Collect(scene);
+        var camera = collected.Camera;
+        RL.ClearBackground(camera is null ? new Color(0, 0, 0, 255) : ToColor(camera.Background));
+        if (camera is not null)
+        {
+            camera.ScreenWidth = screenWidth;
+            camera.ScreenHeight = screenHeight;
+            Draw3D(camera);
+        }
+        DrawScreenUi(new Vector2(screenWidth, screenHeight));
+    }
+
+    private void Draw3D(Camera camera)
+    {
+        var view = camera.Transform;
+        var eye = view.Position;
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        RL.BeginMode3D(new Camera3D
+        {
+            Position = RenderSpace.From(eye),
+            Target = RenderSpace.From(eye + view.Forward),
+            Up = RenderSpace.From(view.Up),
+            FovY = camera.Projection == Engine.CameraProjection.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            Projection = camera.Projection == Engine.CameraProjection.Orthographic
+                ? Raylib_cs.CameraProjection.Orthographic
+                : Raylib_cs.CameraProjection.Perspective,
+        });
+
+        batch.Begin();
+        foreach (var item in collected.Opaque) ShapeDrawer.Draw(item.Shape, item.World);
+        batch.End();
+
+        // See-through things test depth but do not write it, so they never hide each other.
+        Rlgl.DisableDepthMask();
+        batch.Begin();
+        foreach (var item in collected.Transparent) ShapeDrawer.Draw(item.Shape, item.World);
+        batch.End();
+
+        Rlgl.DisableBackfaceCulling();
+        batch.Begin();
+        var billboard = new Billboard(RenderSpace.From(view.Right), RenderSpace.From(view.Up));
+        foreach (var line in collected.Lines) EffectDrawer.Line(line.Line, line.From, eye);
+        foreach (var panel in collected.Panels) DrawPanel(panel.Panel, panel.World);
+        foreach (var effect in collected.Particles) EffectDrawer.Particles(effect.Effect, effect.Position, billboard, font, batch);
+        foreach (var label in collected.Labels) DrawLabel(label.Label, label.World);
+        batch.End();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+
+        RL.EndMode3D();
+    }
+
+    private void DrawPanel(WorldPanel panel, in Matrix4x4 world)
+    {
+        var origin = RenderSpace.From(world.Translation);
+        var right = RenderSpace.From(new Vector3(world.M11, world.M12, world.M13) * panel.PixelSize);
+        var up = RenderSpace.From(new Vector3(world.M21, world.M22, world.M23) * panel.PixelSize);
+        painter.OnPlane(origin, right, -up);
+        var drawer = new WidgetDrawer(painter);
+        UILayout.Walk(panel.SceneObject, panel.Rect, ref drawer);
+    }
+
+    private void DrawLabel(TextLabel label, in Matrix4x4 world)
+    {
+        if (label.Text.Length == 0) return;
+        var right = new Vector3(world.M11, world.M12, world.M13);
+        var up = new Vector3(world.M21, world.M22, world.M23);
+        float width = font.Measure(label.Text, label.Height);
+        var topLeft = world.Translation - right * (width / 2f) + up * (label.Height / 2f);
+        font.Emit(batch, label.Text, RenderSpace.From(topLeft), RenderSpace.From(right), RenderSpace.From(-up), label.Height, label.Color);
+    }
+
+    private void DrawScreenUi(Vector2 screenSize)
+    {
+        if (collected.Canvases.Count == 0) return;
+        painter.OnScreen(Canvas.ScaleFor(screenSize));
+        var rect = Canvas.RectFor(screenSize);
+        Rlgl.DisableBackfaceCulling();
+        batch.Begin();
+        foreach (var canvas in collected.Canvases)
+        {
+            var drawer = new WidgetDrawer(painter);
+            UILayout.Walk(canvas.SceneObject, rect, ref drawer);
+        }
+        batch.End();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
+}

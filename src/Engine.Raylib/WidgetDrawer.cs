@@ -1,0 +1,67 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Engine.Raylib;
+
+/// <summary>Draws each widget of a UI tree with the painter, in the order the layout visits them.</summary>
+internal readonly struct WidgetDrawer(UiPainter painter) : IUIVisitor
+{
+    private static readonly Rgba Disabled = Rgba.Hex(0x8A8F99);
+
+    public void Visit(UIWidget widget, UIRect rect)
+    {
+        switch (widget)
+        {
+            case UIImage image:
+                SpriteArt.Draw(painter, image.Sprite, rect, image.Color, image.Fill, image.FillAmount);
+                break;
+            case UIText text:
+                painter.Text(text.Text, rect, text.FontSize, text.Color, text.Alignment);
+                break;
+            case UIButton button:
+                DrawButton(button, rect);
+                break;
+            case Joystick joystick:
+                DrawJoystick(joystick, rect);
+                break;
+        }
+    }
+
+    private void DrawButton(UIButton button, UIRect rect)
+    {
+        var color = button.Color;
+        if (!button.Interactable) color = Rgba.Lerp(color, Disabled, 0.7f).WithOpacity(color.Opacity * 0.7f);
+        else if (button.IsPressed) color = color.Scaled(0.8f);
+        else if (button.IsHovered) color = color.Scaled(1.2f);
+        // A darker edge below the button; pressing pushes the face down onto it.
+        float depth = MathF.Max(2f, rect.Height * 0.08f);
+        var edge = rect with { Y = rect.Y + depth };
+        SpriteArt.Draw(painter, button.Sprite, edge, color.Scaled(0.6f), UIFill.None, 1f);
+        var face = button.IsPressed ? edge : rect;
+        SpriteArt.Draw(painter, button.Sprite, face, color, UIFill.None, 1f);
+    }
+
+    // Held: the stick sits where the press began. Idle: it rests faintly near the bottom centre and
+    // shows the keyboard's or gamepad's direction.
+    private void DrawJoystick(Joystick joystick, UIRect rect)
+    {
+        float radius = joystick.Radius;
+        Vector2 origin, knob;
+        float strength;
+        if (joystick.Held)
+        {
+            origin = joystick.Origin;
+            knob = joystick.Knob;
+            strength = 1f;
+        }
+        else
+        {
+            origin = new Vector2(rect.Center.X, rect.Bottom - radius * 1.8f);
+            knob = origin + new Vector2(joystick.Direction.X, -joystick.Direction.Y) * radius;
+            strength = 0.55f;
+        }
+        painter.Circle(origin, radius, Rgba.White.WithOpacity(0.16f * strength));
+        painter.Arc(origin, radius, radius - 4f, 0f, 1f, Rgba.White.WithOpacity(0.5f * strength));
+        painter.Circle(knob, radius * 0.42f, Rgba.White.WithOpacity(0.75f * strength));
+    }
+}

@@ -1,0 +1,7 @@
+namespace MoonlightLodge.Engine;
+
+public enum CameraProjection
+{
+    Perspective,
+    Orthographic,
+}

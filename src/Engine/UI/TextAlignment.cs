@@ -1,0 +1,8 @@
+namespace MoonlightLodge.Engine;
+
+public enum TextAlignment
+{
+    Center,
+    Left,
+    Right,
+}

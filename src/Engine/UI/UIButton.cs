@@ -1,0 +1,30 @@
+namespace MoonlightLodge.Engine;
+
+/// <summary>
+/// A clickable panel; put a <see cref="UIText"/> under it for a label. The window's pointer
+/// sets the hover and pressed looks; tests and the bot call <see cref="Click"/>.
+/// </summary>
+public sealed class UIButton : UIWidget
+{
+    public string Sprite { get; set; } = Sprites.Rounded;
+    public Rgba Color { get; set; } = Rgba.Hex(0x3A6FD8);
+
+    /// <summary>A button that is not interactable is drawn greyed out and ignores clicks.</summary>
+    public bool Interactable { get; set; } = true;
+
+    public bool IsHovered { get; internal set; }
+    public bool IsPressed { get; internal set; }
+
+    public event Action? Clicked;
+
+    public void Click()
+    {
+        if (Interactable && SceneObject.ActiveInHierarchy) Clicked?.Invoke();
+    }
+
+    protected internal override void OnDisable()
+    {
+        IsHovered = false;
+        IsPressed = false;
+    }
+}

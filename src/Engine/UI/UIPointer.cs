@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace MoonlightLodge.Engine;
+
+/// <summary>
+/// Routes one pointer (the mouse) to the screen UI: a press on a button presses that button and
+/// clicks it when released over it; a press anywhere else inside a joystick's area grabs the
+/// floating stick until release. Positions are screen pixels.
+/// </summary>
+public sealed class UIPointer
+{
+    private readonly List<Canvas> canvases = new();
+    private UIButton? pressed;
+    private UIButton? hovered;
+    private Joystick? dragging;
+
+    public bool IsDraggingJoystick => dragging is not null && dragging.IsAlive;
+
+    public void Press(Scene scene, Vector2 screenPoint, Vector2 screenSize)
+    {
+        var point = Canvas.ToCanvas(screenPoint, screenSize);
+        var hit = HitTest(scene, point, screenSize);
+        if (hit.Button is not null)
+        {
+            if (!hit.Button.Interactable) return; // a disabled button still keeps the stick away
+            pressed = hit.Button;
+            pressed.IsPressed = true;
+        }
+        else if (hit.Joystick is not null)
+        {
+            dragging = hit.Joystick;
+            dragging.Press(point);
+        }
+    }
+
+    public void Move(Scene scene, Vector2 screenPoint, Vector2 screenSize)
+    {
+        var point = Canvas.ToCanvas(screenPoint, screenSize);
+        if (IsDraggingJoystick) dragging!.Drag(point);
+        var top = HitTest(scene, point, screenSize).Button;
+        if (hovered != top)
+        {
+            if (hovered is not null) hovered.IsHovered = false;
+            hovered = top;
+        }
+        if (hovered is not null) hovered.IsHovered = hovered.Interactable;
+        if (pressed is not null) pressed.IsPressed = pressed == top;
+    }
+
+    public void Release(Scene scene, Vector2 screenPoint, Vector2 screenSize)
+    {
+        var point = Canvas.ToCanvas(screenPoint, screenSize);
+        if (pressed is not null)
+        {
+            var button = pressed;
+            pressed = null;
+            button.IsPressed = false;
+            if (button.IsAlive && HitTest(scene, point, screenSize).Button == button) button.Click();
+        }
+        if (dragging is not null)
+        {
+            if (dragging.IsAlive) dragging.Release();
+            dragging = null;
+        }
+    }
+
+    private Hit HitTest(Scene scene, Vector2 point, Vector2 screenSize)
+    {
+        var finder = new Hit { Point = point };
+        var rect = Canvas.RectFor(screenSize);
+        ActiveComponents.Collect(scene, canvases);
+        foreach (var canvas in canvases) UILayout.Walk(canvas.SceneObject, rect, ref finder);
+        return finder;
+    }
+
+    // The last widget visited is drawn on top, so the last one under the point wins.
+    private struct Hit : IUIVisitor
+    {
+        public Vector2 Point;
+        public UIButton? Button;
+        public Joystick? Joystick;
+
+        public void Visit(UIWidget widget, UIRect rect)
+        {
+            if (!rect.Contains(Point)) return;
+            if (widget is UIButton button) Button = button;
+            else if (widget is Joystick joystick) Joystick = joystick;
+        }
+    }
+}

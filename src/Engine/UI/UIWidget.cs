@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace MoonlightLodge.Engine;
+
+/// <summary>
+/// Base of the UI elements. A widget is laid out inside the rectangle of its nearest widget
+/// ancestor, else inside the <see cref="Canvas"/> or <see cref="WorldPanel"/> it belongs to.
+/// Later widgets in hierarchy order are drawn on top.
+/// </summary>
+public abstract class UIWidget : Component
+{
+    public UIAnchor Anchor { get; set; } = UIAnchor.Center;
+
+    /// <summary>Pixels to move from the anchored place: x right, y down.</summary>
+    public Vector2 Offset { get; set; }
+
+    public Vector2 Size { get; set; } = new(100f, 100f);
+
+    public UIRect Place(UIRect parent)
+    {
+        if (Anchor == UIAnchor.Fill) return parent;
+        var (ax, ay) = Fractions(Anchor);
+        float x = parent.X + parent.Width * ax - Size.X * ax + Offset.X;
+        float y = parent.Y + parent.Height * ay - Size.Y * ay + Offset.Y;
+        return new UIRect(x, y, Size.X, Size.Y);
+    }
+
+    private static (float X, float Y) Fractions(UIAnchor anchor) => anchor switch
+    {
+        UIAnchor.TopLeft => (0f, 0f),
+        UIAnchor.Top => (0.5f, 0f),
+        UIAnchor.TopRight => (1f, 0f),
+        UIAnchor.Left => (0f, 0.5f),
+        UIAnchor.Right => (1f, 0.5f),
+        UIAnchor.BottomLeft => (0f, 1f),
+        UIAnchor.Bottom => (0.5f, 1f),
+        UIAnchor.BottomRight => (1f, 1f),
+        _ => (0.5f, 0.5f),
+    };
+}

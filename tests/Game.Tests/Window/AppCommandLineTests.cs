@@ -1,0 +1,107 @@
+using System.Text.Json;
+using MoonlightLodge.App;
+
+namespace MoonlightLodge.Game.Tests;
+
+public class AppCommandLineTests
+{
+    [Fact]
+    public void Headless_run_steps_the_frames_asked_for_exits_0_and_reports_them()
+    {
+        var report = Path.Combine(Path.GetTempPath(), $"moonlight-report-{Guid.NewGuid():N}.json");
+        try
+        {
+            var run = AppProcess.Run(["--headless", "--frames", "60", "--seed", "5", "--report", report]);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+            using var json = JsonDocument.Parse(File.ReadAllText(report));
+            var root = json.RootElement;
+            Assert.Equal("headless", root.GetProperty("mode").GetString());
+            Assert.Equal(60, root.GetProperty("frames").GetInt32());
+            Assert.Equal(1.0, root.GetProperty("gameSeconds").GetDouble(), 3);
+            Assert.Equal(5, root.GetProperty("seed").GetInt32());
+            Assert.True(root.GetProperty("frameTimeMs").GetProperty("max").GetDouble() > 0);
+        }
+        finally
+        {
+            File.Delete(report);
+        }
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--game-seconds", "-1")]
+    [InlineData("--size", "800")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--seed", "1", "--seed", "2")]
+    [InlineData("--report", "--headless")]
+    [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--fullscreen")]
+    [InlineData("stray")]
+    public void Bad_option_prints_the_usage_and_exits_2(params string[] args)
+    {
+        var run = AppProcess.Run(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Usage:", run.Error);
+        Assert.StartsWith("MoonlightLodge: ", run.Error);
+    }
+
+    [Fact]
+    public void Without_a_display_the_window_says_so_in_one_line_and_exits_1()
+    {
+        var run = AppProcess.Run(["--frames", "5"], env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.Equal(1, run.ExitCode);
+        var lines = run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("Cannot open a window: no display", lines[0]);
+    }
+
+    [Fact]
+    public void Options_are_read_into_the_host_settings()
+    {
+        string[] args = ["--headless", "--frames", "90", "--game-seconds", "2.5", "--seed", "-3", "--data-dir", "saves",
+            "--autoplay", "--size", "640x360", "--uncapped", "--report", "out.json"];
+
+        Assert.True(HostOptions.TryParse(args, out var options, out var error), error);
+
+        Assert.True(options.Headless && options.Autoplay && options.Uncapped);
+        Assert.Equal((90, 2.5, -3), (options.Frames!.Value, options.GameSeconds!.Value, options.Seed!.Value));
+        Assert.Equal(("saves", "out.json"), (options.DataDir, options.Report));
+        Assert.Equal((640, 360), (options.Width, options.Height));
+    }
+
+    [Theory]
+    [InlineData(null, null, 600, null)]
+    [InlineData("--frames", "10", 10, null)]
+    [InlineData("--game-seconds", "3", null, 3.0)]
+    public void Headless_runs_stop_by_themselves(string? option, string? value, int? frames, double? seconds)
+    {
+        var args = new List<string> { "--headless" };
+        if (option is not null) args.AddRange([option, value!]);
+        Assert.True(HostOptions.TryParse(args, out var options, out var error), error);
+
+        Assert.Equal(new RunLimits(frames, seconds), RunLimits.For(options));
+    }
+
+    [Theory]
+    [InlineData("given", "/xdg", "/home/me", "given")]
+    [InlineData(null, "/xdg", "/home/me", "/xdg/moonlight-lodge")]
+    [InlineData(null, "relative/xdg", "/home/me", "/home/me/.local/share/moonlight-lodge")]
+    [InlineData(null, null, "/home/me", "/home/me/.local/share/moonlight-lodge")]
+    public void Data_directory_comes_from_the_option_then_xdg_then_home(string? option, string? xdg, string home, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+
+        var resolved = DataDirectory.Resolve(option, name => environment.GetValueOrDefault(name));
+
+        Assert.Equal(Path.GetFullPath(expected), resolved);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+
+namespace MoonlightLodge.Game.Tests;
+
+/// <summary>Decodes 8-bit RGB or RGBA PNG files (what screenshots are) into RGBA pixels.</summary>
+internal static class PngReader
+{
+    public sealed record Picture(int Width, int Height, byte[] Rgba);
+
+    public static Picture Read(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        if (bytes.Length < 8 || !bytes.AsSpan(0, 8).SequenceEqual(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }))
+            throw new InvalidDataException("Not a PNG file.");
+        int width = 0, height = 0, channels = 0;
+        using var data = new MemoryStream();
+        for (int at = 8; at + 8 <= bytes.Length;)
+        {
+            int length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
+            var type = Encoding.ASCII.GetString(bytes, at + 4, 4);
+            var body = bytes.AsSpan(at + 8, length);
+            if (type == "IHDR")
+            {
+                width = BinaryPrimitives.ReadInt32BigEndian(body);
+                height = BinaryPrimitives.ReadInt32BigEndian(body[4..]);
+                if (body[8] != 8 || body[12] != 0) throw new InvalidDataException("Only 8-bit, non-interlaced PNGs are read.");
+                channels = body[9] switch { 6 => 4, 2 => 3, _ => throw new InvalidDataException($"Colour type {body[9]} is not read.") };
+            }
+            else if (type == "IDAT") data.Write(body);
+            else if (type == "IEND") break;
+            at += 12 + length;
+        }
+        data.Position = 0;
+        using var inflated = new MemoryStream();
+        using (var zlib = new ZLibStream(data, CompressionMode.Decompress)) zlib.CopyTo(inflated);
+        return new Picture(width, height, Unfilter(inflated.ToArray(), width, height, channels));
+    }
+
+    private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
+    {
+        int stride = width * channels;
+        var rows = new byte[height * stride];
+        for (int y = 0; y < height; y++)
+        {
+            int filter = raw[y * (stride + 1)];
+            for (int x = 0; x < stride; x++)
+            {
+                int value = raw[y * (stride + 1) + 1 + x];
+                int left = x >= channels ? rows[y * stride + x - channels] : 0;
+                int up = y > 0 ? rows[(y - 1) * stride + x] : 0;
+                int upLeft = x >= channels && y > 0 ? rows[(y - 1) * stride + x - channels] : 0;
+                rows[y * stride + x] = (byte)(filter switch
+                {
+                    0 => value,
+                    1 => value + left,
+                    2 => value + up,
+                    3 => value + (left + up) / 2,
+                    4 => value + Paeth(left, up, upLeft),
+                    _ => throw new InvalidDataException($"Unknown PNG filter {filter}."),
+                });
+            }
+        }
+        if (channels == 4) return rows;
+        var rgba = new byte[width * height * 4];
+        for (int i = 0, j = 0; i < rows.Length; i += 3, j += 4)
+        {
+            rgba[j] = rows[i];
+            rgba[j + 1] = rows[i + 1];
+            rgba[j + 2] = rows[i + 2];
+            rgba[j + 3] = 255;
+        }
+        return rgba;
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        int p = a + b - c;
+        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+}
