@@ -3,13 +3,14 @@ using System.Globalization;
 using MoonlightLodge.App;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Engine.Raylib;
+using MoonlightLodge.Game;
 
 namespace MoonlightLodge.Bench;
 
 /// <summary>
-/// Frame rates of the window, uncapped at 1280x720, for an empty scene, the placeholder scene and
-/// a hotel-sized scene in one run, plus the headless step rate. Run in Release under a display:
-/// xvfb-run -a dotnet run -c Release --project bench
+/// Frame rates of the window, uncapped at 1280x720, for an empty scene, the hotel of a new game
+/// and a finished hotel (every room at level 3, two ghosts in each), plus the headless step rate.
+/// Run in Release under a display: xvfb-run -a dotnet run -c Release --project bench
 /// </summary>
 public static class Program
 {
@@ -21,9 +22,11 @@ public static class Program
             ? double.Parse(args[1], CultureInfo.InvariantCulture)
             : 5.0;
 
+        var config = AppComposition.LoadTuning();
+        var hotel = HotelScene.Builder(config);
         Console.WriteLine("Headless (fixed 1/60 s steps, no drawing):");
-        Headless("placeholder", PlaceholderScene.Build);
-        Headless("hotel-sized", HotelSizedScene.Build);
+        Headless("hotel", hotel, null);
+        Headless("full hotel", hotel, FinishedHotel());
 
         if (!RaylibHost.TryOpen(new WindowOptions(1280, 720, "Moonlight Lodge bench", Uncapped: true), out var host, out var reason))
         {
@@ -33,19 +36,37 @@ public static class Program
         using (host)
         {
             Console.WriteLine($"Window 1280x720, uncapped, {seconds:0.#} s each after {WarmUpSeconds:0.#} s warm-up:");
-            var loop = new EngineLoop(TestServices.Create());
-            Window(host, loop, "empty", EmptyScene, seconds);
-            Window(host, loop, "placeholder", PlaceholderScene.Build, seconds);
-            Window(host, loop, "hotel-sized", HotelSizedScene.Build, seconds);
+            Window(host, "empty", EmptyScene, null, seconds);
+            Window(host, "hotel", hotel, null, seconds);
+            Window(host, "full hotel", hotel, FinishedHotel(), seconds);
         }
         return 0;
     }
 
     private static void EmptyScene(Scene scene) => scene.CreateObject("Camera").AddComponent<Camera>();
 
-    private static void Headless(string name, Action<Scene> build)
+    // Every room bought and at level 3 with two ghosts each: the most the hotel ever draws.
+    private static PlayerData FinishedHotel()
     {
-        var loop = new EngineLoop(TestServices.Create());
+        var player = new PlayerData { AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true }, TutorStep = TutorStep.COMPLETE };
+        player.Rooms = Enumerable.Range(0, HotelLayout.RoomCount)
+            .Select(_ => new Room { State = RoomState.LVL3, Income = 7, GhostCount = 2 }).ToList();
+        player.BoughtCount = player.OpenCount = HotelLayout.RoomCount;
+        return player;
+    }
+
+    // Each run gets its own services and, when given, a stored game; the hub is cleared of the last run's listeners.
+    private static EngineLoop NewLoop(PlayerData? stored)
+    {
+        Signals.RemoveAllListeners();
+        var services = TestServices.Create();
+        if (stored is not null) SaveExtension.Save(services.Settings, stored, PlayerDataInstaller.saveKey);
+        return new EngineLoop(services);
+    }
+
+    private static void Headless(string name, Action<Scene> build, PlayerData? stored)
+    {
+        var loop = NewLoop(stored);
         loop.Load(build);
         for (int i = 0; i < 120; i++) loop.Step(1f / 60f);
         const int frames = 3000;
@@ -57,8 +78,9 @@ public static class Program
         Console.WriteLine($"  {name,-12} {frames / clock.Elapsed.TotalSeconds,9:0} steps/s   {bytes / (double)frames,8:0} bytes allocated per step");
     }
 
-    private static void Window(RaylibHost host, EngineLoop loop, string name, Action<Scene> build, double seconds)
+    private static void Window(RaylibHost host, string name, Action<Scene> build, PlayerData? stored, double seconds)
     {
+        var loop = NewLoop(stored);
         loop.Load(build);
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < WarmUpSeconds) host.RunFrame(loop);

@@ -1,22 +1,39 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game;
 
 namespace MoonlightLodge.App;
 
-/// <summary>What the host runs: the scenes, the platform services, and the game's own report figures.</summary>
+/// <summary>What the host runs: the tuning, the scenes, the platform services, and the game's own report figures.</summary>
 internal static class AppComposition
 {
+    /// <summary>Reads and checks the tuning asset shipped beside the program.</summary>
+    /// <exception cref="GameConfigException">The tuning is missing, unreadable or breaks a rule.</exception>
+    public static GameConfig LoadTuning() => GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount);
+
     /// <summary>Scene builders by index; the first is loaded at start, the loader reloads by index.</summary>
-    public static IReadOnlyList<Action<Scene>> Scenes { get; } = [PlaceholderScene.Build];
+    public static IReadOnlyList<Action<Scene>> Scenes(GameConfig config) => [HotelScene.Builder(config)];
 
-    // In-memory for now: nothing is kept between runs until the desktop services are plugged in here.
-    public static EngineServices CreateServices(string dataDir, int seed, ISceneLoader loader) => new(
-        new MemorySettingsStore(),
-        new RecordingAnalytics(),
-        new RecordingHaptics(),
-        new RecordingLog(),
-        new SeededRandom(seed),
-        loader);
+    /// <summary>The real services: progress in settings.json, analytics and the log in the data directory.</summary>
+    /// <exception cref="DataDirectoryException">The directory cannot be created.</exception>
+    public static EngineServices CreateServices(string dataDir, int seed, ISceneLoader loader) =>
+        DesktopServices.Create(dataDir, seed, loader);
 
-    /// <summary>Figures of the game's state for the run report (money, ghosts, night...).</summary>
-    public static IEnumerable<KeyValuePair<string, object?>> GameFigures(Scene scene) => [];
+    /// <summary>Figures of the game's state for the run report.</summary>
+    public static IEnumerable<KeyValuePair<string, object?>> GameFigures(Scene scene)
+    {
+        var root = scene.FindFirst<Bootstrap>();
+        if (root?.PlayerData is not { } player) return [];
+        var game = root.GameData;
+        return
+        [
+            new("money", player.Money),
+            new("ghosts", player.Ghosts),
+            new("nightNumber", player.NightNumber),
+            new("tutorialStep", player.TutorStep.ToString()),
+            new("rooms", player.Rooms?.Select(r => r.State.ToString()).ToArray() ?? []),
+            new("ghostsInRooms", game?.Ghosts.Count ?? 0),
+            new("helpers", game?.Helpers.Count ?? 0),
+            new("helperNightsLeft", player.HelperNightsLeft),
+        ];
+    }
 }

@@ -6,10 +6,10 @@ namespace MoonlightLodge.App;
 /// <summary>Steps the game without a window, 1/60 s of game time per frame, as fast as it goes.</summary>
 internal static class HeadlessRun
 {
-    public static RunSummary Run(HostOptions options, EngineLoop loop, RunLimits limits, int seed)
+    public static RunSummary Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed)
     {
         const float step = EngineLoop.DefaultFixedDeltaTime;
-        loop.Load(AppComposition.Scenes[0]);
+        loop.Load(scene);
         var camera = Camera.FindMain(loop.Scene);
         if (camera is not null)
         {

@@ -1,4 +1,5 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game;
 
 namespace MoonlightLodge.App;
 
@@ -20,15 +21,37 @@ public static class Program
         }
         if (options.Autoplay) Console.WriteLine("--autoplay is not available yet; the game runs without it.");
 
+        GameConfig config;
+        try
+        {
+            config = AppComposition.LoadTuning();
+        }
+        catch (GameConfigException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failed;
+        }
+        var scenes = AppComposition.Scenes(config);
+
         int seed = options.Seed ?? Random.Shared.Next();
         var dataDir = DataDirectory.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
-        var loop = new EngineLoop(AppComposition.CreateServices(dataDir, seed, new SceneLoader(AppComposition.Scenes)));
+        EngineServices services;
+        try
+        {
+            services = AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes));
+        }
+        catch (DataDirectoryException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return ExitCodes.Failed;
+        }
+        var loop = new EngineLoop(services);
         var limits = RunLimits.For(options);
 
         int status = ExitCodes.Ok;
         var run = options.Headless
-            ? HeadlessRun.Run(options, loop, limits, seed)
-            : WindowRun.Run(options, loop, limits, seed, out status);
+            ? HeadlessRun.Run(options, loop, scenes[0], limits, seed)
+            : WindowRun.Run(options, loop, scenes[0], limits, seed, out status);
         if (run is null) return status;
         if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene)))
             status = ExitCodes.Failed;

@@ -7,7 +7,7 @@ namespace MoonlightLodge.App;
 internal static class WindowRun
 {
     /// <summary>Null when no window could open; the reason has been printed.</summary>
-    public static RunSummary? Run(HostOptions options, EngineLoop loop, RunLimits limits, int seed, out int status)
+    public static RunSummary? Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed, out int status)
     {
         status = ExitCodes.Ok;
         var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped);
@@ -19,7 +19,7 @@ internal static class WindowRun
         }
         using (host)
         {
-            loop.Load(AppComposition.Scenes[0]);
+            loop.Load(scene);
             var times = new FrameTimes();
             int frames = 0;
             double gameSeconds = 0;

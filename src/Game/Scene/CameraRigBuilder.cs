@@ -25,7 +25,7 @@ internal static class CameraRigBuilder
         var right = Virtual(rig, "Right camera", player, HotelLayout.SideCameraOffset, HotelLayout.SideLookOffset, HotelLayout.SideFieldOfView);
         var switcher = rig.AddComponent<CameraSwitcherView>(c =>
         {
-            c.animator = animator;
+            c.Animator = animator;
             c.Left = left;
             c.Right = right;
             c.Center = center;

@@ -48,9 +48,9 @@ internal static class HelperTemplate
         var damager = root.AddComponent<DamagerView>(d =>
         {
             d.IsPlayer = false;
-            d.animator = modelController;
-            d.AttackVFX = laser;
-            d.rigidBody = body;
+            d.modelController = modelController;
+            d.AttackVFX = laser.SceneObject;
+            d.body = body;
             d.GhostCapturePoint = capture.Transform;
             d.GhostHpPoint = hpPoint.Transform;
         });

@@ -77,8 +77,8 @@ public static class HotelLayout
 
     // Camera framing: the centre camera looks up the corridor over the player's shoulder from
     // behind and above; a side camera looks across the corridor into the room being entered.
-    public static readonly Vector3 CenterCameraOffset = new(0f, 10f, -7.5f);
-    public static readonly Vector3 CenterLookOffset = new(0f, 0.6f, 1.6f);
+    public static readonly Vector3 CenterCameraOffset = new(0f, 12.5f, -8.5f);
+    public static readonly Vector3 CenterLookOffset = new(0f, 0.5f, 2.4f);
     public const float CenterFieldOfView = 50f;
     public static readonly Vector3 SideCameraOffset = new(5.5f, 8.5f, -4.5f);
     public static readonly Vector3 SideLookOffset = new(-1.2f, 0.6f, 0.8f);

@@ -47,11 +47,12 @@ internal static class LobbyBuilder
         {
             Parts.Wall(level, "Pillar", new(side * (entrance + 0.1f), 0f, t / 2f), new(0.4f, PillarHeight, 0.4f), HotelPalette.Trim);
         }
-        Parts.Box(level, "Sign board", new(0f, PillarHeight - 0.25f, t / 2f), new(2f * entrance + 0.8f, 0.55f, 0.15f), HotelPalette.Trim);
-        Parts.Child(level, "Sign", new(0f, PillarHeight - 0.25f, -0.05f)).AddComponent<TextLabel>(l =>
+        // The board hangs in front of the pillars, so they hide none of the name.
+        Parts.Box(level, "Sign board", new(0f, PillarHeight - 0.25f, -0.2f), new(2f * entrance + 1.4f, 0.55f, 0.12f), HotelPalette.Trim);
+        Parts.Child(level, "Sign", new(0f, PillarHeight - 0.25f, -0.28f)).AddComponent<TextLabel>(l =>
         {
             l.Text = "MOONLIGHT LODGE";
-            l.Height = 0.36f;
+            l.Height = 0.3f;
             l.Color = HotelPalette.Sign;
         });
         float corridor = HotelLayout.CorridorHalfWidth;
@@ -69,7 +70,7 @@ internal static class LobbyBuilder
     {
         float halfWidth = HotelLayout.HalfWidth;
         var desk = Parts.Wall(level, "Reception desk", new(-halfWidth + 1.1f, 0f, 2.6f), new(1f, 1f, 2.6f), HotelPalette.Desk);
-        Parts.Box(desk, "Desk top", new(0f, 0.52f, 0f), new(1.1f, 0.06f, 2.7f), HotelPalette.Gold);
+        Parts.Box(desk, "Desk top", new(0f, 0.52f, 0f), new(1.1f, 0.06f, 2.7f), HotelPalette.Trim);
         Parts.Shape(level, "Bell", ShapeKind.Sphere, new(-halfWidth + 1.1f, 1.1f, 2.2f), new(0.18f, 0.14f, 0.18f), HotelPalette.Gold);
         var counter = Parts.Wall(level, "Ghost counter", new(halfWidth - 1.1f, 0f, 2.6f), new(1f, 1f, 2.6f), Rgba.Hex(0x4A3A6A));
         Parts.Box(counter, "Counter top", new(0f, 0.52f, 0f), new(1.1f, 0.06f, 2.7f), Rgba.Hex(0x9C7BD8));
@@ -84,25 +85,30 @@ internal static class LobbyBuilder
         Parts.Box(level, "Staff door", new(-halfWidth + 0.21f, 1f, HotelLayout.HelpersSpawnPoint.Z), new(0.04f, 2f, 1.2f), HotelPalette.Trim);
     }
 
+    // One controller for both leaves, beside them rather than above them; each leaf's swing follows it outwards.
     private static Animator Entrance(SceneObject level)
     {
         float entrance = HotelLayout.EntranceHalfWidth;
-        var left = Leaf(level, "Entrance left", new(-entrance, 0f, 0.1f), Vector3.One);
-        var right = Leaf(level, "Entrance right", new(entrance, 0f, 0.1f), new(-1f, 1f, 1f));
-        right.SceneObject.AddComponent<AnimatorFollower>(f => f.leader = left);
-        return left;
+        var doors = Parts.Child(level, "Entrance doors", new(0f, 0f, 0.1f)).AddComponent<Animator>();
+        Leaf(level, "Entrance left", new(-entrance, 0f, 0.1f), closedYaw: 0f, openYaw: 90f, doors);
+        Leaf(level, "Entrance right", new(entrance, 0f, 0.1f), closedYaw: 180f, openYaw: -90f, doors);
+        return doors;
     }
 
-    // A hinge at the doorway's edge; a mirrored hinge makes the right leaf swing outwards like the left.
-    private static Animator Leaf(SceneObject level, string name, Vector3 hingePosition, Vector3 scale)
+    // A hinge at the doorway's edge, its leaf along the hinge's +x.
+    private static void Leaf(SceneObject level, string name, Vector3 hingePosition, float closedYaw, float openYaw, Animator doors)
     {
         float width = HotelLayout.EntranceHalfWidth;
-        var hinge = Parts.Child(level, name, hingePosition);
-        hinge.Transform.LocalScale = scale;
-        var animator = hinge.AddComponent<Animator>();
+        var hinge = Parts.Child(level, name, hingePosition, Angles.Yaw(closedYaw));
+        hinge.AddComponent<DoorSwing>(d =>
+        {
+            d.animator = doors;
+            d.openYaw = openYaw;
+        });
+        // The pane and handle face the arriving guests, who come from the side the leaf swings to.
+        float front = closedYaw == 0f ? -1f : 1f;
         Parts.Box(hinge, "Leaf", new(width / 2f, DoorHeight / 2f, 0f), new(width - 0.04f, DoorHeight, 0.1f), Rgba.Hex(0x6E3B26));
-        Parts.Box(hinge, "Pane", new(width / 2f, 1.35f, -0.06f), new(width - 0.5f, 0.8f, 0.02f), Rgba.Hex(0xFFE3A0));
-        Parts.Shape(hinge, "Handle", ShapeKind.Sphere, new(width - 0.2f, 0.95f, -0.08f), new(0.1f, 0.1f, 0.1f), HotelPalette.Gold);
-        return animator;
+        Parts.Box(hinge, "Pane", new(width / 2f, 1.35f, front * 0.06f), new(width - 0.5f, 0.8f, 0.02f), Rgba.Hex(0xFFE3A0));
+        Parts.Shape(hinge, "Handle", ShapeKind.Sphere, new(width - 0.2f, 0.95f, front * 0.08f), new(0.1f, 0.1f, 0.1f), HotelPalette.Gold);
     }
 }

@@ -35,9 +35,9 @@ internal static class PlayerBuilder
         var damager = player.AddComponent<DamagerView>(d =>
         {
             d.IsPlayer = true;
-            d.animator = animator;
-            d.AttackVFX = laser;
-            d.rigidBody = body;
+            d.modelController = animator;
+            d.AttackVFX = laser.SceneObject;
+            d.body = body;
             d.GhostCapturePoint = capture.Transform;
             d.GhostHpPoint = hpPoint.Transform;
         });

@@ -36,7 +36,6 @@ internal static class RoomBuilder
         var moonlight = Parts.Effect(room, "Sleep glow", bedTop + new Vector3(0f, 0.7f, 0f), ParticleKind.Glow, HotelPalette.Moonlight, 2.2f, active: false);
         var purchase = Parts.Effect(room, "Purchase", RoomModelBuilder.Local(s, HalfWidth, 0.4f, 0f), ParticleKind.Sparkle, HotelPalette.Gold, 2.6f, active: false);
         purchase.Duration = 1.2f;
-        purchase.SceneObject.AddComponent<DisableWhenStopped>(d => d.effect = purchase);
 
         var helperTarget = Parts.Child(room, "HelperTarget", RoomModelBuilder.Local(s, 2.2f, 0f, -0.2f));
         var camPosition = RoomModelBuilder.Local(s, -3.2f, 7.5f, -5.5f);

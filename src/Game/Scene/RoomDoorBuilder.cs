@@ -25,9 +25,11 @@ internal static class RoomDoorBuilder
             c.Center = new Vector3(0f, 1f, 0f);
         });
 
-        // The hinge's +x runs along the doorway; the "Open" pose turns it a quarter towards the room.
+        // The controller sits beside the hinge, not above it, so only the swing turns the leaf.
+        var animator = Parts.Child(obj, "Controller", Vector3.Zero).AddComponent<Animator>();
+        // The hinge's +x runs along the doorway; opening turns it a quarter into the room.
         var hinge = Parts.Child(obj, "Hinge", new(0f, 0f, -mirror * width / 2f), Angles.Yaw(-mirror * 90f));
-        var animator = hinge.AddComponent<Animator>();
+        hinge.AddComponent<DoorSwing>(d => d.animator = animator);
         Parts.Box(hinge, "Leaf", new(width / 2f, LeafHeight / 2f, 0f), new(width - 0.06f, LeafHeight, 0.08f), leafColor);
         Parts.Shape(hinge, "Knob", ShapeKind.Sphere, new(width - 0.22f, 0.55f, 0f), new(0.1f, 0.1f, 0.14f), HotelPalette.Gold);
 

@@ -72,9 +72,11 @@ internal static class RoomModelBuilder
         }
         if (style.Wallpaper is { } paper)
         {
-            Parts.Box(model, "Wallpaper", Local(mirror, HotelLayout.RoomWidth - 0.12f, 0.95f, 0f), new(0.04f, 1.9f, 4.7f), paper);
-            Parts.Box(model, "Painting", Local(mirror, HotelLayout.RoomWidth - 0.16f, 1.35f, -1.2f), new(0.04f, 0.55f, 0.8f), HotelPalette.Painting);
-            Parts.Box(model, "Frame", Local(mirror, HotelLayout.RoomWidth - 0.15f, 1.35f, -1.2f), new(0.03f, 0.65f, 0.9f), HotelPalette.Gold);
+            // On the inner face of the tall outer wall.
+            float wall = HotelLayout.RoomWidth - HotelLayout.WallThickness;
+            Parts.Box(model, "Wallpaper", Local(mirror, wall - 0.02f, 1.05f, 0f), new(0.04f, 2.1f, 4.6f), paper);
+            Parts.Box(model, "Frame", Local(mirror, wall - 0.05f, 1.45f, -1.2f), new(0.03f, 0.65f, 0.9f), HotelPalette.Gold);
+            Parts.Box(model, "Painting", Local(mirror, wall - 0.07f, 1.45f, -1.2f), new(0.03f, 0.55f, 0.8f), HotelPalette.Painting);
         }
         var door = RoomDoorBuilder.Build(model, Doorway(mirror), mirror, style.DoorLeaf, boarded: false);
         return Finish(model, mirror, door);

@@ -72,13 +72,13 @@ public class GameConfigLoaderTests
 
     public static TheoryData<string, string, string> BrokenFiles => new()
     {
-        { "missing comma", "\"NightTime\": 45.0,", "\"NightTime\": 45.0" },
+        { "missing comma", "\"NightTime\": 50.0,", "\"NightTime\": 50.0" },
         { "unknown field", "\"NightTime\"", "\"Nighttime\"" },
         { "field left out", "\"GhostCost\": 5,", "" },
         { "enumeration as a number", "[\"COUNT\", \"DAMAGE\", \"TIME\"", "[2, \"DAMAGE\", \"TIME\"" },
         { "unknown enumeration name", "\"TIME\": [1,", "\"SPEED\": [1," },
         { "null table", "\"RoomIncomeProgression\": [2, 4, 7]", "\"RoomIncomeProgression\": null" },
-        { "field given twice", "\"NightTime\": 45.0,", "\"NightTime\": 45.0, \"NightTime\": 50.0," },
+        { "field given twice", "\"NightTime\": 50.0,", "\"NightTime\": 50.0, \"NightTime\": 45.0," },
     };
 
     [Theory]

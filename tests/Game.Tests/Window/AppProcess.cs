@@ -7,9 +7,11 @@ internal static class AppProcess
 {
     public sealed record Result(int ExitCode, string Output, string Error);
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 120)
+    /// <param name="app">The program to run; the App built with the tests unless given (a copy with other assets, say).</param>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 120,
+        string? app = null)
     {
-        var app = typeof(MoonlightLodge.App.Program).Assembly.Location;
+        app ??= typeof(MoonlightLodge.App.Program).Assembly.Location;
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -19,8 +21,22 @@ internal static class AppProcess
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(app);
         foreach (var arg in args) start.ArgumentList.Add(arg);
+        // The App stores progress in its data directory: a test run without --data-dir gets a fresh one, never the user's.
+        var dataHome = Directory.CreateTempSubdirectory("moonlight-data-");
+        start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
         environment?.Invoke(start.Environment);
+        try
+        {
+            return RunToEnd(start, args, timeoutSeconds);
+        }
+        finally
+        {
+            dataHome.Delete(recursive: true);
+        }
+    }
 
+    private static Result RunToEnd(ProcessStartInfo start, IEnumerable<string> args, int timeoutSeconds)
+    {
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();

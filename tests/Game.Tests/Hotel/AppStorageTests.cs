@@ -1,0 +1,71 @@
+using System.Text.Json;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game.Tests;
+
+public class AppStorageTests
+{
+    [Fact]
+    public void A_headless_run_stores_the_new_game_in_the_data_directory_and_the_next_run_continues_it()
+    {
+        var data = Directory.CreateTempSubdirectory("moonlight-store-");
+        try
+        {
+            var first = AppProcess.Run(["--headless", "--frames", "30", "--seed", "3", "--data-dir", data.FullName]);
+            Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Error}");
+
+            var stored = ReadStoredPlayer(Path.Combine(data.FullName, "settings.json"));
+            Assert.Equal(1, stored.NightNumber);
+            Assert.Equal(HotelLayout.RoomCount, stored.Rooms!.Count);
+            Assert.True(stored.AnalyticsProgress!.logedFirstLaunched);
+
+            var second = AppProcess.Run(["--headless", "--frames", "30", "--seed", "4", "--data-dir", data.FullName]);
+            Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.Error}");
+            var launches = File.ReadAllLines(Path.Combine(data.FullName, "analytics.jsonl")).Count(l => l.Contains("\"first_game_launch\""));
+            Assert.Equal(1, launches);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_broken_tuning_file_stops_the_start_with_its_message_and_exit_1()
+    {
+        var copy = Directory.CreateTempSubdirectory("moonlight-app-");
+        try
+        {
+            var built = Path.GetDirectoryName(typeof(MoonlightLodge.App.Program).Assembly.Location)!;
+            foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+            {
+                var target = Path.Combine(copy.FullName, Path.GetRelativePath(built, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+            var tuning = Path.Combine(copy.FullName, "Assets", "game-config.json");
+            File.WriteAllText(tuning, File.ReadAllText(tuning).Replace("\"PlayerSpeed\": 6.0", "\"PlayerSpeed\": 0"));
+
+            var run = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", Path.Combine(copy.FullName, "data")],
+                app: Path.Combine(copy.FullName, "MoonlightLodge.dll"));
+
+            Assert.Equal(1, run.ExitCode);
+            Assert.Contains("PlayerSpeed: must be above 0", run.Error);
+            Assert.DoesNotContain(" at ", run.Error);
+            Assert.False(Directory.Exists(Path.Combine(copy.FullName, "data")), "nothing is stored when the game cannot start");
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
+
+    // Decoded by the stored layout, the way the next start reads it.
+    private static PlayerData ReadStoredPlayer(string settingsFile)
+    {
+        using var json = JsonDocument.Parse(File.ReadAllText(settingsFile));
+        var text = json.RootElement.GetProperty(PlayerDataInstaller.saveKey).GetString()!;
+        Assert.True(Base64Text.TryDecode(text, out var bytes));
+        return StoredGraphReader.Read<PlayerData>(bytes, StoredProgressTypes.Table);
+    }
+}

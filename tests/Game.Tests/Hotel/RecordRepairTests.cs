@@ -1,0 +1,59 @@
+namespace MoonlightLodge.Game.Tests;
+
+public class RecordRepairTests
+{
+    public static TheoryData<bool> MissingOrEmptyMaps => new() { true, false };
+
+    [Theory]
+    [MemberData(nameof(MissingOrEmptyMaps))]
+    public void An_old_record_gets_analytics_progress_and_zero_upgrade_levels_and_keeps_everything_else(bool mapsMissing)
+    {
+        var stored = StoredProgress.Hotel((RoomState.LVL2, 0), (RoomState.LVL1, 0));
+        stored.AnalyticsProgress = null;
+        stored.PlayerUpsLevels = mapsMissing ? null : new();
+        stored.HelpersUpsLevels = mapsMissing ? null : new();
+
+        var run = new HotelHarness(stored: stored);
+
+        var player = run.Player;
+        Assert.NotNull(player.AnalyticsProgress);
+        Assert.Equal([new(UpType.DAMAGE, 0), new(UpType.TIME, 0), new KeyValuePair<UpType, int>(UpType.COUNT, 0)], player.HelpersUpsLevels!);
+        Assert.Equal([new KeyValuePair<UpType, int>(UpType.DAMAGE, 0)], player.PlayerUpsLevels!);
+        Assert.Equal((420, 3, 6, 2), (player.Money, player.Ghosts, player.NightNumber, player.BoughtCount));
+        Assert.Equal([RoomState.LVL2, RoomState.LVL1, RoomState.NOT_OPEN], player.Rooms!.Take(3).Select(r => r.State));
+        Assert.Equal(run.Config.PlayerDamageProgression[0], run.Game.PlayerDamage);
+        Assert.Equal(run.Config.HelperUps[UpType.COUNT][0], run.Game.HelperCount);
+    }
+
+    [Fact]
+    public void Upgrade_levels_the_tuning_does_not_reach_use_its_last_level_and_are_logged_not_lost()
+    {
+        var stored = StoredProgress.Hotel((RoomState.LVL1, 0));
+        stored.PlayerUpsLevels![UpType.DAMAGE] = 99;
+        stored.HelpersUpsLevels!.Remove(UpType.TIME);
+
+        var run = new HotelHarness(stored: stored);
+
+        Assert.Equal(run.Config.PlayerDamageProgression[^1], run.Game.PlayerDamage);
+        Assert.Equal(run.Config.HelperUps[UpType.TIME][0], run.Game.HelperTime);
+        Assert.Equal(99, run.Player.PlayerUpsLevels![UpType.DAMAGE]);
+        Assert.Contains(run.Log.ErrorLines, l => l.Contains("player damage level 99"));
+        Assert.Contains(run.Log.ErrorLines, l => l.Contains("no helper time level"));
+        Assert.True(run.Room(0).CurrentModel is not null, "the hotel is still laid out");
+    }
+
+    [Fact]
+    public void A_record_with_more_rooms_than_the_level_lays_out_the_rooms_there_are_and_keeps_the_rest()
+    {
+        var stored = StoredProgress.Hotel((RoomState.LVL1, 0));
+        stored.Rooms!.Add(new Room { State = RoomState.LVL2, Income = 4 });
+        stored.AnalyticsProgress!.logedFirstLaunched = false;
+
+        var run = new HotelHarness(stored: stored);
+
+        Assert.Equal(HotelLayout.RoomCount, run.Game.Rooms.Count);
+        Assert.Equal(HotelLayout.RoomCount + 1, run.Player.Rooms!.Count);
+        Assert.Contains(run.Log.ErrorLines, l => l.Contains($"{HotelLayout.RoomCount + 1} rooms"));
+        Assert.Equal(["first_game_launch"], run.Analytics); // the start went on past the rooms
+    }
+}

@@ -1,0 +1,28 @@
+namespace MoonlightLodge.Game.Tests;
+
+/// <summary>Player records as an earlier run of the hotel would have stored them.</summary>
+internal static class StoredProgress
+{
+    /// <summary>A hotel whose first rooms have the given states and ghost counts; the others are closed.</summary>
+    public static PlayerData Hotel(params (RoomState State, int Ghosts)[] rooms)
+    {
+        var player = new PlayerData
+        {
+            Money = 420,
+            Ghosts = 3,
+            NightNumber = 6,
+            TutorStep = TutorStep.COMPLETE,
+            PlayerUpsLevels = new() { [UpType.DAMAGE] = 1 },
+            HelpersUpsLevels = new() { [UpType.DAMAGE] = 1, [UpType.TIME] = 2, [UpType.COUNT] = 1 },
+            AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true },
+            Rooms = new List<Room>(),
+        };
+        for (int i = 0; i < HotelLayout.RoomCount; i++)
+        {
+            var (state, ghosts) = i < rooms.Length ? rooms[i] : (RoomState.NOT_OPEN, 0);
+            player.Rooms.Add(new Room { State = state, Income = 2, GhostCount = ghosts });
+        }
+        player.BoughtCount = player.OpenCount = player.Rooms.Count(r => r.State >= RoomState.LVL1);
+        return player;
+    }
+}
