@@ -19,7 +19,7 @@ internal static class FigureBuilder
         Parts.Shape(figure, "Head", ShapeKind.Sphere, new(0f, 1.3f, 0f), new(0.42f, 0.42f, 0.42f), look.Skin);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Parts.Shape(figure, "Eye", ShapeKind.Sphere, new(side * 0.08f, 1.34f, 0.18f), new(0.07f, 0.08f, 0.05f), HotelPalette.Eyes);
+            Parts.Box(figure, "Eye", new(side * 0.08f, 1.34f, 0.19f), new(0.06f, 0.08f, 0.05f), HotelPalette.Eyes);
             Parts.Box(figure, "Shoe", new(side * 0.12f, 0.04f, 0.05f), new(0.15f, 0.08f, 0.26f), Shoes);
         }
         Hat(figure, look.Hat, look.HatColor);
@@ -40,10 +40,10 @@ internal static class FigureBuilder
                 break;
             case HatKind.Beanie:
                 Parts.Shape(figure, "Beanie", ShapeKind.Sphere, new(0f, 1.45f, 0f), new(0.45f, 0.3f, 0.45f), color);
-                Parts.Shape(figure, "Pompom", ShapeKind.Sphere, new(0f, 1.62f, 0f), new(0.12f, 0.12f, 0.12f), Rgba.White);
+                Parts.Box(figure, "Pompom", new(0f, 1.61f, 0f), new(0.12f, 0.12f, 0.12f), Rgba.White);
                 break;
             case HatKind.Hair:
-                Parts.Shape(figure, "Hair", ShapeKind.Sphere, new(0f, 1.38f, -0.04f), new(0.46f, 0.4f, 0.44f), color);
+                Parts.Shape(figure, "Hair", ShapeKind.Sphere, new(0f, 1.4f, -0.07f), new(0.46f, 0.4f, 0.42f), color);
                 break;
         }
     }

@@ -41,24 +41,24 @@ internal static class GhostTemplate
         });
     }
 
+    // Few round parts: a hotel full of ghosts is what the renderer draws most of.
     private static Animator Look(SceneObject root, string name, Rgba sheet, bool hasHorns)
     {
         var look = Parts.Child(root, name, Vector3.Zero);
         var animator = look.AddComponent<Animator>(a => a.DefaultState = "Idle");
         Parts.Shape(look, "Head", ShapeKind.Sphere, new(0f, 0.75f, 0f), new(0.8f, 0.8f, 0.8f), sheet);
-        Parts.Shape(look, "Sheet", ShapeKind.Cylinder, new(0f, 0.38f, 0f), new(0.8f, 0.5f, 0.8f), sheet);
-        for (int i = 0; i < 4; i++)
-        {
-            float angle = MathF.PI / 4f + i * MathF.PI / 2f;
-            Parts.Shape(look, "Hem", ShapeKind.Sphere, new(0.3f * MathF.Cos(angle), 0.12f, 0.3f * MathF.Sin(angle)), new(0.26f, 0.24f, 0.26f), sheet);
-        }
+        Parts.Shape(look, "Sheet", ShapeKind.Cylinder, new(0f, 0.3f, 0f), new(0.84f, 0.6f, 0.84f), sheet);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Parts.Shape(look, "Eye", ShapeKind.Sphere, new(side * 0.15f, 0.82f, 0.34f), new(0.13f, 0.17f, 0.08f), HotelPalette.Eyes);
-            Parts.Shape(look, "Arm", ShapeKind.Sphere, new(side * 0.45f, 0.5f, 0.05f), new(0.22f, 0.3f, 0.2f), sheet);
-            if (hasHorns) Parts.Shape(look, "Horn", ShapeKind.Sphere, new(side * 0.22f, 1.15f, 0f), new(0.12f, 0.22f, 0.12f), Rgba.Hex(0x7FD4B0, 0.9f));
+            Parts.Box(look, "Eye", new(side * 0.15f, 0.84f, 0.36f), new(0.12f, 0.17f, 0.06f), HotelPalette.Eyes);
+            Parts.Shape(look, "Arm", ShapeKind.Sphere, new(side * 0.45f, 0.48f, 0.05f), new(0.22f, 0.32f, 0.2f), sheet);
+            if (hasHorns)
+            {
+                Parts.Box(look, "Horn", new(side * 0.2f, 1.15f, 0f), new(0.1f, 0.22f, 0.1f), Rgba.Hex(0x6FC4A0))
+                    .Transform.LocalRotation = Angles.Euler(0f, 0f, side * -20f);
+            }
         }
-        Parts.Shape(look, "Mouth", ShapeKind.Sphere, new(0f, 0.6f, 0.37f), new(0.16f, 0.1f, 0.06f), HotelPalette.Eyes);
+        Parts.Box(look, "Mouth", new(0f, 0.62f, 0.38f), new(0.18f, 0.08f, 0.04f), HotelPalette.Eyes);
         return animator;
     }
 }

@@ -46,23 +46,29 @@ public static class HotelLayout
 
     /// <summary>Inner walls stay low, like a doll's house, so the camera sees into every room.</summary>
     public const float WallHeight = 1.2f;
+
+    /// <summary>The walls between rows face the corridor camera, so they are lower still.</summary>
+    public const float DividerHeight = 0.8f;
     public const float OuterWallHeight = 2.2f;
 
     public static float HalfWidth => CorridorHalfWidth + RoomWidth;
     public static float FarEnd => LobbyDepth + RoomDepth * RowCount;
 
     /// <summary>Side length of the square trigger of every zone; the ring drawn on the floor is a little smaller.</summary>
-    public const float ZoneSize = 1.6f;
+    public const float ZoneSize = 1.8f;
 
     /// <summary>The lobby's zones. Selling repeats while the player stays; everything else fires once per visit.</summary>
     public static readonly SpecialZone OpenHotel =
-        new(ZoneType.OPEN_HOTEL, new(-3.2f, 0f, 2.2f), IsContinuous: false, "Open hotel", Sprites.Moon, "");
+        new(ZoneType.OPEN_HOTEL, new(-3.6f, 0f, 2.8f), IsContinuous: false, "Open hotel", Sprites.Moon, "");
     public static readonly SpecialZone SellGhosts =
-        new(ZoneType.SELL_GHOST, new(3.2f, 0f, 2.2f), IsContinuous: true, "Sell ghosts", Sprites.Ghost, "");
+        new(ZoneType.SELL_GHOST, new(3.6f, 0f, 2.8f), IsContinuous: true, "Sell ghosts", Sprites.Ghost, "");
     public static readonly SpecialZone BuyHelpers =
         new(ZoneType.BUY_HELPERS, new(-6.2f, 0f, 5.6f), IsContinuous: false, "Hire helpers", Sprites.Helper, Sprites.Coin);
     public static readonly SpecialZone UpHelpers =
         new(ZoneType.UP_HELPERS, new(6.2f, 0f, 5.6f), IsContinuous: false, "Upgrade helpers", Sprites.Up, Sprites.Ghost);
+
+    /// <summary>How far a room's zone lies from the corridor's middle, towards the room; it sits beside the doorway.</summary>
+    public const float RoomZoneOffset = 1.25f;
 
     /// <summary>A room's zone never fires continuously: once bought, the same zone sells the upgrade.</summary>
     public const bool RoomZoneIsContinuous = false;
@@ -81,7 +87,7 @@ public static class HotelLayout
     public static readonly Vector3 CenterLookOffset = new(0f, 0.5f, 2.4f);
     public const float CenterFieldOfView = 50f;
     public static readonly Vector3 SideCameraOffset = new(5.5f, 8.5f, -4.5f);
-    public static readonly Vector3 SideLookOffset = new(-1.2f, 0.6f, 0.8f);
+    public static readonly Vector3 SideLookOffset = new(-1.8f, 0.2f, 0.6f);
     public const float SideFieldOfView = 50f;
 
     /// <summary>The screen the views were framed for.</summary>

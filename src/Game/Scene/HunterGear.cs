@@ -9,10 +9,10 @@ internal static class HunterGear
     public static void Equip(SceneObject model, Rgba pack)
     {
         Parts.Box(model, "Pack", new(0f, 0.85f, -0.3f), new(0.42f, 0.55f, 0.2f), pack);
-        Parts.Shape(model, "Pack light", ShapeKind.Sphere, new(0f, 1.05f, -0.41f), new(0.14f, 0.14f, 0.06f), HotelPalette.Laser with { A = 255 });
+        Parts.Box(model, "Pack light", new(0f, 1.05f, -0.41f), new(0.14f, 0.14f, 0.04f), HotelPalette.Laser with { A = 255 });
         Parts.Shape(model, "Gun", ShapeKind.Cylinder, new(0.28f, 0.8f, 0.25f), new(0.12f, 0.5f, 0.12f), Rgba.Hex(0x4A4F5C))
             .Transform.LocalRotation = Angles.Euler(90f, 0f, 0f);
-        Parts.Shape(model, "Muzzle", ShapeKind.Sphere, new(0.28f, 0.8f, 0.5f), new(0.12f, 0.12f, 0.12f), HotelPalette.Laser with { A = 255 });
+        Parts.Box(model, "Muzzle", new(0.28f, 0.8f, 0.5f), new(0.1f, 0.1f, 0.06f), HotelPalette.Laser with { A = 255 });
     }
 
     /// <summary>The beam object, off until the damager attacks; it points along its +z.</summary>

@@ -11,7 +11,7 @@ namespace MoonlightLodge.Game;
 internal static class LobbyBuilder
 {
     private const float DoorHeight = 2f;
-    private const float PillarHeight = 3.2f;
+    private const float PillarHeight = 2.6f;
 
     /// <summary>Builds the shell under <paramref name="level"/> and returns the entrance doors' animator (the left leaf).</summary>
     public static Animator Build(SceneObject level)
@@ -109,6 +109,6 @@ internal static class LobbyBuilder
         float front = closedYaw == 0f ? -1f : 1f;
         Parts.Box(hinge, "Leaf", new(width / 2f, DoorHeight / 2f, 0f), new(width - 0.04f, DoorHeight, 0.1f), Rgba.Hex(0x6E3B26));
         Parts.Box(hinge, "Pane", new(width / 2f, 1.35f, front * 0.06f), new(width - 0.5f, 0.8f, 0.02f), Rgba.Hex(0xFFE3A0));
-        Parts.Shape(hinge, "Handle", ShapeKind.Sphere, new(width - 0.2f, 0.95f, front * 0.08f), new(0.1f, 0.1f, 0.1f), HotelPalette.Gold);
+        Parts.Box(hinge, "Handle", new(width - 0.2f, 0.95f, front * 0.08f), new(0.08f, 0.18f, 0.06f), HotelPalette.Gold);
     }
 }

@@ -42,7 +42,7 @@ internal static class RoomBuilder
         var camLookAt = RoomModelBuilder.Local(s, 4f, 0.3f, 0.2f);
         var camPos = Parts.Child(room, "CamPos", camPosition, Angles.LookRotation(camLookAt - camPosition));
 
-        var zone = ZoneBuilder.Build(room, "Zone", RoomModelBuilder.Local(s, -(HotelLayout.CorridorHalfWidth - 1.35f), 0f, -1.2f),
+        var zone = ZoneBuilder.Build(room, "Zone", RoomModelBuilder.Local(s, -(HotelLayout.CorridorHalfWidth - HotelLayout.RoomZoneOffset), 0f, -1.2f),
             ZoneType.OPEN_ROOM, HotelLayout.RoomZoneIsContinuous, $"Room {index + 1}", Sprites.Bed, Sprites.Coin);
         var counter = IncomeCounter(room);
 
@@ -66,8 +66,9 @@ internal static class RoomBuilder
         const float h = HotelLayout.WallHeight;
         const float door = HotelLayout.DoorwayWidth;
         Wall(room, "Outer wall", new(s * (HalfWidth - Inset), 0f, 0f), new(t, HotelLayout.OuterWallHeight, HotelLayout.RoomDepth));
-        Wall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, h, t));
-        Wall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : h, t));
+        const float divider = HotelLayout.DividerHeight;
+        Wall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t));
+        Wall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : divider, t));
         // The corridor wall, broken by the doorway from z = 0 to z = door.
         float x = -s * (HalfWidth - Inset);
         Wall(room, "Corridor wall", new(x, 0f, -HalfDepth / 2f), new(t, h, HalfDepth));

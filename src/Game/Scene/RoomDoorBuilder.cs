@@ -31,7 +31,7 @@ internal static class RoomDoorBuilder
         var hinge = Parts.Child(obj, "Hinge", new(0f, 0f, -mirror * width / 2f), Angles.Yaw(-mirror * 90f));
         hinge.AddComponent<DoorSwing>(d => d.animator = animator);
         Parts.Box(hinge, "Leaf", new(width / 2f, LeafHeight / 2f, 0f), new(width - 0.06f, LeafHeight, 0.08f), leafColor);
-        Parts.Shape(hinge, "Knob", ShapeKind.Sphere, new(width - 0.22f, 0.55f, 0f), new(0.1f, 0.1f, 0.14f), HotelPalette.Gold);
+        Parts.Box(hinge, "Knob", new(width - 0.22f, 0.55f, 0f), new(0.08f, 0.08f, 0.14f), HotelPalette.Gold);
 
         if (boarded)
         {

@@ -8,7 +8,7 @@ internal sealed record RoomStyle(
     bool Lamp, bool Rug, Rgba RugColor, bool Plants, Rgba? Wallpaper)
 {
     public static readonly RoomStyle Level1 = new(
-        Floor: Rgba.Hex(0x9C7A56), BedFrame: Rgba.Hex(0x7B5234), Blanket: Rgba.Hex(0x5C7FA8), DoorLeaf: Rgba.Hex(0x8A6440),
+        Floor: Rgba.Hex(0x8C7662), BedFrame: Rgba.Hex(0x7B5234), Blanket: Rgba.Hex(0x5C7FA8), DoorLeaf: Rgba.Hex(0x8A6440),
         Lamp: false, Rug: false, RugColor: default, Plants: false, Wallpaper: null);
 
     public static readonly RoomStyle Level2 = new(

@@ -9,9 +9,9 @@ namespace MoonlightLodge.Game;
 /// </summary>
 internal static class ZoneBuilder
 {
-    private const float RingDiameter = 1.9f;
+    private const float RingDiameter = 2.0f;
     private const float PanelPixel = 0.01f;
-    private static readonly Vector2 PanelSize = new(240f, 300f);
+    private static readonly Vector2 PanelSize = new(260f, 330f);
     private const float RingPixels = RingDiameter / PanelPixel;
     // The ring sits in the panel's upper part; the caption below it, towards the camera.
     private static readonly Vector2 RingOffset = new(0f, -20f);
@@ -44,15 +44,16 @@ internal static class ZoneBuilder
         var fill = Parts.Image(panel, "Fill", Sprites.Ring, ringSize, HotelPalette.ZoneFill, RingOffset);
         fill.Fill = UIFill.Radial;
         fill.FillAmount = 0f;
-        var iconImage = Parts.Image(panel, "Icon", icon, new(72f, 72f), Rgba.White, RingOffset + new Vector2(0f, -28f));
+        var iconImage = Parts.Image(panel, "Icon", icon, new(84f, 84f), Rgba.White, RingOffset + new Vector2(0f, -32f));
 
-        var price = Parts.Text(panel, "Price", "", 40f, new(110f, 44f), RingOffset + new Vector2(priceIcon.Length > 0 ? 16f : 0f, 36f),
+        // With a price icon the number starts right of it; the icon and number together stay centred.
+        var price = Parts.Text(panel, "Price", "", 46f, new(120f, 50f), RingOffset + new Vector2(priceIcon.Length > 0 ? 42f : 0f, 44f),
             alignment: priceIcon.Length > 0 ? TextAlignment.Left : TextAlignment.Center);
         price.Color = HotelPalette.Gold;
         var counter = price.SceneObject.AddComponent<CounterUIView>(c => c.text = price);
-        if (priceIcon.Length > 0) Parts.Image(panel, "Price icon", priceIcon, new(36f, 36f), Rgba.White, RingOffset + new Vector2(-44f, 36f));
+        if (priceIcon.Length > 0) Parts.Image(panel, "Price icon", priceIcon, new(42f, 42f), Rgba.White, RingOffset + new Vector2(-42f, 44f));
 
-        var text = Parts.Text(panel, "Caption", caption, 30f, PanelSize with { Y = 40f }, new(0f, 125f));
+        var text = Parts.Text(panel, "Caption", caption, 32f, PanelSize with { Y = 44f }, new(0f, 136f));
 
         return obj.AddComponent<ZoneView>(z =>
         {
