@@ -22,7 +22,8 @@ public class DamagerView : Component
     private Vector3 startPos;
     private Vector3 startScale;
 
-    protected override void Start()
+    // Recorded at creation, before the first frame, so a StopAttack that comes early cannot restore zeros.
+    protected override void Awake()
     {
         startPos = AttackVFX.Transform.LocalPosition;
         startScale = AttackVFX.Transform.LocalScale;

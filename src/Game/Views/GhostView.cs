@@ -3,8 +3,8 @@ using MoonlightLodge.Engine;
 namespace MoonlightLodge.Game;
 
 /// <summary>
-/// A ghost: its health, its health bar (a free object of the scene once the ghost starts, pinned
-/// under whatever shows it) and its looks. Shakes when hit.
+/// A ghost: its health, its health bar (a free object of the scene from the ghost's creation,
+/// pinned under whatever shows it) and its looks. Shakes when hit.
 /// </summary>
 public class GhostView : Component
 {
@@ -19,10 +19,12 @@ public class GhostView : Component
 
     private Sequence? sequence;
 
-    /// <summary>The controller of the look chosen at start.</summary>
+    /// <summary>The controller of the look chosen at creation.</summary>
     public Animator ActiveController { get; private set; } = null!;
 
-    protected override void Start()
+    // Done at creation, before the ghost's first frame, so a ghost attacked in the frame it
+    // appears already has its look and its free bar.
+    protected override void Awake()
     {
         if (models.Length == 0) throw new InvalidOperationException($"Ghost '{Name}' has no look to show.");
         int chosen = Scene.Services.Random.Range(0, models.Length);

@@ -44,9 +44,10 @@ public class GhostViewTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void At_start_one_look_is_shown_and_the_bar_is_hidden_and_set_free_where_it_was(int seed)
+    public void A_new_ghost_shows_one_look_and_its_bar_is_hidden_and_set_free_before_its_first_frame(int seed)
     {
-        var ghost = Ghost(out _, seed);
+        GhostFixture ghost = null!;
+        ViewLoop.Create(scene => ghost = new GhostFixture(scene), seed);
 
         var shown = ghost.Looks.Where(l => l.SceneObject.ActiveSelf).ToList();
         Assert.Equal([ghost.View.ActiveController], shown);
