@@ -11,8 +11,16 @@ public class AppStorageTests
         var data = Directory.CreateTempSubdirectory("moonlight-store-");
         try
         {
-            var first = AppProcess.Run(["--headless", "--frames", "30", "--seed", "3", "--data-dir", data.FullName]);
+            var report = Path.Combine(data.FullName, "report.json");
+            var first = AppProcess.Run(["--headless", "--frames", "30", "--seed", "3", "--data-dir", data.FullName, "--report", report]);
             Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Error}");
+            using (var figures = JsonDocument.Parse(File.ReadAllText(report)))
+            {
+                var root = figures.RootElement;
+                Assert.Equal((1, 0, "BUY_FIRST_ROOM"), (root.GetProperty("nightNumber").GetInt32(), root.GetProperty("money").GetInt32(),
+                    root.GetProperty("tutorialStep").GetString()));
+                Assert.Equal(Enumerable.Repeat("NOT_OPEN", HotelLayout.RoomCount), root.GetProperty("rooms").EnumerateArray().Select(r => r.GetString()));
+            }
 
             var stored = ReadStoredPlayer(Path.Combine(data.FullName, "settings.json"));
             Assert.Equal(1, stored.NightNumber);
