@@ -2,7 +2,6 @@ namespace MoonlightLodge.Game;
 
 internal enum HatKind
 {
-    None,
     Cap,
     TopHat,
     Beanie,

@@ -75,15 +75,11 @@ internal static class Parts
         });
 
     /// <summary>A panel in the world that always faces the camera (counters, health bars).</summary>
-    public static SceneObject FacingPanel(SceneObject parent, string name, Vector3 localPosition, Vector2 size, float pixelSize = 0.01f)
+    public static SceneObject FacingPanel(SceneObject parent, string name, Vector3 localPosition, Vector2 size)
     {
         var obj = Child(parent, name, localPosition);
         obj.AddComponent<CameraLookAt>();
-        obj.AddComponent<WorldPanel>(p =>
-        {
-            p.Size = size;
-            p.PixelSize = pixelSize;
-        });
+        obj.AddComponent<WorldPanel>(p => p.Size = size);
         return obj;
     }
 }

@@ -84,7 +84,7 @@ internal static class RoomBuilder
 
     private static CounterUIView IncomeCounter(SceneObject room)
     {
-        var panel = Parts.FacingPanel(room, "Income", new(0f, 2.6f, 0f), new(180f, 64f));
+        var panel = Parts.FacingPanel(room, "Income", new(0f, 1.9f, 0f), new(180f, 64f));
         Parts.Image(panel, "Back", Sprites.Rounded, new(180f, 64f), HotelPalette.Panel);
         Parts.Image(panel, "Coin", Sprites.Coin, new(44f, 44f), Rgba.White, new(12f, 0f), UIAnchor.Left);
         var text = Parts.Text(panel, "Amount", "0", 40f, new(110f, 48f), new(-10f, 0f), UIAnchor.Right, TextAlignment.Left);
