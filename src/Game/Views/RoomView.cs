@@ -2,7 +2,82 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game;
 
-// Placeholder until the hotel views are built.
+/// <summary>
+/// One room of the hotel: a model per room state, its effects and anchors, its floor zone and
+/// its income counter. The object carries the room's collider and the room tag.
+/// </summary>
 public class RoomView : Component
 {
+    internal ParticleEffect sleepVFX = null!;
+    internal ParticleEffect sleepEmojiVFX = null!;
+    internal ParticleEffect effect = null!;
+    internal Transform helperTarget = null!;
+    internal Transform camPos = null!;
+    internal Collider roomCollider = null!;
+    internal ZoneView zoneView = null!;
+    internal CounterUIView moneyCounterView = null!;
+    internal RoomModelView[] models = [];
+
+    private RoomModelView? currentModel;
+
+    /// <summary>The model shown; none until the first <see cref="SetModelByState"/>.</summary>
+    public RoomModelView? CurrentModel => currentModel;
+
+    public Transform VisitorTarget => Model.VisitorTarget;
+    public Transform Bed => Model.Bed;
+    public Transform GhostSpawnPoint1 => Model.GhostSpawnPoint1;
+    public Transform GhostSpawnPoint2 => Model.GhostSpawnPoint2;
+    public Transform CamPos => camPos;
+    public Transform HelperTarget => helperTarget;
+
+    private RoomModelView Model =>
+        currentModel ?? throw new InvalidOperationException($"Room '{Name}' shows no model yet.");
+
+    /// <summary>Shows the model of <paramref name="state"/> only; a state without a model hides them all.</summary>
+    public void SetModelByState(int state)
+    {
+        for (int i = 0; i < models.Length; i++) models[i].SceneObject.SetActive(i == state);
+        if (state >= 0 && state < models.Length) currentModel = models[state];
+    }
+
+    /// <summary>Lets people walk in and turns the room's zone into its upgrade zone.</summary>
+    public void BuyRoom()
+    {
+        roomCollider.IsTrigger = true;
+        zoneView.ZoneType = ZoneType.UP_ROOM;
+        zoneView.SetUpIcon();
+    }
+
+    public void PlayEffect()
+    {
+        effect.SceneObject.SetActive(true);
+        // Already active after an earlier purchase: the burst is played again.
+        effect.Play();
+    }
+
+    public void ToggleZone(bool active) => zoneView.SceneObject.SetActive(active);
+
+    public void SetZoneValue(int value) => zoneView.SetValue(value);
+
+    public void ToggleCounter(bool active)
+    {
+        moneyCounterView.SceneObject.SetActive(active);
+        moneyCounterView.SetText(0);
+    }
+
+    public void UpdateCounter(int value) => moneyCounterView.SetText(value);
+
+    public void ToggleSleep(bool active)
+    {
+        sleepVFX.SceneObject.SetActive(active);
+        sleepEmojiVFX.SceneObject.SetActive(active);
+    }
+
+    public void OpenDoorWithGlow()
+    {
+        ToggleSleep(false);
+        Model.Door.OpenGlow();
+    }
+
+    public void StopGlow() => Model.Door.StopGlow();
 }

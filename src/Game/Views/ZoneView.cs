@@ -2,7 +2,38 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game;
 
-// Placeholder until the hotel views are built.
+/// <summary>
+/// A floor zone: the ring that fills while the player stands in it, a price, a caption and an
+/// icon. Not every zone shows a price or a caption; the parts it lacks are left unset.
+/// </summary>
 public class ZoneView : Component
 {
+    public bool IsContinious;
+    public ZoneType ZoneType;
+
+    internal UIImage? fillImage;
+    internal CounterUIView? counter;
+    internal UIText? text;
+    internal UIImage? iconImage;
+    internal string upRoom = Sprites.Up;
+
+    public void SetFill(float value)
+    {
+        if (fillImage is not null) fillImage.FillAmount = value;
+    }
+
+    public void SetValue(int value) => counter?.SetText(value);
+
+    public void SetText(string s)
+    {
+        if (text is not null) text.Text = s;
+    }
+
+    public void SetUpIcon()
+    {
+        if (iconImage is not null) iconImage.Sprite = upRoom;
+    }
+
+    // A zone hidden half-filled shows an empty ring when it comes back.
+    protected override void OnDisable() => SetFill(0f);
 }

@@ -1,0 +1,12 @@
+using System.Globalization;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>A number shown on screen or on a world panel.</summary>
+public class CounterUIView : Component
+{
+    internal UIText text = null!;
+
+    public void SetText(int value) => text.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
+}

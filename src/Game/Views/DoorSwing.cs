@@ -1,0 +1,57 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// Swings the door panel about its hinge (the object this sits on) to follow the door's
+/// animation state. The door's animator must not sit above the panel: the renderer also poses
+/// whatever is below an animator, and the panel would swing twice.
+/// </summary>
+public class DoorSwing : Component
+{
+    internal Animator animator = null!;
+    internal float openYaw = 90f;
+    internal float swingTime = 0.4f;
+
+    private Quaternion closed;
+    private TransformTween? swing;
+
+    protected override void Awake()
+    {
+        closed = Transform.LocalRotation;
+        animator.StateChanged += OnStateChanged;
+    }
+
+    // A door may have changed state while its room model was hidden.
+    protected override void OnEnable()
+    {
+        swing?.Kill();
+        Transform.LocalRotation = closed * Angles.Yaw(YawFor(animator.CurrentState) ?? 0f);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (animator.IsAlive) animator.StateChanged -= OnStateChanged;
+    }
+
+    private void OnStateChanged(string state)
+    {
+        if (YawFor(state) is { } yaw) SwingTo(yaw);
+    }
+
+    private float? YawFor(string state) => state switch
+    {
+        RoomDoor.OpenState or RoomDoor.OpenGlowState => openYaw,
+        RoomDoor.CloseState => 0f,
+        _ => null,
+    };
+
+    private void SwingTo(float yaw)
+    {
+        swing?.Kill();
+        var local = closed * Angles.Yaw(yaw);
+        var world = Transform.Parent is null ? local : Transform.Parent.Rotation * local;
+        swing = Transform.TweenRotate(Angles.ToEuler(world), swingTime);
+    }
+}

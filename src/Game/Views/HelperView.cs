@@ -1,0 +1,7 @@
+namespace MoonlightLodge.Game;
+
+/// <summary>A hired helper: a person with a laser.</summary>
+public class HelperView : PersonView
+{
+    public DamagerView? DamagerView;
+}

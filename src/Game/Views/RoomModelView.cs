@@ -1,0 +1,13 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>One look of a room, with the points people and ghosts use in it and its door.</summary>
+public class RoomModelView : Component
+{
+    public Transform VisitorTarget = null!;
+    public Transform Bed = null!;
+    public Transform GhostSpawnPoint1 = null!;
+    public Transform GhostSpawnPoint2 = null!;
+    public RoomDoor Door = null!;
+}

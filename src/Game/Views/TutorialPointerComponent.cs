@@ -1,0 +1,78 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game;
+
+/// <summary>
+/// The tutorial's arrow in the world. It belongs to the character it is placed under, but moves
+/// free in the world: near the target it hovers over it, far away it hovers over the character,
+/// pointing the way; it may pulse in size.
+/// </summary>
+public class TutorialPointerComponent : Component
+{
+    private const float NearDistance = 1.5f;
+    private const float FarDistance = 2.5f;
+
+    internal bool _move;
+    internal float _speed;
+    internal Vector2 _sizeRange = Vector2.One;
+
+    private Vector3 _minSize;
+    private Vector3 _maxSize;
+    private float _time;
+    private Transform? target;
+    private float bound;
+    private Transform player = null!;
+
+    protected override void Awake()
+    {
+        player = Transform.Parent
+            ?? throw new InvalidOperationException($"Tutorial arrow '{Name}' must be placed under its character.");
+        Transform.SetParent(null);
+        _minSize = new Vector3(_sizeRange.X);
+        _maxSize = new Vector3(_sizeRange.Y);
+    }
+
+    public void SetTarget(Transform target)
+    {
+        this.target = target;
+        bound = GetBound(target.SceneObject);
+    }
+
+    /// <summary>Height of the object's drawn shape, else of the first shape below it; 1 when nothing is drawn.</summary>
+    public static float GetBound(SceneObject obj)
+    {
+        var shape = obj.GetComponentInChildren<Shape>();
+        return shape is null ? 1f : WorldHeight(shape);
+    }
+
+    protected override void Update()
+    {
+        if (target is not null && target.SceneObject.IsAlive) Direct(target);
+        if (!_move) return;
+        _time += Scene.DeltaTime * _speed;
+        float k = Math.Clamp((MathF.Cos(_time) + 1f) * 0.5f, 0f, 1f);
+        Transform.LocalScale = _minSize + (_maxSize - _minSize) * k;
+    }
+
+    private void Direct(Transform target)
+    {
+        var from = player.Position;
+        var to = target.Position;
+        float d = Vector3.Distance(from, to);
+        var dir = d > 0.00001f ? (to - from) / d : Vector3.Zero;
+        var overTarget = to + Vector3.UnitY * (1f + bound);
+        var overPlayer = from + Vector3.UnitY + dir * 0.5f;
+        float t = Math.Clamp(d, NearDistance, FarDistance) - NearDistance;
+        Transform.Position = overTarget + (overPlayer - overTarget) * t;
+        Transform.Rotation = Angles.LookRotation(to - Transform.Position);
+    }
+
+    // The vertical size of the world box that holds the shape's box, as an engine's renderer bounds would be.
+    private static float WorldHeight(Shape shape)
+    {
+        var m = shape.Transform.LocalToWorld;
+        var size = Vector3.Abs(shape.Size);
+        return MathF.Abs(m.M12) * size.X + MathF.Abs(m.M22) * size.Y + MathF.Abs(m.M32) * size.Z;
+    }
+}
