@@ -26,6 +26,10 @@ public sealed class CameraInstaller : Installer
     /// <summary>Each fitted camera with its base value as registered: vertical field of view, or orthographic size.</summary>
     public readonly Dictionary<Camera, float> fovDictionary = new();
 
+    // A camera with a brain takes its lens from the live virtual camera every frame, so the
+    // virtual cameras are fitted with it; fitting the camera alone would be overwritten.
+    private readonly Dictionary<VirtualCamera, float> virtualFovDictionary = new();
+
     public override int Order => 1000;
 
     public override void Process()
@@ -36,6 +40,7 @@ public sealed class CameraInstaller : Installer
         {
             if (!fovDictionary.TryAdd(camera, BaseValue(camera)))
                 throw new InvalidOperationException($"The camera '{camera.Name}' is listed twice in the camera installer.");
+            RegisterVirtualCameras(camera);
         }
         Resize();
     }
@@ -48,6 +53,7 @@ public sealed class CameraInstaller : Installer
             Scene.Services.Log.Info("Camera was already added");
             return;
         }
+        RegisterVirtualCameras(camera);
         if (autoResize) Resize();
     }
 
@@ -72,12 +78,26 @@ public sealed class CameraInstaller : Installer
 
         foreach (var (camera, baseValue) in fovDictionary)
         {
-            float halfWidthAngle = MathF.Atan(targetAspect * MathF.Tan(baseValue * Deg2Rad * 0.5f));
-            float halfHeightAngle = MathF.Atan(MathF.Tan(halfWidthAngle) / screenAspect);
-            float value = 2f * halfHeightAngle * Rad2Deg;
+            float value = Fit(baseValue, targetAspect, screenAspect);
             if (camera.Projection == CameraProjection.Orthographic) camera.OrthographicSize = value;
             else camera.FieldOfView = value;
         }
+        foreach (var (virtualCamera, baseValue) in virtualFovDictionary)
+            virtualCamera.FieldOfView = Fit(baseValue, targetAspect, screenAspect);
+    }
+
+    private static float Fit(float baseValue, float targetAspect, float screenAspect)
+    {
+        float halfWidthAngle = MathF.Atan(targetAspect * MathF.Tan(baseValue * Deg2Rad * 0.5f));
+        float halfHeightAngle = MathF.Atan(MathF.Tan(halfWidthAngle) / screenAspect);
+        return 2f * halfHeightAngle * Rad2Deg;
+    }
+
+    private void RegisterVirtualCameras(Camera camera)
+    {
+        if (camera.GetComponent<CameraBrain>() is null) return;
+        foreach (var virtualCamera in Scene.FindAll<VirtualCamera>())
+            virtualFovDictionary.TryAdd(virtualCamera, virtualCamera.FieldOfView);
     }
 
     private static float BaseValue(Camera camera) =>

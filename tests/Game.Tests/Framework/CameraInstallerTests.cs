@@ -118,4 +118,24 @@ public class CameraInstallerTests
         var error = Assert.Throws<InvalidOperationException>(installer.Process);
         Assert.Contains("'Main camera' is listed twice", error.Message);
     }
+
+    [Fact]
+    public void A_camera_with_a_brain_keeps_its_fit_because_its_virtual_cameras_are_fitted_too()
+    {
+        VirtualCamera center = null!;
+        var (installer, camera) = Scene(1080, 2340, i =>
+        {
+            i.scaleFOV = true;
+            i.targetResolution = new Vector2(1080f, 1920f);
+            center = i.Scene.CreateObject("Center").AddComponent<VirtualCamera>(v => v.FieldOfView = 60f);
+            i.cameras[0].SceneObject.AddComponent<CameraBrain>();
+        });
+
+        installer.Process();
+        loop.Step(1f / 60f);
+        loop.Step(1f / 60f);
+
+        Assert.Equal(70.3f, center.FieldOfView, 0.1f);
+        Assert.Equal(70.3f, camera.FieldOfView, 0.1f);
+    }
 }
