@@ -34,10 +34,10 @@ public static class Program
         var scenes = AppComposition.Scenes(config);
 
         int seed = options.Seed ?? Random.Shared.Next();
-        var dataDir = DataDirectory.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         EngineServices services;
         try
         {
+            var dataDir = DataDirectory.ResolveFromEnvironment(options.DataDir);
             services = AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes));
         }
         catch (DataDirectoryException e)

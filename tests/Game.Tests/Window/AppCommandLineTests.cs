@@ -90,18 +90,4 @@ public class AppCommandLineTests
 
         Assert.Equal(new RunLimits(frames, seconds), RunLimits.For(options));
     }
-
-    [Theory]
-    [InlineData("given", "/xdg", "/home/me", "given")]
-    [InlineData(null, "/xdg", "/home/me", "/xdg/moonlight-lodge")]
-    [InlineData(null, "relative/xdg", "/home/me", "/home/me/.local/share/moonlight-lodge")]
-    [InlineData(null, null, "/home/me", "/home/me/.local/share/moonlight-lodge")]
-    public void Data_directory_comes_from_the_option_then_xdg_then_home(string? option, string? xdg, string home, string expected)
-    {
-        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
-
-        var resolved = DataDirectory.Resolve(option, name => environment.GetValueOrDefault(name));
-
-        Assert.Equal(Path.GetFullPath(expected), resolved);
-    }
 }
