@@ -41,8 +41,8 @@ internal readonly struct WidgetDrawer(UiPainter painter) : IUIVisitor
         SpriteArt.Draw(painter, button.Sprite, face, color, UIFill.None, 1f);
     }
 
-    // Held: the stick sits where the press began. Idle: it rests faintly near the bottom centre and
-    // shows the keyboard's or gamepad's direction.
+    // Held: the stick sits where the press began. Idle: it rests faintly in the bottom-left corner,
+    // out of the way of the play field, and shows the keyboard's or gamepad's direction.
     private void DrawJoystick(Joystick joystick, UIRect rect)
     {
         float radius = joystick.Radius;
@@ -56,9 +56,9 @@ internal readonly struct WidgetDrawer(UiPainter painter) : IUIVisitor
         }
         else
         {
-            origin = new Vector2(rect.Center.X, rect.Bottom - radius * 1.8f);
+            origin = new Vector2(rect.X + radius * 1.8f, rect.Bottom - radius * 1.8f);
             knob = origin + new Vector2(joystick.Direction.X, -joystick.Direction.Y) * radius;
-            strength = 0.55f;
+            strength = 0.4f;
         }
         painter.Circle(origin, radius, Rgba.White.WithOpacity(0.16f * strength));
         painter.Arc(origin, radius, radius - 4f, 0f, 1f, Rgba.White.WithOpacity(0.5f * strength));
