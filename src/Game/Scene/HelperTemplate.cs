@@ -22,19 +22,8 @@ internal static class HelperTemplate
     private static void Build(SceneObject root)
     {
         root.Tag = HotelLayout.DamagerTag;
-        var agent = root.AddComponent<NavAgent>(a =>
-        {
-            a.Speed = 4.5f;
-            a.AngularSpeed = 720f;
-        });
-        root.AddComponent<SphereCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Radius = 0.35f;
-            c.Center = new Vector3(0f, 0.6f, 0f);
-        });
+        var agent = Parts.Walker(root, 4.5f, 720f);
         var body = root.AddComponent<RigidBody>();
-        root.AddComponent<TriggerListenerComponent>();
 
         // The shooting pose leans this whole model; each look below it walks and runs on its own controller.
         var model = Parts.Child(root, "Model", Vector3.Zero);

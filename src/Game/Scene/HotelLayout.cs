@@ -58,13 +58,13 @@ public static class HotelLayout
     public const float ZoneSize = 1.8f;
 
     /// <summary>The lobby's zones. Selling repeats while the player stays; everything else fires once per visit.</summary>
-    public static readonly SpecialZone OpenHotel =
+    public static readonly LobbyZone OpenHotel =
         new(ZoneType.OPEN_HOTEL, new(-3.6f, 0f, 2.8f), IsContinuous: false, "Open hotel", Sprites.Moon, "");
-    public static readonly SpecialZone SellGhosts =
+    public static readonly LobbyZone SellGhosts =
         new(ZoneType.SELL_GHOST, new(3.6f, 0f, 2.8f), IsContinuous: true, "Sell ghosts", Sprites.Ghost, "");
-    public static readonly SpecialZone BuyHelpers =
+    public static readonly LobbyZone BuyHelpers =
         new(ZoneType.BUY_HELPERS, new(-6.2f, 0f, 5.6f), IsContinuous: false, "Hire helpers", Sprites.Helper, Sprites.Coin);
-    public static readonly SpecialZone UpHelpers =
+    public static readonly LobbyZone UpHelpers =
         new(ZoneType.UP_HELPERS, new(6.2f, 0f, 5.6f), IsContinuous: false, "Upgrade helpers", Sprites.Up, Sprites.Ghost);
 
     /// <summary>How far a room's zone lies from the corridor's middle, towards the room; it sits beside the doorway.</summary>

@@ -43,6 +43,6 @@ internal static class LevelBuilder
         });
     }
 
-    private static ZoneView Zone(SceneObject level, string name, SpecialZone zone) =>
+    private static ZoneView Zone(SceneObject level, string name, LobbyZone zone) =>
         ZoneBuilder.Build(level, name, zone.Position, zone.Type, zone.IsContinuous, zone.Caption, zone.Icon, zone.PriceIcon);
 }

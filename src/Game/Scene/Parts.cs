@@ -82,4 +82,22 @@ internal static class Parts
         obj.AddComponent<WorldPanel>(p => p.Size = size);
         return obj;
     }
+
+    /// <summary>A character walking on the level's surface, with the trigger that opens doors and meets rooms.</summary>
+    public static NavAgent Walker(SceneObject root, float speed, float angularSpeed)
+    {
+        var agent = root.AddComponent<NavAgent>(a =>
+        {
+            a.Speed = speed;
+            a.AngularSpeed = angularSpeed;
+        });
+        root.AddComponent<SphereCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Radius = 0.35f;
+            c.Center = new Vector3(0f, 0.6f, 0f);
+        });
+        root.AddComponent<TriggerListenerComponent>();
+        return agent;
+    }
 }

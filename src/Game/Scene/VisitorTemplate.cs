@@ -21,18 +21,7 @@ internal static class VisitorTemplate
 
     private static void Build(SceneObject root)
     {
-        var agent = root.AddComponent<NavAgent>(a =>
-        {
-            a.Speed = 3.2f;
-            a.AngularSpeed = 540f;
-        });
-        root.AddComponent<SphereCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Radius = 0.35f;
-            c.Center = new Vector3(0f, 0.6f, 0f);
-        });
-        root.AddComponent<TriggerListenerComponent>();
+        var agent = Parts.Walker(root, 3.2f, 540f);
         var looks = Looks.Select((look, i) => FigureBuilder.Build(root, $"Look {i}", look)).ToArray();
         root.AddComponent<PersonView>(p =>
         {

@@ -4,5 +4,5 @@ namespace MoonlightLodge.Game;
 
 /// <summary>One of the lobby's zones: what it does, where it lies and how it is labelled.</summary>
 /// <param name="PriceIcon">Sprite beside the price, or empty when the zone shows no price.</param>
-public readonly record struct SpecialZone(
+public readonly record struct LobbyZone(
     ZoneType Type, Vector3 Position, bool IsContinuous, string Caption, string Icon, string PriceIcon);
