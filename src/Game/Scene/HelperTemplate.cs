@@ -30,19 +30,7 @@ internal static class HelperTemplate
         var modelController = model.AddComponent<Animator>();
         var looks = Looks.Select((look, i) => FigureBuilder.Build(model, $"Look {i}", look)).ToArray();
         HunterGear.Equip(model, Rgba.Hex(0x8A93A6));
-        var laser = HunterGear.Laser(root, new(0.28f, 0.8f, 0.55f));
-        var capture = Parts.Child(root, "GhostCapturePoint", new(0f, 0.9f, 1f));
-        var hpPoint = Parts.Child(root, "GhostHpPoint", new(0f, 2.1f, 0f));
-
-        var damager = root.AddComponent<DamagerView>(d =>
-        {
-            d.IsPlayer = false;
-            d.modelController = modelController;
-            d.AttackVFX = laser.SceneObject;
-            d.body = body;
-            d.GhostCapturePoint = capture.Transform;
-            d.GhostHpPoint = hpPoint.Transform;
-        });
+        var damager = HunterGear.Damager(root, isPlayer: false, modelController, body, new Vector3(0.28f, 0.8f, 0.55f), height: 2.1f);
         root.AddComponent<HelperView>(h =>
         {
             h.Agent = agent;

@@ -28,4 +28,25 @@ internal static class HunterGear
         obj.SetActive(false);
         return line;
     }
+
+    /// <summary>
+    /// The character's damager: the laser at <paramref name="muzzle"/>, the point a caught ghost is
+    /// drawn to and the point its health bar hangs from (<paramref name="height"/> over the floor).
+    /// </summary>
+    public static DamagerView Damager(SceneObject character, bool isPlayer, Animator modelController, RigidBody body,
+        Vector3 muzzle, float height)
+    {
+        var laser = Laser(character, muzzle);
+        var capture = Parts.Child(character, "GhostCapturePoint", new(0f, muzzle.Y + 0.1f, muzzle.Z + 0.5f));
+        var hpPoint = Parts.Child(character, "GhostHpPoint", new(0f, height, 0f));
+        return character.AddComponent<DamagerView>(d =>
+        {
+            d.IsPlayer = isPlayer;
+            d.modelController = modelController;
+            d.AttackVFX = laser.SceneObject;
+            d.body = body;
+            d.GhostCapturePoint = capture.Transform;
+            d.GhostHpPoint = hpPoint.Transform;
+        });
+    }
 }

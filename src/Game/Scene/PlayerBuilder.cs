@@ -29,18 +29,7 @@ internal static class PlayerBuilder
         var animator = FigureBuilder.Build(player, "Model", Look);
         animator.Transform.LocalScale = new Vector3(1.15f);
         HunterGear.Equip(animator.SceneObject, Rgba.Hex(0xF2C230));
-        var laser = HunterGear.Laser(player, new Vector3(0.32f, 0.92f, 0.6f));
-        var capture = Parts.Child(player, "GhostCapturePoint", new(0f, 1f, 1.1f));
-        var hpPoint = Parts.Child(player, "GhostHpPoint", new(0f, 2.35f, 0f));
-        var damager = player.AddComponent<DamagerView>(d =>
-        {
-            d.IsPlayer = true;
-            d.modelController = animator;
-            d.AttackVFX = laser.SceneObject;
-            d.body = body;
-            d.GhostCapturePoint = capture.Transform;
-            d.GhostHpPoint = hpPoint.Transform;
-        });
+        var damager = HunterGear.Damager(player, isPlayer: true, animator, body, new Vector3(0.32f, 0.92f, 0.6f), height: 2.35f);
 
         var releaser = GhostReleaser(player, ghostCost);
         var arrow = TutorialArrow(player);
