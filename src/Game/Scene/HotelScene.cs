@@ -35,6 +35,7 @@ public static class HotelScene
 
         var shared = State(scene, GameStateID.Shared);
         var levelLoading = System<LevelLoadingSystem>(shared);
+        System<ToggleRoomZoneSystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);

@@ -19,8 +19,8 @@ public class SceneWiringTests
         var shared = fsm.GetState(GameStateID.Shared);
         Assert.Equal([shared, fsm.GetState(GameStateID.Game)], fsm.GetState(GameStateID.Game).StatesIncludingSubstates);
         Assert.Equal([shared, fsm.GetState(GameStateID.Night)], fsm.GetState(GameStateID.Night).StatesIncludingSubstates);
-        Assert.IsType<LevelLoadingSystem>(shared.Systems[0]);
-        Assert.IsType<JoystickMoveSystem>(shared.Systems[1]);
+        Assert.Equal([typeof(LevelLoadingSystem), typeof(ToggleRoomZoneSystem), typeof(JoystickMoveSystem)],
+            shared.Systems.Select(s => s.GetType()));
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));
     }
 
