@@ -21,18 +21,16 @@ public sealed class RoutineScheduler(Scene scene)
     {
         // Routines started while resuming are appended and wait for a later frame.
         int count = routines.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var routine = routines[i];
-            if (routine.ShouldResume(scene)) Resume(routine);
-        }
+        for (int i = 0; i < count; i++) ResumeIfDue(routines[i]);
         routines.RemoveAll(static r => r.IsDone);
     }
 
-    private void Resume(Routine routine)
+    private void ResumeIfDue(Routine routine)
     {
         try
         {
+            // A wait's condition is the routine's own code: an error in it ends the routine as one in a step does.
+            if (!routine.ShouldResume(scene)) return;
             routine.Step(scene);
         }
         catch (Exception e)
@@ -49,7 +47,7 @@ public sealed class RoutineScheduler(Scene scene)
         for (int i = 0; i < routines.Count; i++)
         {
             var waiter = routines[i];
-            if (waiter.WaitingOn == ended && waiter.ShouldResume(scene)) Resume(waiter);
+            if (waiter.WaitingOn == ended) ResumeIfDue(waiter);
         }
     }
 }

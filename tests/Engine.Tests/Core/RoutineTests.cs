@@ -180,4 +180,33 @@ public class RoutineTests
         var log = (RecordingLog)loop.Services.Log;
         Assert.Contains(log.ErrorLines, line => line.Contains("broken step"));
     }
+
+    [Fact]
+    public void An_error_in_a_wait_condition_ends_that_routine_only_and_is_logged()
+    {
+        var (loop, owner) = SceneWithOwner();
+        int healthySteps = 0;
+
+        IEnumerator Faulty()
+        {
+            yield return new WaitUntil(() => throw new InvalidOperationException("broken condition"));
+        }
+
+        IEnumerator Healthy()
+        {
+            while (true)
+            {
+                healthySteps++;
+                yield return null;
+            }
+        }
+
+        var faulty = owner.StartRoutine(Faulty());
+        owner.StartRoutine(Healthy());
+        loop.Run(3);
+        Assert.True(faulty.IsDone);
+        Assert.Equal(4, healthySteps);
+        var log = (RecordingLog)loop.Services.Log;
+        Assert.Contains(log.ErrorLines, line => line.Contains("broken condition"));
+    }
 }
