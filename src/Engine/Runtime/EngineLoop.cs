@@ -11,20 +11,21 @@ public sealed class EngineLoop(EngineServices services)
     private const int MaxFixedStepsPerFrame = 8;
 
     private float fixedAccumulator;
+    private Scene? scene;
 
     public EngineServices Services { get; } = services;
     public float FixedDeltaTime { get; init; } = DefaultFixedDeltaTime;
-    public Scene Scene { get; private set; } = null!;
+    public Scene Scene => scene ?? throw new InvalidOperationException("No scene is loaded yet: call Load before stepping the loop.");
 
     /// <summary>Replaces the current scene by a new one made by <paramref name="builder"/>.</summary>
     public Scene Load(Action<Scene> builder)
     {
-        Scene?.Unload();
-        var scene = new Scene(Services);
-        Scene = scene;
+        scene?.Unload();
+        var loaded = new Scene(Services);
+        scene = loaded;
         fixedAccumulator = 0f;
-        using (scene.BeginBuild()) builder(scene);
-        return scene;
+        using (loaded.BeginBuild()) builder(loaded);
+        return loaded;
     }
 
     public void Step(float dt)

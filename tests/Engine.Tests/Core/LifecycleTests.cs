@@ -177,4 +177,12 @@ public class LifecycleTests
             journal.Add("routine");
         }
     }
+
+    [Fact]
+    public void Stepping_before_a_scene_is_loaded_says_to_load_one()
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        var error = Assert.Throws<InvalidOperationException>(() => loop.Step(TestLoop.Frame));
+        Assert.Contains("call Load", error.Message);
+    }
 }
