@@ -5,7 +5,6 @@ public sealed class MemorySettingsStore : ISettingsStore
 {
     private readonly Dictionary<string, object> values = new();
 
-    public int FlushCount { get; private set; }
     public IReadOnlyDictionary<string, object> Values => values;
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -22,5 +21,5 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public void DeleteKey(string key) => values.Remove(key);
 
-    public void Flush() => FlushCount++;
+    public void Flush() { }
 }

@@ -68,12 +68,6 @@ public sealed class Transform
     public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorld);
 
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
-    {
-        Position = position;
-        Rotation = rotation;
-    }
-
     /// <summary>Moves this object under <paramref name="parent"/> (null: to the top level).</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
