@@ -1,16 +1,13 @@
 namespace MoonlightLodge.Engine;
 
 /// <summary>
-/// Stand-in for an animation controller: remembers the current state by name, parameters and
-/// layer weights, and calls timed state events (a callback at a time into a state). Renderers
-/// read the current state to pose the model.
+/// Stand-in for an animation controller: remembers the current state by name and the layer
+/// weights, and calls timed state events (a callback at a time into a state). Renderers read
+/// the current state to pose the model.
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly Dictionary<string, string> triggerTargets = new();
     private readonly Dictionary<string, List<StateEvent>> stateEvents = new();
-    private readonly Dictionary<string, float> floats = new();
-    private readonly Dictionary<string, int> integers = new();
     private readonly float[] layerWeights = [1f, 0f, 0f, 0f];
     private int nextEvent;
 
@@ -38,29 +35,25 @@ public sealed class Animator : Component
         Enter(state);
     }
 
-    /// <summary>A trigger moves to the state it was mapped to with <see cref="MapTrigger"/>.</summary>
-    public void SetTrigger(string trigger)
-    {
-        if (triggerTargets.TryGetValue(trigger, out var state)) Enter(state);
-    }
-
-    public void MapTrigger(string trigger, string state) => triggerTargets[trigger] = state;
-
-    /// <summary>Calls <paramref name="callback"/> when <paramref name="state"/> has run for <paramref name="time"/> seconds.</summary>
+    /// <summary>
+    /// Calls <paramref name="callback"/> when <paramref name="state"/> has run for <paramref name="time"/>
+    /// seconds; events of one time fire in the order they were added.
+    /// </summary>
     public void AddStateEvent(string state, float time, Action callback)
     {
         if (!stateEvents.TryGetValue(state, out var list)) stateEvents[state] = list = new();
-        list.Add(new StateEvent(time, callback));
-        list.Sort(static (a, b) => a.Time.CompareTo(b.Time));
+        int index = list.Count;
+        while (index > 0 && list[index - 1].Time > time) index--;
+        list.Insert(index, new StateEvent(time, callback));
     }
 
-    public void SetFloat(string name, float value) => floats[name] = value;
-    public float GetFloat(string name) => floats.GetValueOrDefault(name);
-    public void SetInteger(string name, int value) => integers[name] = value;
-    public int GetInteger(string name) => integers.GetValueOrDefault(name);
+    public void SetLayerWeight(int layer, float weight) => layerWeights[CheckLayer(layer)] = Math.Clamp(weight, 0f, 1f);
+    public float GetLayerWeight(int layer) => layerWeights[CheckLayer(layer)];
 
-    public void SetLayerWeight(int layer, float weight) => layerWeights[layer] = Math.Clamp(weight, 0f, 1f);
-    public float GetLayerWeight(int layer) => layerWeights[layer];
+    private int CheckLayer(int layer) =>
+        (uint)layer < (uint)layerWeights.Length
+            ? layer
+            : throw new ArgumentOutOfRangeException(nameof(layer), layer, $"An animator has layers 0 to {layerWeights.Length - 1}.");
 
     private void Enter(string state)
     {
