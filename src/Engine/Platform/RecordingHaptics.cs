@@ -1,8 +1,0 @@
-namespace MoonlightLodge.Engine;
-
-public sealed class RecordingHaptics : IHaptics
-{
-    public int PulseCount { get; private set; }
-
-    public void Pulse() => PulseCount++;
-}
