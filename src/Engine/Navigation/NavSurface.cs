@@ -14,6 +14,7 @@ public sealed class NavSurface : Component
 
     private readonly NavGrid grid = new();
     private readonly GridPathfinder pathfinder = new();
+    private bool isBaked;
 
     /// <summary>Middle of the floor area, at floor height, relative to the object's position; it is not turned or scaled.</summary>
     public Vector3 Center { get; set; }
@@ -28,11 +29,9 @@ public sealed class NavSurface : Component
     /// <summary>Obstacles that stay below this height above the floor (rugs, thresholds) are walked over.</summary>
     public float StepHeight { get; set; } = 0.2f;
 
-    public bool IsBaked { get; private set; }
-
     protected internal override void Start()
     {
-        if (!IsBaked) Bake();
+        if (!isBaked) Bake();
     }
 
     /// <summary>Rebuilds the grid from the colliders as they are now.</summary>
@@ -59,12 +58,12 @@ public sealed class NavSurface : Component
             if (shape.IsSphere) grid.BlockCircle(new Vector2(shape.Center.X, shape.Center.Z), shape.Radius + AgentRadius);
             else grid.BlockRectangle(new Vector2(shape.Box.Min.X, shape.Box.Min.Z), new Vector2(shape.Box.Max.X, shape.Box.Max.Z), AgentRadius);
         }
-        IsBaked = true;
+        isBaked = true;
     }
 
     internal bool FindPath(Vector3 from, Vector3 to, NavPath path)
     {
-        if (!IsBaked) Bake();
+        if (!isBaked) Bake();
         return pathfinder.FindPath(grid, new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), path);
     }
 }

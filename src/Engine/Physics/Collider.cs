@@ -17,7 +17,7 @@ public abstract class Collider : Component
     public bool BlocksNavigation { get; set; } = true;
 
     /// <summary>The world box holding the collider, as placed now.</summary>
-    public Bounds Bounds => ComputeShape().Box;
+    internal Bounds Bounds => ComputeShape().Box;
 
     internal int Id { get; set; }
     internal bool Registered { get; set; }

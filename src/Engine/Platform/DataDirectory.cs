@@ -7,7 +7,7 @@ namespace MoonlightLodge.Engine;
 /// </summary>
 public static class DataDirectory
 {
-    public const string FolderName = "moonlight-lodge";
+    private const string FolderName = "moonlight-lodge";
 
     /// <summary>The full path of the data directory; nothing is created.</summary>
     public static string Resolve(string? explicitPath, string? xdgDataHome, string? homeDirectory)

@@ -33,8 +33,8 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         KeepUnreadableFilesAside();
     }
 
-    public string FilePath { get; }
-    public string BackupPath { get; }
+    private string FilePath { get; }
+    private string BackupPath { get; }
 
     /// <summary>Writes the temporary file's bytes; tests replace it to make a write fail half-way.</summary>
     internal Action<FileStream, byte[]> WriteTempBytes { get; set; } = (stream, bytes) => stream.Write(bytes);

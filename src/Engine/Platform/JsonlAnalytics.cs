@@ -15,7 +15,7 @@ public sealed class JsonlAnalytics(string directory, IEngineLog log, TimeProvide
     private readonly TimeProvider clock = clock ?? TimeProvider.System;
     private bool errorLogged;
 
-    public string FilePath { get; } = Path.Combine(Path.GetFullPath(directory), FileName);
+    private string FilePath { get; } = Path.Combine(Path.GetFullPath(directory), FileName);
 
     public void CustomEvent(string name) => Append(writer => writer.WriteString("event", name));
 

@@ -7,7 +7,7 @@ public sealed class RoutineScheduler(Scene scene)
 {
     private readonly List<Routine> routines = new();
 
-    public int Count => routines.Count;
+    internal int Count => routines.Count;
 
     public Routine Start(Component owner, IEnumerator steps)
     {

@@ -33,7 +33,7 @@ public sealed class Scene
 
     /// <summary>Game time in seconds since the scene was loaded.</summary>
     public float Time => (float)time;
-    public double PreciseTime => time;
+    internal double PreciseTime => time;
     public float DeltaTime { get; private set; }
     public int FrameCount { get; private set; }
 
@@ -158,7 +158,7 @@ public sealed class Scene
     }
 
     /// <summary>The first active object with the given name, searched depth first.</summary>
-    public SceneObject? FindObject(string name)
+    internal SceneObject? FindObject(string name)
     {
         foreach (var root in roots)
         {
