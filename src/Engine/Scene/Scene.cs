@@ -305,33 +305,18 @@ public sealed class Scene
         }
     }
 
-    internal void DispatchFixedUpdate()
-    {
-        int count = live.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = live[i];
-            if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Guard(c, static x => x.FixedUpdate());
-        }
-    }
+    internal void DispatchFixedUpdate() => DispatchLive(static x => x.FixedUpdate());
+    internal void DispatchUpdate() => DispatchLive(static x => x.Update());
+    internal void DispatchLateUpdate() => DispatchLive(static x => x.LateUpdate());
 
-    internal void DispatchUpdate()
+    // Components started during the walk join from the next frame on.
+    private void DispatchLive(Action<Component> step)
     {
         int count = live.Count;
         for (int i = 0; i < count; i++)
         {
             var c = live[i];
-            if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Guard(c, static x => x.Update());
-        }
-    }
-
-    internal void DispatchLateUpdate()
-    {
-        int count = live.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = live[i];
-            if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Guard(c, static x => x.LateUpdate());
+            if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Guard(c, step);
         }
     }
 
