@@ -11,6 +11,6 @@ public sealed class ExecutionOrderAttribute(int order) : Attribute
 
     public int Order { get; } = order;
 
-    public static int Of(Type type) =>
+    internal static int Of(Type type) =>
         Cache.GetOrAdd(type, t => t.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0);
 }
