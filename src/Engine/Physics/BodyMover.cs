@@ -31,6 +31,7 @@ internal static class BodyMover
         box = box.Offset(new Vector3(dx, 0f, 0f));
         float dz = Sweep(box, obj, colliders, delta.Z, alongX: false);
         body.Transform.Position += new Vector3(push.X + dx, delta.Y, push.Z + dz);
+        // Placed again where the move took them, so later bodies and this step's triggers see the new place.
         TryGetShape(obj, out _);
     }
 
