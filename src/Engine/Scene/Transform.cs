@@ -71,7 +71,8 @@ public sealed class Transform
     /// <summary>Moves this object under <paramref name="parent"/> (null: to the top level).</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
-        if (parent == Parent) return;
+        // A destroyed object has left the tree for good; putting it back would keep it in the scene.
+        if (parent == Parent || !SceneObject.IsAlive) return;
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{SceneObject.Name}' cannot be its own ancestor.");
 

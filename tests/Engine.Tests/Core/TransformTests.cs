@@ -56,4 +56,18 @@ public class TransformTests
         child.LocalPosition = new Vector3(0, 0, 1);
         Assert.True(Vector3.Distance(new Vector3(5, 1, -2), child.Position) < 1e-4f);
     }
+
+    [Fact]
+    public void A_destroyed_object_stays_out_of_the_tree_when_reparented()
+    {
+        var loop = TestLoop.Create();
+        var parent = loop.Scene.CreateObject("parent").Transform;
+        var child = loop.Scene.CreateObject("child", parent).Transform;
+        loop.Scene.DestroyImmediate(child.SceneObject);
+
+        child.SetParent(null);
+        Assert.DoesNotContain(child.SceneObject, loop.Scene.Roots);
+        child.SetParent(parent);
+        Assert.Empty(parent.Children);
+    }
 }
