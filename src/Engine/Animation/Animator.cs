@@ -9,6 +9,7 @@ public sealed class Animator : Component
 {
     private readonly Dictionary<string, List<StateEvent>> stateEvents = new();
     private readonly float[] layerWeights = [1f, 0f, 0f, 0f];
+    private List<StateEvent>? currentEvents;
     private int nextEvent;
 
     private readonly record struct StateEvent(float Time, Action Callback);
@@ -41,10 +42,16 @@ public sealed class Animator : Component
     /// </summary>
     public void AddStateEvent(string state, float time, Action callback)
     {
-        if (!stateEvents.TryGetValue(state, out var list)) stateEvents[state] = list = new();
+        if (!stateEvents.TryGetValue(state, out var list))
+        {
+            stateEvents[state] = list = new();
+            if (state == CurrentState) currentEvents = list;
+        }
         int index = list.Count;
         while (index > 0 && list[index - 1].Time > time) index--;
         list.Insert(index, new StateEvent(time, callback));
+        // An event slipped in before those already fired in the playing state is past: it waits for the next entry.
+        if (list == currentEvents && index < nextEvent) nextEvent++;
     }
 
     public void SetLayerWeight(int layer, float weight) => layerWeights[CheckLayer(layer)] = Math.Clamp(weight, 0f, 1f);
@@ -58,6 +65,7 @@ public sealed class Animator : Component
     private void Enter(string state)
     {
         CurrentState = state;
+        currentEvents = stateEvents.GetValueOrDefault(state);
         StateTime = 0f;
         nextEvent = 0;
         StateChanged?.Invoke(state);
@@ -73,7 +81,9 @@ public sealed class Animator : Component
 
     private void FireDueEvents()
     {
-        if (!stateEvents.TryGetValue(CurrentState, out var list)) return;
+        // Taken on entering the state, so the update looks nothing up by name.
+        var list = currentEvents;
+        if (list is null) return;
         var state = CurrentState;
         while (nextEvent < list.Count && list[nextEvent].Time <= StateTime + 1e-6f)
         {
