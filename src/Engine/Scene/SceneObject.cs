@@ -61,14 +61,18 @@ public sealed class SceneObject
     }
 
     /// <summary>The first component of class T on this object or below it, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        includeInactive || ActiveInHierarchy ? FindInChildren<T>(includeInactive) : null;
+
+    // Below an active object only each object's own flag decides, so the walk does not climb back to the root.
+    private T? FindInChildren<T>(bool includeInactive) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (!IsAlive || (!includeInactive && !ActiveSelf)) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
         foreach (var child in Transform.Children)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = child.SceneObject.FindInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
