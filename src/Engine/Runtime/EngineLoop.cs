@@ -30,6 +30,9 @@ public sealed class EngineLoop(EngineServices services)
 
     public void Step(float dt)
     {
+        // One bad frame time would stay in the scene clock for good and stall every wait and tween.
+        if (!(dt >= 0f) || float.IsInfinity(dt))
+            throw new ArgumentOutOfRangeException(nameof(dt), dt, "A frame lasts a finite number of seconds, not below 0.");
         var scene = Scene;
         scene.AdvanceTime(dt);
         scene.RunPendingStarts();

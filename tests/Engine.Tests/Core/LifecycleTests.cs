@@ -185,4 +185,16 @@ public class LifecycleTests
         var error = Assert.Throws<InvalidOperationException>(() => loop.Step(TestLoop.Frame));
         Assert.Contains("call Load", error.Message);
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-0.01f)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_frame_time_that_is_not_a_finite_number_of_seconds_is_refused(float dt)
+    {
+        var loop = TestLoop.Create();
+        Assert.Throws<ArgumentOutOfRangeException>(() => loop.Step(dt));
+        loop.Step(TestLoop.Frame);
+        Assert.Equal(TestLoop.Frame, loop.Scene.Time, 1e-6f);
+    }
 }
