@@ -32,7 +32,8 @@ public sealed class Transform
         set
         {
             if (Parent is null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(Parent.LocalToWorld, out var inverse);
+            // Under a parent scaled to zero every local position lands on the same point: keep the one there is, not NaN.
+            if (!Matrix4x4.Invert(Parent.LocalToWorld, out var inverse)) return;
             LocalPosition = Vector3.Transform(value, inverse);
         }
     }
@@ -91,10 +92,15 @@ public sealed class Transform
             Position = position;
             Rotation = rotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
-            LocalScale = scale / parentScale;
+            LocalScale = new Vector3(
+                KeptScale(scale.X, parentScale.X, LocalScale.X),
+                KeptScale(scale.Y, parentScale.Y, LocalScale.Y),
+                KeptScale(scale.Z, parentScale.Z, LocalScale.Z));
         }
         SceneObject.Scene.OnHierarchyActivityMaybeChanged(SceneObject, wasActive);
     }
+
+    private static float KeptScale(float world, float parent, float local) => parent == 0f ? local : world / parent;
 
     internal void Detach()
     {

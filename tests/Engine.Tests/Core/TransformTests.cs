@@ -70,4 +70,23 @@ public class TransformTests
         child.SetParent(parent);
         Assert.Empty(parent.Children);
     }
+
+    [Fact]
+    public void A_parent_scaled_to_zero_leaves_its_children_finite()
+    {
+        var loop = TestLoop.Create();
+        var parent = loop.Scene.CreateObject("parent").Transform;
+        parent.LocalScale = Vector3.Zero;
+        var child = loop.Scene.CreateObject("child", parent).Transform;
+        child.LocalPosition = new Vector3(0, 0, 1);
+        var loose = loop.Scene.CreateObject("loose").Transform;
+        loose.LocalScale = new Vector3(2f);
+
+        child.Position = new Vector3(1, 2, 3);
+        loose.SetParent(parent);
+        parent.LocalScale = Vector3.One;
+
+        Assert.Equal(new Vector3(0, 0, 1), child.Position);
+        Assert.Equal(new Vector3(2f), loose.LocalScale);
+    }
 }
