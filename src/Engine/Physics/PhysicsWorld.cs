@@ -18,7 +18,7 @@ namespace MoonlightLodge.Engine;
 /// destroyed object's listeners are gone and hear nothing.
 /// </para>
 /// </summary>
-public sealed class PhysicsWorld
+internal sealed class PhysicsWorld
 {
     private readonly List<Collider> colliders = new();
     private readonly List<RigidBody> bodies = new();

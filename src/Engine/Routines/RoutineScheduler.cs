@@ -3,13 +3,13 @@ using System.Collections;
 namespace MoonlightLodge.Engine;
 
 /// <summary>The routines of one scene, resumed once a frame after Update.</summary>
-public sealed class RoutineScheduler(Scene scene)
+internal sealed class RoutineScheduler(Scene scene)
 {
     private readonly List<Routine> routines = new();
 
     internal int Count => routines.Count;
 
-    public Routine Start(Component owner, IEnumerator steps)
+    internal Routine Start(Component owner, IEnumerator steps)
     {
         var routine = new Routine(owner, steps);
         routines.Add(routine);

@@ -26,9 +26,9 @@ public sealed class Scene
     }
 
     public EngineServices Services { get; }
-    public RoutineScheduler Routines { get; }
+    internal RoutineScheduler Routines { get; }
     public TweenRunner Tweens { get; }
-    public PhysicsWorld Physics { get; }
+    internal PhysicsWorld Physics { get; }
     public MainThreadQueue MainThread { get; }
 
     /// <summary>Game time in seconds since the scene was loaded.</summary>
