@@ -28,13 +28,7 @@ public class PersonView : Component
 
     public bool IsStanding => isStanding;
 
-    protected override void Awake()
-    {
-        if (models.Length == 0) throw new InvalidOperationException($"Person '{Name}' has no look to show.");
-        int chosen = Scene.Services.Random.Range(0, models.Length);
-        for (int i = 0; i < models.Length; i++) models[i].SceneObject.SetActive(i == chosen);
-        ActiveController = models[chosen];
-    }
+    protected override void Awake() => ActiveController = RandomLook.Show(models, Scene.Services.Random, $"Person '{Name}'");
 
     public void WalkAnim()
     {
