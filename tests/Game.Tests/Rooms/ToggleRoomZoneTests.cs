@@ -28,6 +28,15 @@ public class ToggleRoomZoneTests
     [InlineData(new[] { 4, 4, 4, 4, 4, 4, 4, 4 }, new int[0])] // a finished hotel offers nothing
     public void Zones_follow_from_the_rooms_states(int[] states, int[] shown) => Assert.Equal(shown, ShownZones(states));
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_hotel_of_fewer_than_three_rooms_is_a_clear_error(int rooms)
+    {
+        var error = Assert.Throws<ArgumentException>(() => ToggleRoomZoneSystem.IsZoneShown(new int[rooms], 0));
+        Assert.Contains("at least three rooms", error.Message);
+    }
+
     [Fact]
     public void A_new_hotel_shows_the_first_rooms_zone_with_its_price()
     {

@@ -25,6 +25,8 @@ public sealed class ToggleRoomZoneSystem : GameSystem
     {
         const int lvl1 = (int)RoomState.LVL1, lvl2 = (int)RoomState.LVL2, lvl3 = (int)RoomState.LVL3;
         int n = s.Count;
+        // The rule reads neighbours two places away.
+        if (n < 3) throw new ArgumentException($"The room zone rule needs at least three rooms; the hotel has {n}.", nameof(s));
         if (s[i] == lvl3) return false;
         if (i == 0) return (s[0] == lvl1 && s[1] >= lvl1) || s[n - 1] >= s[0];
         if (i == n - 1) return s[i - 1] > s[i] && s[0] >= lvl1 && s[i - 1] >= lvl1 && s[i - 2] >= lvl2;
