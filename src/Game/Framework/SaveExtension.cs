@@ -6,6 +6,9 @@ namespace MoonlightLodge.Game;
 /// <summary>Stores a value under a stored-settings key as Base64 of its binary encoding, and reads it back.</summary>
 public static class SaveExtension
 {
+    // A fresh instance, so that only the store's default answer is this very string.
+    private static readonly string NotText = new('\0', 1);
+
     public static void Save<T>(ISettingsStore settings, T value, string key) where T : class =>
         settings.SetString(key, Base64Text.Encode(StoredGraphWriter.Write(value, StoredProgressTypes.Table)));
 
@@ -20,7 +23,15 @@ public static class SaveExtension
         where T : class
     {
         if (!settings.HasKey(key)) return defaultValue;
-        var text = settings.GetString(key);
+        var text = settings.GetString(key, NotText);
+        if (ReferenceEquals(text, NotText))
+        {
+            // The store holds text or numbers; a number here is kept aside as the number it is.
+            var number = settings.GetInt(key);
+            KeepAside(settings, log, key, utcNow, $"it holds the number {number}, not text", asideKey => settings.SetInt(asideKey, number));
+            return defaultValue;
+        }
+
         string reason;
         if (!Base64Text.TryDecode(text, out var bytes))
         {
@@ -38,18 +49,18 @@ public static class SaveExtension
             }
         }
 
-        // The next save replaces the value under the key, so the unreadable text is copied away first.
-        var asideKey = KeepAside(settings, key, text, utcNow);
-        log.Error($"The stored progress \"{key}\" could not be read ({reason}); it is kept under \"{asideKey}\" and a new game starts.");
+        KeepAside(settings, log, key, utcNow, reason, asideKey => settings.SetString(asideKey, text));
         return defaultValue;
     }
 
-    private static string KeepAside(ISettingsStore settings, string key, string text, DateTime utcNow)
+    // The next save replaces the value under the key, so the unreadable value is copied to a free
+    // key beside it first; nothing kept aside earlier is overwritten.
+    private static void KeepAside(ISettingsStore settings, IEngineLog log, string key, DateTime utcNow, string reason, Action<string> copyTo)
     {
         var baseKey = $"{key}.unreadable.{utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
         var asideKey = baseKey;
         for (var n = 2; settings.HasKey(asideKey); n++) asideKey = $"{baseKey}.{n}";
-        settings.SetString(asideKey, text);
-        return asideKey;
+        copyTo(asideKey);
+        log.Error($"The stored progress \"{key}\" could not be read ({reason}); it is kept under \"{asideKey}\" and a new game starts.");
     }
 }

@@ -57,5 +57,8 @@ public sealed class UIManager : Component
         foreach (var screen in uiScreens) screen.TryOpenWithState(id);
     }
 
-    public T GetUIScreen<T>() where T : UIScreen => (T)uiScreensByType[typeof(T)];
+    public T GetUIScreen<T>() where T : UIScreen =>
+        uiScreensByType.TryGetValue(typeof(T), out var screen)
+            ? (T)screen
+            : throw new InvalidOperationException($"There is no {typeof(T).Name} screen in the scene.");
 }

@@ -48,6 +48,7 @@ public static class HotelScene
 
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;
+        joystickMove.mainCamera = mainCamera;
 
         var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,
             joystick, VisitorTemplate.Create());

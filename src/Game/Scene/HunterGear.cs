@@ -16,7 +16,7 @@ internal static class HunterGear
     }
 
     /// <summary>The beam object, off until the damager attacks; it points along its +z.</summary>
-    public static Line Laser(SceneObject character, Vector3 muzzle)
+    private static Line Laser(SceneObject character, Vector3 muzzle)
     {
         var obj = Parts.Child(character, "Laser", muzzle);
         var line = obj.AddComponent<Line>(l =>

@@ -37,12 +37,12 @@ internal static class LobbyBuilder
     {
         float halfWidth = HotelLayout.HalfWidth, depth = HotelLayout.LobbyDepth, t = HotelLayout.WallThickness;
         float tall = HotelLayout.OuterWallHeight, low = HotelLayout.WallHeight, entrance = HotelLayout.EntranceHalfWidth;
-        Wall(level, "West wall", new(-halfWidth + t / 2f, 0f, depth / 2f), new(t, tall, depth));
-        Wall(level, "East wall", new(halfWidth - t / 2f, 0f, depth / 2f), new(t, tall, depth));
+        Parts.CappedWall(level, "West wall", new(-halfWidth + t / 2f, 0f, depth / 2f), new(t, tall, depth));
+        Parts.CappedWall(level, "East wall", new(halfWidth - t / 2f, 0f, depth / 2f), new(t, tall, depth));
         // The front faces the camera, so it stays low; the entrance between two tall pillars.
         float segment = halfWidth - entrance - 0.2f;
-        Wall(level, "Front wall", new(-(entrance + 0.2f + segment / 2f), 0f, t / 2f), new(segment, low, t));
-        Wall(level, "Front wall", new(entrance + 0.2f + segment / 2f, 0f, t / 2f), new(segment, low, t));
+        Parts.CappedWall(level, "Front wall", new(-(entrance + 0.2f + segment / 2f), 0f, t / 2f), new(segment, low, t));
+        Parts.CappedWall(level, "Front wall", new(entrance + 0.2f + segment / 2f, 0f, t / 2f), new(segment, low, t));
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             Parts.Wall(level, "Pillar", new(side * (entrance + 0.1f), 0f, t / 2f), new(0.4f, PillarHeight, 0.4f), HotelPalette.Trim);
@@ -56,14 +56,8 @@ internal static class LobbyBuilder
             l.Color = HotelPalette.Sign;
         });
         float corridor = HotelLayout.CorridorHalfWidth;
-        Wall(level, "Corridor end", new(0f, 0f, HotelLayout.FarEnd - t / 2f), new(2f * corridor, tall, t));
+        Parts.CappedWall(level, "Corridor end", new(0f, 0f, HotelLayout.FarEnd - t / 2f), new(2f * corridor, tall, t));
         Parts.Box(level, "Window", new(0f, 1.4f, HotelLayout.FarEnd - t - 0.01f), new(1.6f, 1f, 0.02f), HotelPalette.Moonlight with { A = 255 });
-    }
-
-    private static void Wall(SceneObject level, string name, Vector3 floorCenter, Vector3 size)
-    {
-        var wall = Parts.Wall(level, name, floorCenter, size, size.Y > HotelLayout.WallHeight ? HotelPalette.OuterWall : HotelPalette.InnerWall);
-        Parts.Box(wall, "Cap", new(0f, size.Y / 2f + 0.03f, 0f), new(size.X + 0.04f, 0.06f, size.Z + 0.04f), HotelPalette.Trim);
     }
 
     private static void Furniture(SceneObject level)

@@ -38,6 +38,13 @@ internal static class Parts
         return shape.SceneObject;
     }
 
+    /// <summary>A wall in the hotel's colours, tall outer ones darker, with a dark cap that reads its line from above.</summary>
+    public static void CappedWall(SceneObject parent, string name, Vector3 floorCenter, Vector3 size)
+    {
+        var wall = Wall(parent, name, floorCenter, size, size.Y > HotelLayout.WallHeight ? HotelPalette.OuterWall : HotelPalette.InnerWall);
+        Box(wall, "Cap", new(0f, size.Y / 2f + 0.03f, 0f), new(size.X + 0.04f, 0.06f, size.Z + 0.04f), HotelPalette.Trim);
+    }
+
     public static ParticleEffect Effect(SceneObject parent, string name, Vector3 localPosition, ParticleKind kind, Rgba color, float size, bool active = true)
     {
         var obj = Child(parent, name, localPosition);

@@ -65,8 +65,8 @@ internal static class PlayerBuilder
             g.counterTemplate = SaleCounterTemplate.Create(ghostCost);
             g.root = root.Transform;
         });
-        animator.AddStateEvent("Release", 0.15f, releaser.SpawnFadeCounter);
-        animator.AddStateEvent("Release", ReleaseTime, () =>
+        animator.AddStateEvent(Game.GhostReleaser.ReleaseState, 0.15f, releaser.SpawnFadeCounter);
+        animator.AddStateEvent(Game.GhostReleaser.ReleaseState, ReleaseTime, () =>
         {
             foreach (var figure in figures) figure.SetActive(false);
             animator.Play("Idle");

@@ -65,21 +65,14 @@ internal static class RoomBuilder
         const float t = HotelLayout.WallThickness;
         const float h = HotelLayout.WallHeight;
         const float door = HotelLayout.DoorwayWidth;
-        Wall(room, "Outer wall", new(s * (HalfWidth - Inset), 0f, 0f), new(t, HotelLayout.OuterWallHeight, HotelLayout.RoomDepth));
+        Parts.CappedWall(room, "Outer wall", new(s * (HalfWidth - Inset), 0f, 0f), new(t, HotelLayout.OuterWallHeight, HotelLayout.RoomDepth));
         const float divider = HotelLayout.DividerHeight;
-        Wall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t));
-        Wall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : divider, t));
+        Parts.CappedWall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t));
+        Parts.CappedWall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : divider, t));
         // The corridor wall, broken by the doorway from z = 0 to z = door.
         float x = -s * (HalfWidth - Inset);
-        Wall(room, "Corridor wall", new(x, 0f, -HalfDepth / 2f), new(t, h, HalfDepth));
-        Wall(room, "Corridor wall", new(x, 0f, (door + HalfDepth) / 2f), new(t, h, HalfDepth - door));
-    }
-
-    private static void Wall(SceneObject room, string name, Vector3 floorCenter, Vector3 size)
-    {
-        var wall = Parts.Wall(room, name, floorCenter, size, size.Y > HotelLayout.WallHeight ? HotelPalette.OuterWall : HotelPalette.InnerWall);
-        // A dark cap reads the wall's line from above.
-        Parts.Box(wall, "Cap", new(0f, size.Y / 2f + 0.03f, 0f), new(size.X + 0.04f, 0.06f, size.Z + 0.04f), HotelPalette.Trim);
+        Parts.CappedWall(room, "Corridor wall", new(x, 0f, -HalfDepth / 2f), new(t, h, HalfDepth));
+        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (door + HalfDepth) / 2f), new(t, h, HalfDepth - door));
     }
 
     private static CounterUIView IncomeCounter(SceneObject room)

@@ -63,7 +63,6 @@ internal static class ZoneBuilder
             z.counter = counter;
             z.text = text;
             z.iconImage = iconImage;
-            z.upRoom = Sprites.Up;
         });
     }
 }

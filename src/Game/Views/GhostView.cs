@@ -26,10 +26,7 @@ public class GhostView : Component
     // appears already has its look and its free bar.
     protected override void Awake()
     {
-        if (models.Length == 0) throw new InvalidOperationException($"Ghost '{Name}' has no look to show.");
-        int chosen = Scene.Services.Random.Range(0, models.Length);
-        for (int i = 0; i < models.Length; i++) models[i].SceneObject.SetActive(i == chosen);
-        ActiveController = models[chosen];
+        ActiveController = RandomLook.Show(models, Scene.Services.Random, $"Ghost '{Name}'");
         ToggleHPBar(false);
         hpBar.Transform.SetParent(null);
     }

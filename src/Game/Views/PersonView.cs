@@ -28,13 +28,7 @@ public class PersonView : Component
 
     public bool IsStanding => isStanding;
 
-    protected override void Awake()
-    {
-        if (models.Length == 0) throw new InvalidOperationException($"Person '{Name}' has no look to show.");
-        int chosen = Scene.Services.Random.Range(0, models.Length);
-        for (int i = 0; i < models.Length; i++) models[i].SceneObject.SetActive(i == chosen);
-        ActiveController = models[chosen];
-    }
+    protected override void Awake() => ActiveController = RandomLook.Show(models, Scene.Services.Random, $"Person '{Name}'");
 
     public void WalkAnim()
     {
@@ -66,16 +60,15 @@ public class PersonView : Component
 
     public void PlayAnimation(string name) => ActiveController.Play(name);
 
+    // Both ways turn the sleep effects off at once: WalkAnim and FearAnim do, and so does the get-up.
     public void Walk()
     {
-        SleepEffects(false);
         if (isStanding) WalkAnim();
         else StandUpAndWalk();
     }
 
     public void Fear()
     {
-        SleepEffects(false);
         if (isStanding) FearAnim();
         else StandUpWithFear();
     }
@@ -95,29 +88,19 @@ public class PersonView : Component
 
     public void StandUpAndWalk()
     {
-        var room = Room;
-        float bedYaw = LookAtBedAngle();
-        sequence?.Kill();
-        StandUpAnim();
-        sequence = Scene.Tweens.Sequence()
-            .Insert(0f, Transform.TweenRotate(Yaw(bedYaw + 180f), inBedRot))
-            .Insert(inBedRot, Transform.TweenMove(room.VisitorTarget.Position, standToSit).OnComplete(() =>
-            {
-                Agent.Enabled = true;
-                isStanding = true;
-                WalkAnim();
-            }));
+        var outOfBed = Transform.TweenMove(Room.VisitorTarget.Position, standToSit).OnComplete(() =>
+        {
+            Agent.Enabled = true;
+            isStanding = true;
+            WalkAnim();
+        });
+        GetUp(outOfBed);
     }
 
     public void StandUpWithFear()
     {
-        var room = Room;
         float bedYaw = LookAtBedAngle();
-        sequence?.Kill();
-        StandUpAnim();
-        sequence = Scene.Tweens.Sequence()
-            .Insert(0f, Transform.TweenRotate(Yaw(bedYaw + 180f), inBedRot))
-            .Insert(inBedRot, Transform.TweenMove(room.VisitorTarget.Position, standToSit))
+        GetUp(Transform.TweenMove(Room.VisitorTarget.Position, standToSit))
             .Insert(inBedRot + standToSit, Transform.TweenRotate(Yaw(bedYaw), rot).OnComplete(() =>
             {
                 isStanding = true;
@@ -130,6 +113,17 @@ public class PersonView : Component
     public int LookAtBedAngle() => Transform.Position.X < 0f ? 270 : 90;
 
     public void Rotate180() => Transform.Rotation = Angles.Yaw(Transform.EulerAngles.Y + 180f);
+
+    // The start of every get-up: "StandUp", the turn in bed, then the move out of bed.
+    private Sequence GetUp(TransformTween outOfBed)
+    {
+        float bedYaw = LookAtBedAngle();
+        sequence?.Kill();
+        StandUpAnim();
+        return sequence = Scene.Tweens.Sequence()
+            .Insert(0f, Transform.TweenRotate(Yaw(bedYaw + 180f), inBedRot))
+            .Insert(inBedRot, outOfBed);
+    }
 
     private IEnumerator WaitSleepVFX()
     {

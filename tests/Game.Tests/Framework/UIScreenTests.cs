@@ -9,12 +9,13 @@ public class UIScreenTests
     private OtherScreen unbound = null!;
     private UIScreen plainAtNight = null!;
     private ScreenSystem system = null!;
+    private UIManager manager = null!;
 
     private void LoadScreens(bool duplicate = false)
     {
         run.Load(b =>
         {
-            b.UI();
+            manager = b.UI();
             dayAndNight = b.Screen<RecordingScreen>("DayAndNight", GameStateID.Game, GameStateID.Night);
             unbound = b.Screen<OtherScreen>("Unbound");
             plainAtNight = b.Screen<UIScreen>("PlainAtNight", GameStateID.Night);
@@ -57,6 +58,20 @@ public class UIScreenTests
 
         Assert.False(IsOpen(plainAtNight));
         Assert.True(IsOpen(dayAndNight));
+    }
+
+    [Fact]
+    public void Screens_are_found_by_class_and_a_missing_class_is_a_clear_error()
+    {
+        LoadScreens();
+
+        Assert.Same(unbound, manager.GetUIScreen<OtherScreen>());
+        var error = Assert.Throws<InvalidOperationException>(() => manager.GetUIScreen<UnusedScreen>());
+        Assert.Contains("UnusedScreen", error.Message);
+    }
+
+    private sealed class UnusedScreen : UIScreen
+    {
     }
 
     [Fact]

@@ -56,4 +56,19 @@ public class RecordRepairTests
         Assert.Contains(run.Log.ErrorLines, l => l.Contains($"{HotelLayout.RoomCount + 1} rooms"));
         Assert.Equal(["first_game_launch"], run.Analytics); // the start went on past the rooms
     }
+
+    [Fact]
+    public void A_record_with_fewer_rooms_than_the_level_gets_the_missing_rooms_closed()
+    {
+        var stored = StoredProgress.Hotel((RoomState.LVL2, 0), (RoomState.LVL1, 0));
+        stored.Rooms!.RemoveRange(2, stored.Rooms.Count - 2);
+
+        var run = new HotelHarness(stored: stored);
+        Signals.Get<RoomProgressionSignal>().Dispatch(); // the zone rule reads every room
+
+        Assert.Equal(HotelLayout.RoomCount, run.Game.Rooms.Count);
+        Assert.Equal([RoomState.LVL2, RoomState.LVL1, RoomState.NOT_OPEN], run.Player.Rooms!.Take(3).Select(r => r.State));
+        Assert.All(run.Player.Rooms!.Skip(2), r => Assert.Equal(run.Config.RoomIncomeProgression[0], r.Income));
+        Assert.Contains(run.Log.ErrorLines, l => l.Contains("2 rooms"));
+    }
 }

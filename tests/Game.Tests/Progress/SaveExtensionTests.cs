@@ -77,4 +77,17 @@ public class SaveExtensionTests
         Assert.Equal("old", settings.GetString($"{AsideKey}.2"));
         Assert.Equal("newer!", settings.GetString($"{AsideKey}.3"));
     }
+
+    [Fact]
+    public void A_number_under_the_key_is_kept_aside_as_that_number()
+    {
+        settings.SetInt(Key, 5);
+        var fresh = new PlayerData();
+
+        var loaded = SaveExtension.Load(settings, log, Key, fresh, Now);
+
+        Assert.Same(fresh, loaded);
+        Assert.Contains("number 5", Assert.Single(log.ErrorLines));
+        Assert.Equal(5, settings.GetInt(AsideKey));
+    }
 }

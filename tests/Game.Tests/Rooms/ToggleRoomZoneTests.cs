@@ -28,6 +28,15 @@ public class ToggleRoomZoneTests
     [InlineData(new[] { 4, 4, 4, 4, 4, 4, 4, 4 }, new int[0])] // a finished hotel offers nothing
     public void Zones_follow_from_the_rooms_states(int[] states, int[] shown) => Assert.Equal(shown, ShownZones(states));
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_hotel_of_fewer_than_three_rooms_is_a_clear_error(int rooms)
+    {
+        var error = Assert.Throws<ArgumentException>(() => ToggleRoomZoneSystem.IsZoneShown(new int[rooms], 0));
+        Assert.Contains("at least three rooms", error.Message);
+    }
+
     [Fact]
     public void A_new_hotel_shows_the_first_rooms_zone_with_its_price()
     {
@@ -49,5 +58,22 @@ public class ToggleRoomZoneTests
         var hotel = new HotelHarness(stored: stored);
 
         Assert.Equal(hotel.Config.UpRoomCostProgression[1].ToString(), hotel.Room(1).zoneView.counter!.text.Text);
+    }
+
+    [Theory]
+    [InlineData(999, false)]
+    [InlineData(-5, true)]
+    public void Stored_counts_the_tuning_does_not_reach_show_the_nearest_price(int count, bool first)
+    {
+        var stored = StoredProgress.Hotel((RoomState.LVL1, 0));
+        stored.Rooms![0].ZoneActive = true;
+        stored.Rooms[1].ZoneActive = true;
+        stored.BoughtCount = stored.UpCount = count;
+
+        var hotel = new HotelHarness(stored: stored);
+
+        int Nearest(int[] prices) => first ? prices[0] : prices[^1];
+        Assert.Equal(Nearest(hotel.Config.UpRoomCostProgression).ToString(), hotel.Room(0).zoneView.counter!.text.Text);
+        Assert.Equal(Nearest(hotel.Config.BuyRoomCostProgression).ToString(), hotel.Room(1).zoneView.counter!.text.Text);
     }
 }

@@ -36,7 +36,7 @@ public sealed class LevelLoadingSystem : GameSystem
         game.HelperTime = ValueAt(config.HelperUps[UpType.TIME], player.HelpersUpsLevels, UpType.TIME, "helper time");
         game.HelperCount = ValueAt(config.HelperUps[UpType.COUNT], player.HelpersUpsLevels, UpType.COUNT, "helper count");
 
-        if (player.Rooms is null) CreateRooms();
+        AddMissingRooms();
         if (useCheats)
         {
             player.Money = money;
@@ -129,11 +129,19 @@ public sealed class LevelLoadingSystem : GameSystem
         player.CurrentMission = null;
     }
 
-    private void CreateRooms()
+    // A new hotel gets one closed room per room view, with only the first room's zone shown. A stored
+    // hotel with fewer rooms than the level gets the missing ones closed, since the zone rule and the
+    // room systems expect a record for every room the level has.
+    private void AddMissingRooms()
     {
         var views = game.Level!.RoomViews;
-        player.Rooms = new List<Room>(views.Length);
-        foreach (var _ in views) player.Rooms.Add(new Room { State = RoomState.NOT_OPEN, Income = config.RoomIncomeProgression[0] });
-        if (player.Rooms.Count > 0) player.Rooms[0].ZoneActive = true;
+        bool newHotel = player.Rooms is not { Count: > 0 };
+        player.Rooms ??= new List<Room>(views.Length);
+        if (!newHotel && player.Rooms.Count < views.Length)
+        {
+            Scene.Services.Log.Error($"The stored progress has {player.Rooms.Count} rooms but the level has {views.Length}; the missing rooms are added closed.");
+        }
+        while (player.Rooms.Count < views.Length) player.Rooms.Add(new Room { State = RoomState.NOT_OPEN, Income = config.RoomIncomeProgression[0] });
+        if (newHotel && player.Rooms.Count > 0) player.Rooms[0].ZoneActive = true;
     }
 }

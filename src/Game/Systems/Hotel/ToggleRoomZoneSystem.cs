@@ -25,6 +25,8 @@ public sealed class ToggleRoomZoneSystem : GameSystem
     {
         const int lvl1 = (int)RoomState.LVL1, lvl2 = (int)RoomState.LVL2, lvl3 = (int)RoomState.LVL3;
         int n = s.Count;
+        // The rule reads neighbours two places away.
+        if (n < 3) throw new ArgumentException($"The room zone rule needs at least three rooms; the hotel has {n}.", nameof(s));
         if (s[i] == lvl3) return false;
         if (i == 0) return (s[0] == lvl1 && s[1] >= lvl1) || s[n - 1] >= s[0];
         if (i == n - 1) return s[i - 1] > s[i] && s[0] >= lvl1 && s[i - 1] >= lvl1 && s[i - 2] >= lvl2;
@@ -37,8 +39,12 @@ public sealed class ToggleRoomZoneSystem : GameSystem
         foreach (var (view, room) in game.Rooms)
         {
             view.ToggleZone(room.ZoneActive);
-            if (room.State == RoomState.NOT_OPEN) view.SetZoneValue(config.BuyRoomCostProgression[player.BoughtCount]);
-            else if (room.State is RoomState.LVL1 or RoomState.LVL2) view.SetZoneValue(config.UpRoomCostProgression[player.UpCount]);
+            if (room.State == RoomState.NOT_OPEN) view.SetZoneValue(PriceAt(config.BuyRoomCostProgression, player.BoughtCount));
+            else if (room.State is RoomState.LVL1 or RoomState.LVL2) view.SetZoneValue(PriceAt(config.UpRoomCostProgression, player.UpCount));
         }
     }
+
+    // The tuning covers every purchase and upgrade the rooms allow, but the counts come from stored
+    // progress: one out of range shows the nearest price instead of stopping the start.
+    private static int PriceAt(int[] prices, int count) => prices[Math.Clamp(count, 0, prices.Length - 1)];
 }

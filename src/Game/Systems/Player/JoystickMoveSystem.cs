@@ -10,14 +10,13 @@ namespace MoonlightLodge.Game;
 public sealed class JoystickMoveSystem : GameSystem
 {
     internal Joystick? joystick;
-    private PlayerView? playerView;
-    private Camera? mainCamera;
 
-    public override void OnInit()
-    {
-        playerView = game.Player;
-        mainCamera = Camera.FindMain(Scene);
-    }
+    /// <summary>The camera whose view the stick follows; set by the scene, like the joystick.</summary>
+    internal Camera? mainCamera;
+
+    private PlayerView? playerView;
+
+    public override void OnInit() => playerView = game.Player;
 
     public override void OnUpdate()
     {
