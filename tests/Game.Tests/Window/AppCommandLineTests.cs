@@ -52,6 +52,19 @@ public class AppCommandLineTests
         Assert.StartsWith("MoonlightLodge: ", run.Error);
     }
 
+    [Theory]
+    [InlineData("--report")]
+    [InlineData("--screenshot")]
+    public void Output_path_in_a_missing_folder_is_refused_before_the_run(string option)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"moonlight-missing-{Guid.NewGuid():N}", "out");
+
+        var run = AppProcess.Run(["--frames", "5", option, path]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith($"MoonlightLodge: {option} cannot be written: the folder", run.Error);
+    }
+
     [Fact]
     public void Without_a_display_the_window_says_so_in_one_line_and_exits_1()
     {
