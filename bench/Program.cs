@@ -100,7 +100,7 @@ public static class Program
         while (warm.Elapsed.TotalSeconds < WarmUpSeconds) host.RunFrame(loop);
 
         // Only the frames' own allocations count, not the growth of the list of times.
-        var times = new List<double>(20000);
+        var times = new FrameTimes();
         long bytes = 0;
         var clock = Stopwatch.StartNew();
         var frame = Stopwatch.StartNew();
@@ -109,14 +109,12 @@ public static class Program
             long before = GC.GetAllocatedBytesForCurrentThread();
             frame.Restart();
             host.RunFrame(loop);
-            double ms = frame.Elapsed.TotalMilliseconds;
+            float frameSeconds = (float)frame.Elapsed.TotalSeconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            times.Add(ms);
+            times.Add(frameSeconds);
         }
-        clock.Stop();
-        times.Sort();
-        double p95 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.95))];
-        Console.WriteLine($"  {name,-12} {times.Count / clock.Elapsed.TotalSeconds,7:0.0} fps   mean {clock.Elapsed.TotalMilliseconds / times.Count,6:0.00} ms   " +
-            $"p95 {p95,6:0.00} ms   {host.ShapeCount,4} shapes   {bytes / (double)times.Count,7:0} bytes allocated per frame");
+        var summary = times.Summarise();
+        Console.WriteLine($"  {name,-12} {summary.FramesPerSecond,7:0.0} fps   mean {summary.MeanMs,6:0.00} ms   " +
+            $"p95 {summary.P95Ms,6:0.00} ms   {host.ShapeCount,4} shapes   {bytes / (double)times.Count,7:0} bytes allocated per frame");
     }
 }
