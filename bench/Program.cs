@@ -18,11 +18,25 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        double seconds = args.Length == 2 && args[0] == "--seconds"
-            ? double.Parse(args[1], CultureInfo.InvariantCulture)
-            : 5.0;
+        double seconds = 5.0;
+        if (args.Length != 0 && !(args.Length == 2 && args[0] == "--seconds"
+            && double.TryParse(args[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds)
+            && double.IsFinite(seconds) && seconds > 0))
+        {
+            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --seconds S]   (S above 0; default 5)");
+            return 2;
+        }
 
-        var config = AppComposition.LoadTuning();
+        GameConfig config;
+        try
+        {
+            config = AppComposition.LoadTuning();
+        }
+        catch (GameConfigException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
         var hotel = HotelScene.Builder(config);
         Console.WriteLine("Headless (fixed 1/60 s steps, no drawing):");
         Headless("hotel", hotel, null);
@@ -85,21 +99,22 @@ public static class Program
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < WarmUpSeconds) host.RunFrame(loop);
 
-        var times = new List<double>(20000);
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        // Only the frames' own allocations count, not the growth of the list of times.
+        var times = new FrameTimes();
+        long bytes = 0;
         var clock = Stopwatch.StartNew();
         var frame = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             frame.Restart();
             host.RunFrame(loop);
-            times.Add(frame.Elapsed.TotalMilliseconds);
+            float frameSeconds = (float)frame.Elapsed.TotalSeconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            times.Add(frameSeconds);
         }
-        clock.Stop();
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        times.Sort();
-        double p95 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.95))];
-        Console.WriteLine($"  {name,-12} {times.Count / clock.Elapsed.TotalSeconds,7:0.0} fps   mean {clock.Elapsed.TotalMilliseconds / times.Count,6:0.00} ms   " +
-            $"p95 {p95,6:0.00} ms   {host.ShapeCount,4} shapes   {bytes / (double)times.Count,7:0} bytes allocated per frame");
+        var summary = times.Summarise();
+        Console.WriteLine($"  {name,-12} {summary.FramesPerSecond,7:0.0} fps   mean {summary.MeanMs,6:0.00} ms   " +
+            $"p95 {summary.P95Ms,6:0.00} ms   {host.ShapeCount,4} shapes   {bytes / (double)times.Count,7:0} bytes allocated per frame");
     }
 }

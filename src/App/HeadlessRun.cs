@@ -10,18 +10,17 @@ internal static class HeadlessRun
     {
         const float step = EngineLoop.DefaultFixedDeltaTime;
         loop.Load(scene);
-        var camera = Camera.FindMain(loop.Scene);
-        if (camera is not null)
-        {
-            camera.ScreenWidth = options.Width;
-            camera.ScreenHeight = options.Height;
-        }
-
         var times = new FrameTimes();
         var clock = new Stopwatch();
         int frames = 0;
         while (!limits.Reached(frames, frames * (double)step))
         {
+            // Every frame, as the window does: a reloaded scene brings a new camera.
+            if (Camera.FindMain(loop.Scene) is { } camera)
+            {
+                camera.ScreenWidth = options.Width;
+                camera.ScreenHeight = options.Height;
+            }
             clock.Restart();
             loop.Step(step);
             times.Add((float)clock.Elapsed.TotalSeconds);

@@ -60,6 +60,7 @@ internal sealed record HostOptions
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     return Fail($"{name} needs a value", out error);
                 value = args[++i];
+                if (string.IsNullOrWhiteSpace(value)) return Fail($"{name} needs a value, not an empty one", out error);
             }
 
             switch (name)
@@ -75,7 +76,7 @@ internal sealed record HostOptions
                     break;
                 case "--game-seconds":
                     if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds)
-                        || seconds <= 0 || double.IsInfinity(seconds))
+                        || !double.IsFinite(seconds) || seconds <= 0)
                         return Fail($"--game-seconds needs a number of seconds above 0, not '{value}'", out error);
                     options = options with { GameSeconds = seconds };
                     break;

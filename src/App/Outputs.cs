@@ -3,24 +3,50 @@ namespace MoonlightLodge.App;
 /// <summary>Writes an output file and says so only once the file is really there.</summary>
 internal static class Outputs
 {
-    public static bool Save(string what, string path, Action<string> write)
+    /// <summary>
+    /// Why <paramref name="path"/> cannot take an output file, or null. Checked before the run,
+    /// so a long session does not end in a file that cannot be written.
+    /// </summary>
+    public static string? Problem(string path)
     {
         try
         {
-            write(path);
+            var full = Path.GetFullPath(path);
+            if (Directory.Exists(full)) return $"{full} is a directory";
+            var folder = Path.GetDirectoryName(full);
+            if (folder is not null && !Directory.Exists(folder)) return $"the folder {folder} does not exist";
+            return null;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>Writes to a temporary file beside <paramref name="path"/>, then moves it into place; a failed write leaves nothing behind.</summary>
+    public static bool Save(string what, string path, Action<Stream> write)
+    {
+        string? temporary = null;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            temporary = full + ".tmp";
+            using (var file = File.Create(temporary)) write(file);
+            File.Move(temporary, full, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
+            if (temporary is not null && File.Exists(temporary)) File.Delete(temporary);
             Console.Error.WriteLine($"Could not write the {what} to {path}: {e.Message}");
             return false;
         }
-        var file = new FileInfo(path);
-        if (!file.Exists || file.Length == 0)
+        var written = new FileInfo(path);
+        if (!written.Exists || written.Length == 0)
         {
             Console.Error.WriteLine($"Could not write the {what} to {path}: the file is missing or empty.");
             return false;
         }
-        Console.WriteLine($"Wrote the {what} to {file.FullName} ({file.Length} bytes).");
+        Console.WriteLine($"Wrote the {what} to {written.FullName} ({written.Length} bytes).");
         return true;
     }
 }

@@ -19,6 +19,14 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return ExitCodes.Ok;
         }
+        foreach (var (option, path) in new[] { ("--report", options.Report), ("--screenshot", options.Screenshot) })
+        {
+            if (path is not null && Outputs.Problem(path) is { } problem)
+            {
+                Console.Error.WriteLine($"MoonlightLodge: {option} cannot be written: {problem}.");
+                return ExitCodes.BadOption;
+            }
+        }
         if (options.Autoplay) Console.WriteLine("--autoplay is not available yet; the game runs without it.");
 
         GameConfig config;

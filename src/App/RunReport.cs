@@ -6,36 +6,30 @@ namespace MoonlightLodge.App;
 /// <summary>The JSON summary written at exit with --report.</summary>
 internal static class RunReport
 {
-    public static void Write(string path, RunSummary run, Scene scene)
+    public static void Write(Stream output, RunSummary run, Scene scene)
     {
-        var full = Path.GetFullPath(path);
-        var temporary = full + ".tmp";
-        using (var file = File.Create(temporary))
-        using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
+        using var json = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
+        json.WriteStartObject();
+        json.WriteString("mode", run.Mode);
+        json.WriteNumber("seed", run.Seed);
+        json.WriteString("size", run.Size);
+        json.WriteNumber("frames", run.Frames);
+        json.WriteNumber("gameSeconds", Math.Round(run.GameSeconds, 3));
+        json.WriteNumber("realSeconds", Math.Round(run.FrameTimes.TotalSeconds, 3));
+        var times = run.FrameTimes.Summarise();
+        json.WriteNumber("framesPerSecond", Math.Round(times.FramesPerSecond, 1));
+        json.WriteStartObject("frameTimeMs");
+        json.WriteNumber("mean", Math.Round(times.MeanMs, 3));
+        json.WriteNumber("p50", Math.Round(times.P50Ms, 3));
+        json.WriteNumber("p95", Math.Round(times.P95Ms, 3));
+        json.WriteNumber("p99", Math.Round(times.P99Ms, 3));
+        json.WriteNumber("max", Math.Round(times.MaxMs, 3));
+        json.WriteEndObject();
+        foreach (var (name, value) in AppComposition.GameFigures(scene))
         {
-            json.WriteStartObject();
-            json.WriteString("mode", run.Mode);
-            json.WriteNumber("seed", run.Seed);
-            json.WriteString("size", run.Size);
-            json.WriteNumber("frames", run.Frames);
-            json.WriteNumber("gameSeconds", Math.Round(run.GameSeconds, 3));
-            json.WriteNumber("realSeconds", Math.Round(run.FrameTimes.TotalSeconds, 3));
-            var times = run.FrameTimes.Summarise();
-            json.WriteNumber("framesPerSecond", Math.Round(times.FramesPerSecond, 1));
-            json.WriteStartObject("frameTimeMs");
-            json.WriteNumber("mean", Math.Round(times.MeanMs, 3));
-            json.WriteNumber("p50", Math.Round(times.P50Ms, 3));
-            json.WriteNumber("p95", Math.Round(times.P95Ms, 3));
-            json.WriteNumber("p99", Math.Round(times.P99Ms, 3));
-            json.WriteNumber("max", Math.Round(times.MaxMs, 3));
-            json.WriteEndObject();
-            foreach (var (name, value) in AppComposition.GameFigures(scene))
-            {
-                json.WritePropertyName(name);
-                JsonSerializer.Serialize(json, value);
-            }
-            json.WriteEndObject();
+            json.WritePropertyName(name);
+            JsonSerializer.Serialize(json, value);
         }
-        File.Move(temporary, full, overwrite: true);
+        json.WriteEndObject();
     }
 }

@@ -30,7 +30,7 @@ internal static class WindowRun
                 times.Add(host.LastFrameSeconds);
             }
             loop.Quit();
-            if (options.Screenshot is { } path && !Outputs.Save("screenshot", path, file => PngEncoder.Save(host.Capture(loop.Scene), file)))
+            if (options.Screenshot is { } path && !Outputs.Save("screenshot", path, file => PngEncoder.Write(host.Capture(loop.Scene), file)))
                 status = ExitCodes.Failed;
             return new RunSummary("window", seed, frames, gameSeconds, $"{options.Width}x{options.Height}", times);
         }

@@ -10,15 +10,6 @@ public static class PngEncoder
     private static readonly byte[] Signature = [137, 80, 78, 71, 13, 10, 26, 10];
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    /// <summary>Writes to a temporary file beside <paramref name="path"/>, then moves it into place.</summary>
-    public static void Save(RgbaImage image, string path)
-    {
-        var full = Path.GetFullPath(path);
-        var temporary = full + ".tmp";
-        using (var file = File.Create(temporary)) Write(image, file);
-        File.Move(temporary, full, overwrite: true);
-    }
-
     public static void Write(RgbaImage image, Stream output)
     {
         output.Write(Signature);

@@ -58,8 +58,9 @@ public sealed class RaylibHost : IDisposable
         NoticeWindowEvents(loop);
         var size = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         input.Apply(loop.Scene, size);
+        // A minimised window can report a size of nothing; the camera keeps the last real one.
         var camera = Camera.FindMain(loop.Scene);
-        if (camera is not null)
+        if (camera is not null && size.X > 0f && size.Y > 0f)
         {
             camera.ScreenWidth = (int)size.X;
             camera.ScreenHeight = (int)size.Y;

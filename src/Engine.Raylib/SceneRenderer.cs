@@ -38,12 +38,7 @@ internal sealed class SceneRenderer
         collected.Collect(scene);
         var camera = collected.Camera;
         RL.ClearBackground(camera is null ? new Color(0, 0, 0, 255) : ToColor(camera.Background));
-        if (camera is not null)
-        {
-            camera.ScreenWidth = screenWidth;
-            camera.ScreenHeight = screenHeight;
-            Draw3D(camera);
-        }
+        if (camera is not null) Draw3D(camera);
         DrawScreenUi(new Vector2(screenWidth, screenHeight));
     }
 

@@ -14,8 +14,7 @@ internal static class SpriteArt
         var c = r.Center;
         switch (sprite)
         {
-            case Sprites.Square when radial: p.RectPie(r, amount, color); break;
-            case Sprites.Rounded when radial: p.RectPie(r, amount, color); break;
+            case Sprites.Square or Sprites.Rounded when radial: p.RectPie(r, amount, color); break;
             case Sprites.Rounded: p.RoundedRect(r, s * 0.2f, color, maxX); break;
             case Sprites.Circle when radial: p.Arc(c, s / 2f, 0f, 0f, amount, color); break;
             case Sprites.Circle: p.Circle(c, s / 2f, color, maxX); break;

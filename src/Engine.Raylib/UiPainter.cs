@@ -17,8 +17,6 @@ internal sealed class UiPainter(DrawBatch batch, GlyphAtlas font)
     private Vector3 right = Vector3.UnitX;
     private Vector3 down = Vector3.UnitY;
 
-    public GlyphAtlas Font => font;
-
     public void OnScreen(float scale)
     {
         origin = Vector3.Zero;

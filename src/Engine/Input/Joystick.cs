@@ -22,7 +22,9 @@ public sealed class Joystick : UIWidget
     public Vector2 Direction
     {
         get => direction;
-        set => direction = value.LengthSquared() > 1f ? Vector2.Normalize(value) : value;
+        // A caller's normalised zero vector is NaN; it must not reach the walker as a direction.
+        set => direction = !float.IsFinite(value.LengthSquared()) ? Vector2.Zero
+            : value.LengthSquared() > 1f ? Vector2.Normalize(value) : value;
     }
 
     public bool Held { get; private set; }

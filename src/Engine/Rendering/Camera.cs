@@ -23,8 +23,6 @@ public sealed class Camera : Component
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 
-    public float Aspect => ScreenHeight > 0 ? (float)ScreenWidth / ScreenHeight : 1f;
-
     /// <summary>The scene's main camera: the first active camera in hierarchy order.</summary>
     public static Camera? FindMain(Scene scene) => ActiveComponents.First<Camera>(scene);
 }

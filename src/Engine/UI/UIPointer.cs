@@ -14,7 +14,8 @@ public sealed class UIPointer
     private UIButton? hovered;
     private Joystick? dragging;
 
-    public bool IsDraggingJoystick => dragging is not null && dragging.IsAlive;
+    /// <summary>A drag holds the stick; a stick hidden mid-drag has let go, so the keys steer again.</summary>
+    public bool IsDraggingJoystick => dragging is { IsAlive: true, Held: true };
 
     public void Press(Scene scene, Vector2 screenPoint, Vector2 screenSize)
     {

@@ -29,6 +29,8 @@ public class JoystickTests
     [InlineData(0.3f, 0.4f, 0.3f, 0.4f)]
     [InlineData(3f, 4f, 0.6f, 0.8f)]
     [InlineData(0f, -2f, 0f, -1f)]
+    [InlineData(float.NaN, float.NaN, 0f, 0f)]
+    [InlineData(float.PositiveInfinity, 0f, 0f, 0f)]
     public void A_direction_set_directly_is_at_most_1_long(float x, float y, float expectedX, float expectedY)
     {
         var joystick = Build();

@@ -115,6 +115,18 @@ public class UIPointerTests
     }
 
     [Fact]
+    public void A_stick_hidden_mid_drag_is_no_longer_dragged()
+    {
+        var hud = Build();
+        hud.Pointer.Press(hud.Scene, OnFloor, Screen);
+        Assert.True(hud.Pointer.IsDraggingJoystick);
+
+        hud.Joystick.SceneObject.SetActive(false);
+
+        Assert.False(hud.Pointer.IsDraggingJoystick);
+    }
+
+    [Fact]
     public void Hover_marks_only_the_interactable_button_under_the_pointer()
     {
         var hud = Build();

@@ -33,6 +33,9 @@ public class AppCommandLineTests
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
     [InlineData("--game-seconds", "-1")]
+    [InlineData("--game-seconds", "NaN")]
+    [InlineData("--report", "")]
+    [InlineData("--data-dir", " ")]
     [InlineData("--size", "800")]
     [InlineData("--size", "10x10")]
     [InlineData("--seed", "1", "--seed", "2")]
@@ -47,6 +50,19 @@ public class AppCommandLineTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("Usage:", run.Error);
         Assert.StartsWith("MoonlightLodge: ", run.Error);
+    }
+
+    [Theory]
+    [InlineData("--report")]
+    [InlineData("--screenshot")]
+    public void Output_path_in_a_missing_folder_is_refused_before_the_run(string option)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"moonlight-missing-{Guid.NewGuid():N}", "out");
+
+        var run = AppProcess.Run(["--frames", "5", option, path]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith($"MoonlightLodge: {option} cannot be written: the folder", run.Error);
     }
 
     [Fact]

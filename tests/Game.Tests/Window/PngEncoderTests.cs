@@ -1,3 +1,4 @@
+using MoonlightLodge.App;
 using MoonlightLodge.Engine.Raylib;
 
 namespace MoonlightLodge.Game.Tests;
@@ -13,7 +14,7 @@ public class PngEncoderTests
         var path = Path.Combine(Path.GetTempPath(), $"moonlight-png-{Guid.NewGuid():N}.png");
         try
         {
-            PngEncoder.Save(new RgbaImage(width, height, pixels), path);
+            Assert.True(Outputs.Save("screenshot", path, file => PngEncoder.Write(new RgbaImage(width, height, pixels), file)));
 
             var picture = PngReader.Read(path);
             Assert.Equal((width, height), (picture.Width, picture.Height));
@@ -23,6 +24,22 @@ public class PngEncoderTests
         finally
         {
             File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void Save_into_a_directory_fails_and_leaves_no_temporary_file()
+    {
+        var folder = Directory.CreateTempSubdirectory("moonlight-out-");
+        try
+        {
+            Assert.False(Outputs.Save("report", folder.FullName, file => file.WriteByte(1)));
+
+            Assert.False(File.Exists(folder.FullName + ".tmp"));
+        }
+        finally
+        {
+            folder.Delete();
         }
     }
 }
