@@ -151,46 +151,24 @@ public class RoutineTests
         Assert.True(routine.IsDone);
     }
 
-    [Fact]
-    public void An_error_in_a_step_ends_that_routine_only_and_is_logged()
+    private static IEnumerator BrokenStep()
     {
-        var (loop, owner) = SceneWithOwner();
-        int healthySteps = 0;
-
-        IEnumerator Faulty()
-        {
-            yield return null;
-            throw new InvalidOperationException("broken step");
-        }
-
-        IEnumerator Healthy()
-        {
-            while (true)
-            {
-                healthySteps++;
-                yield return null;
-            }
-        }
-
-        var faulty = owner.StartRoutine(Faulty());
-        owner.StartRoutine(Healthy());
-        loop.Run(3);
-        Assert.True(faulty.IsDone);
-        Assert.Equal(4, healthySteps);
-        var log = (RecordingLog)loop.Services.Log;
-        Assert.Contains(log.ErrorLines, line => line.Contains("broken step"));
+        yield return null;
+        throw new InvalidOperationException("broken step");
     }
 
-    [Fact]
-    public void An_error_in_a_wait_condition_ends_that_routine_only_and_is_logged()
+    private static IEnumerator BrokenCondition()
+    {
+        yield return new WaitUntil(() => throw new InvalidOperationException("broken condition"));
+    }
+
+    [Theory]
+    [InlineData("broken step")]
+    [InlineData("broken condition")]
+    public void An_error_in_a_routine_ends_that_routine_only_and_is_logged(string fault)
     {
         var (loop, owner) = SceneWithOwner();
         int healthySteps = 0;
-
-        IEnumerator Faulty()
-        {
-            yield return new WaitUntil(() => throw new InvalidOperationException("broken condition"));
-        }
 
         IEnumerator Healthy()
         {
@@ -201,12 +179,12 @@ public class RoutineTests
             }
         }
 
-        var faulty = owner.StartRoutine(Faulty());
+        var faulty = owner.StartRoutine(fault == "broken step" ? BrokenStep() : BrokenCondition());
         owner.StartRoutine(Healthy());
         loop.Run(3);
         Assert.True(faulty.IsDone);
         Assert.Equal(4, healthySteps);
         var log = (RecordingLog)loop.Services.Log;
-        Assert.Contains(log.ErrorLines, line => line.Contains("broken condition"));
+        Assert.Contains(log.ErrorLines, line => line.Contains(fault));
     }
 }
