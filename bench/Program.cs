@@ -1,9 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
 using MoonlightLodge.App;
-using MoonlightLodge.Engine;
 using MoonlightLodge.Engine.Raylib;
-using MoonlightLodge.Game;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Scenes;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Bench;
 
@@ -72,7 +77,7 @@ public static class Program
     // Each run gets its own services and, when given, a stored game; the hub is cleared of the last run's listeners.
     private static EngineLoop NewLoop(PlayerData? stored)
     {
-        Signals.RemoveAllListeners();
+        GameSignals.RemoveAllListeners();
         var services = TestServices.Create();
         if (stored is not null) SaveExtension.Save(services.Settings, stored, PlayerDataInstaller.saveKey);
         return new EngineLoop(services);

@@ -1,5 +1,8 @@
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Scenes;
 
 namespace MoonlightLodge.App;
 

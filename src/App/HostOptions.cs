@@ -1,4 +1,6 @@
 using System.Globalization;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.App;
 

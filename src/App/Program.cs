@@ -1,5 +1,5 @@
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game;
+using MoonlightLodge.Game.Data;
 
 namespace MoonlightLodge.App;
 

@@ -1,5 +1,5 @@
-using MoonlightLodge.Engine;
 using MoonlightLodge.Engine.Raylib;
+using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.App;
 

@@ -10,6 +10,18 @@ public sealed class StoredTypeTable
 {
     private readonly Dictionary<Type, StoredType> byType = new();
     private readonly Dictionary<string, StoredType> byName = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, string> fixedNames = new();
+
+    /// <summary>
+    /// Writes and reads <typeparamref name="T"/> under <paramref name="storedName"/> instead of its
+    /// full name, so that moving the class to another namespace keeps the files already stored readable.
+    /// Give the name before adding the type or a list or map of it.
+    /// </summary>
+    public StoredTypeTable StoreAs<T>(string storedName)
+    {
+        fixedNames.Add(typeof(T), storedName);
+        return this;
+    }
 
     /// <summary>A plain class stored with its public instance fields in declaration order.</summary>
     public StoredTypeTable AddRecord<T>() where T : class, new()
@@ -52,8 +64,9 @@ public sealed class StoredTypeTable
     }
 
     // Readable and stable across runtime versions: "System.Collections.Generic.List<MoonlightLodge.Game.Room>".
-    private static string NameOf(Type type)
+    private string NameOf(Type type)
     {
+        if (fixedNames.TryGetValue(type, out var name)) return name;
         if (!type.IsGenericType) return type.FullName!;
         var definition = type.GetGenericTypeDefinition().FullName!;
         var arguments = string.Join(",", type.GetGenericArguments().Select(NameOf));

@@ -1,4 +1,6 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Framework;
+
+namespace MoonlightLodge.Game.Data;
 
 /// <summary>Which analytics events were already sent, so that each goes out once across runs.</summary>
 public sealed class AnalyticsProgress

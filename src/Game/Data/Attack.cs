@@ -1,4 +1,7 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Data;
 
 /// <summary>One damager's running laser attack on one ghost.</summary>
 public sealed class Attack(float damage, RoomView roomView, GhostView ghostView)

@@ -1,7 +1,8 @@
 using System.Text.Json.Serialization;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Framework;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Data;
 
 /// <summary>The designers' tuning asset; read-only for the game.</summary>
 public sealed class GameConfig

@@ -1,8 +1,9 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.Json.Serialization;
+using System.Text.Json;
+using MoonlightLodge.Game.Framework;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Data;
 
 /// <summary>
 /// Reads the tuning asset (JSON: fields by name, enumerations and map keys by name) and checks it

@@ -1,4 +1,7 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Systems.Hotel;
+
+namespace MoonlightLodge.Game.Data;
 
 /// <summary>
 /// What the game relies on in the designers' tuning: every table long enough for every index the

@@ -1,6 +1,8 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Data;
 
 /// <summary>The registry of the current run: scene views, who is where, what earns. Never stored.</summary>
 public sealed class GameData

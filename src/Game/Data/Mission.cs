@@ -1,4 +1,6 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Framework;
+
+namespace MoonlightLodge.Game.Data;
 
 /// <summary>A task of the mission line; the game always works on copies of the templates.</summary>
 public sealed class Mission

@@ -1,4 +1,6 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Framework;
+
+namespace MoonlightLodge.Game.Data;
 
 /// <summary>The player's stored progress. Field order is the stored order.</summary>
 public sealed class PlayerData

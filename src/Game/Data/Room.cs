@@ -1,4 +1,6 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Framework;
+
+namespace MoonlightLodge.Game.Data;
 
 /// <summary>One room of the hotel as stored with the player's progress.</summary>
 public sealed class Room

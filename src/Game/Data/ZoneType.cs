@@ -1,4 +1,6 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Framework;
+
+namespace MoonlightLodge.Game.Data;
 
 public enum ZoneType
 {

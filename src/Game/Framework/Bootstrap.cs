@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>
 /// The root of one run: starts it in a fixed order (systems, installers, injection, game start,

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>
 /// The last installer: widens or narrows the cameras' vertical view so that the horizontal view

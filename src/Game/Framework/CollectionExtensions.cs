@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Systems.Hotel;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 public static class CollectionExtensions
 {

@@ -1,6 +1,6 @@
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>
 /// Relays the trigger overlaps of its object's colliders as events carrying the other body's

@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>Runs commands and undoes them first in, first out: the oldest command is undone first.</summary>
 public sealed class CommandProcessor(int maxCount)

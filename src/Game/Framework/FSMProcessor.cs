@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>A keyed state machine. Changing to the current key leaves and enters it again.</summary>
 public sealed class FSMProcessor<TKey, TState> where TKey : notnull where TState : class

@@ -1,7 +1,7 @@
 using System.Reflection;
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>
 /// A named group of game systems called together. Every callback walks a precomputed array of

@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>Builds a state from every state component, the state machine and the joins, and hands them to the root.</summary>
 public sealed class GameStateInstaller : Installer

@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>
 /// Base of every game system. A system overrides only the callbacks it needs: a state calls a

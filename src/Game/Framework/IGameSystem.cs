@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>The callbacks a game state dispatches to its systems.</summary>
 public interface IGameSystem

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>
 /// Fills the systems' fields by type right before the game starts: the root's injection list,

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Systems.Hotel;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 public static class MathExtentions
 {

@@ -1,4 +1,6 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Data;
+
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>Loads the player record (a new one when nothing is stored), offers it for injection and stores it on every save request.</summary>
 public sealed class PlayerDataInstaller : Installer

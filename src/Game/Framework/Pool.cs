@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>A set whose additions and removals are queued and take effect at <see cref="DoActions"/>.</summary>
 public sealed class Pool<T> : IEnumerable<T>

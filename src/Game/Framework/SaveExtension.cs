@@ -1,7 +1,8 @@
 using System.Globalization;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Systems.Hotel;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>Stores a value under a stored-settings key as Base64 of its binary encoding, and reads it back.</summary>
 public static class SaveExtension

@@ -1,11 +1,20 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Framework;
 
 /// <summary>The only classes stored progress may contain; the reader builds nothing else.</summary>
 internal static class StoredProgressTypes
 {
+    // The names the first stored files used, when the records lived in the game's root namespace.
+    private const string StoredNamespace = "MoonlightLodge.Game.";
+
     public static StoredTypeTable Table { get; } = new StoredTypeTable()
+        .StoreAs<PlayerData>(StoredNamespace + nameof(PlayerData))
+        .StoreAs<Room>(StoredNamespace + nameof(Room))
+        .StoreAs<Mission>(StoredNamespace + nameof(Mission))
+        .StoreAs<AnalyticsProgress>(StoredNamespace + nameof(AnalyticsProgress))
+        .StoreAs<UpType>(StoredNamespace + nameof(UpType))
         .AddRecord<PlayerData>()
         .AddRecord<Room>()
         .AddRecord<Mission>()

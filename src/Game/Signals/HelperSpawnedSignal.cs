@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Signals;
 
 /// <summary>One hired helper was created.</summary>
 public sealed class HelperSpawnedSignal : Signal

@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Signals;
 
 /// <summary>Someone left through the exit and no helper remains.</summary>
 public sealed class HelpersLeftSignal : Signal

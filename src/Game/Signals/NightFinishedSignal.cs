@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Signals;
 
 /// <summary>The night's time is up.</summary>
 public sealed class NightFinishedSignal : Signal

@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Signals;
 
 /// <summary>A room was opened or upgraded.</summary>
 public sealed class RoomProgressionSignal : Signal

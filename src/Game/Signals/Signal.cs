@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Signals;
 
 /// <summary>A signal without arguments.</summary>
 public class Signal : SignalBase

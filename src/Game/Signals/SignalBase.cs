@@ -1,4 +1,6 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Systems.Hotel;
+
+namespace MoonlightLodge.Game.Signals;
 
 /// <summary>
 /// A signal's listener list and its running dispatches. Listeners stay sorted by ascending order

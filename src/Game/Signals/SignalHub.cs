@@ -1,4 +1,6 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Framework;
+
+namespace MoonlightLodge.Game.Signals;
 
 /// <summary>One signal object per signal type, created on first request.</summary>
 public sealed class SignalHub

@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Signals;
 
 /// <summary>A signal with two arguments.</summary>
 public class Signal<T1, T2> : SignalBase

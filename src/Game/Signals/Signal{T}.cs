@@ -1,4 +1,6 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Framework;
+
+namespace MoonlightLodge.Game.Signals;
 
 /// <summary>A signal with one argument.</summary>
 public class Signal<T> : SignalBase

@@ -1,4 +1,6 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Signals;
 
 /// <summary>A new visitor was created.</summary>
 public sealed class VisitorSpawnedSignal : Signal<PersonView>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>A number shown on screen or on a world panel.</summary>
 public class CounterUIView : Component

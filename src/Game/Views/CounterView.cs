@@ -1,7 +1,7 @@
 using System.Globalization;
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>A number shown as text in the 3D scene.</summary>
 public class CounterView : Component

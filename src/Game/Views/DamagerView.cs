@@ -1,7 +1,9 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Systems.Hotel;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>
 /// The laser-carrying part of the player or of a helper: turns the character and its beam

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>
 /// Swings the door panel about its hinge (the object this sits on) to follow the door's

@@ -1,6 +1,6 @@
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>The ghost-selling effect on the player's character: a released ghost and a number floating up.</summary>
 public class GhostReleaser : Component

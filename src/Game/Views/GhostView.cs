@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>
 /// A ghost: its health, its health bar (a free object of the scene from the ghost's creation,

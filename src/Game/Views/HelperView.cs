@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>A hired helper: a person with a laser.</summary>
 public class HelperView : PersonView

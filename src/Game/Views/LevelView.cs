@@ -1,6 +1,6 @@
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>The hotel as a whole: its rooms in index order, the special zones, spawn points and entrance doors.</summary>
 public class LevelView : Component

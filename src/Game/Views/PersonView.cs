@@ -1,7 +1,8 @@
 using System.Collections;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>
 /// A walking character other than the player: a visitor or a helper. Picks a random look when

@@ -1,6 +1,6 @@
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>The player's character and its parts.</summary>
 public class PlayerView : Component

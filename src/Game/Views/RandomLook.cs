@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Systems.Hotel;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>The choice of look that visitors, helpers and ghosts make when they are created.</summary>
 internal static class RandomLook

@@ -1,6 +1,6 @@
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>A room's door: opened by people passing and by ghosts, which also light its glows.</summary>
 public class RoomDoor : Component

@@ -1,6 +1,6 @@
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>One look of a room, with the points people and ghosts use in it and its door.</summary>
 public class RoomModelView : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Views;
 
 /// <summary>
 /// The tutorial's arrow in the world. It belongs to the character it is placed under, but moves

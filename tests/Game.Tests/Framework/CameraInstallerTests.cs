@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Tests;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Tests.Framework;
 

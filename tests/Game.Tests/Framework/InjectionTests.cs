@@ -1,3 +1,6 @@
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+
 namespace MoonlightLodge.Game.Tests;
 
 public class InjectionTests

@@ -1,4 +1,5 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Tests;
 

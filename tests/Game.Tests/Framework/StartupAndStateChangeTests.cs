@@ -1,3 +1,5 @@
+using MoonlightLodge.Game.Framework;
+
 namespace MoonlightLodge.Game.Tests;
 
 public class StartupAndStateChangeTests

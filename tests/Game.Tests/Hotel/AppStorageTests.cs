@@ -1,5 +1,8 @@
 using System.Text.Json;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Game.Tests;
 

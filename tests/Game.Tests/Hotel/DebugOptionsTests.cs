@@ -1,3 +1,5 @@
+using MoonlightLodge.Game.Data;
+
 namespace MoonlightLodge.Game.Tests;
 
 public class DebugOptionsTests

@@ -1,5 +1,12 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Scenes;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -22,7 +29,7 @@ internal sealed class HotelHarness
         Action<GameConfig>? tune = null, Action<HotelSceneObjects>? configure = null)
     {
         // The signal hub is per thread and outlives scenes: a run before this one on the thread leaves its listeners.
-        Signals.RemoveAllListeners();
+        GameSignals.RemoveAllListeners();
         Services = TestServices.Create(seed);
         foreach (var (key, value) in storedSettings ?? new Dictionary<string, object>())
         {

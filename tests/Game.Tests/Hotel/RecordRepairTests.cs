@@ -1,3 +1,7 @@
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Signals;
+
 namespace MoonlightLodge.Game.Tests;
 
 public class RecordRepairTests
@@ -64,7 +68,7 @@ public class RecordRepairTests
         stored.Rooms!.RemoveRange(2, stored.Rooms.Count - 2);
 
         var run = new HotelHarness(stored: stored);
-        Signals.Get<RoomProgressionSignal>().Dispatch(); // the zone rule reads every room
+        GameSignals.Get<RoomProgressionSignal>().Dispatch(); // the zone rule reads every room
 
         Assert.Equal(HotelLayout.RoomCount, run.Game.Rooms.Count);
         Assert.Equal([RoomState.LVL2, RoomState.LVL1, RoomState.NOT_OPEN], run.Player.Rooms!.Take(3).Select(r => r.State));

@@ -1,4 +1,9 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Scenes;
+using MoonlightLodge.Game.Signals;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -9,7 +14,7 @@ public class RestartTests
     [Fact]
     public void A_restart_stores_the_record_drops_the_old_run_and_its_listeners_and_starts_again_from_the_record()
     {
-        Signals.RemoveAllListeners();
+        GameSignals.RemoveAllListeners();
         var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount);
         var hotel = HotelScene.Builder(config);
         var loop = new EngineLoop(TestServices.Create(1, new SceneLoader([hotel])));
@@ -20,7 +25,7 @@ public class RestartTests
         var firstLevel = first.GameData!.Level!;
         first.PlayerData!.Money = 42;
         bool oldListenerHeard = false;
-        Signals.Get<NightStartedSignal>().AddListener(() => oldListenerHeard = true, 0);
+        GameSignals.Get<NightStartedSignal>().AddListener(() => oldListenerHeard = true, 0);
 
         first.GameRestart(0);
         loop.Step(Frame);
@@ -32,7 +37,7 @@ public class RestartTests
         Assert.False(firstLevel.IsAlive);
         Assert.Equal(42, second.PlayerData!.Money);
         Assert.NotNull(second.GameData!.Level);
-        Signals.Get<NightStartedSignal>().Dispatch();
+        GameSignals.Get<NightStartedSignal>().Dispatch();
         Assert.False(oldListenerHeard);
         Assert.Empty(((RecordingLog)loop.Services.Log).ErrorLines);
     }

@@ -1,3 +1,7 @@
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Systems.Hotel;
+
 namespace MoonlightLodge.Game.Tests;
 
 /// <summary>Player records as an earlier run of the hotel would have stored them.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using MoonlightLodge.Game.Data;
 
 namespace MoonlightLodge.Game.Tests;
 

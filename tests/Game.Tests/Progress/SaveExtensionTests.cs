@@ -1,4 +1,6 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Tests;
 

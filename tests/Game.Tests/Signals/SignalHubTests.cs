@@ -1,3 +1,6 @@
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Signals;
+
 namespace MoonlightLodge.Game.Tests;
 
 public class SignalHubTests

@@ -1,3 +1,6 @@
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Hotel;
+
 namespace MoonlightLodge.Game.Tests;
 
 public class SignalTests

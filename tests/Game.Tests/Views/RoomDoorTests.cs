@@ -1,4 +1,5 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 

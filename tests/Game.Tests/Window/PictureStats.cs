@@ -1,3 +1,5 @@
+using MoonlightLodge.Game.Systems.Hotel;
+
 namespace MoonlightLodge.Game.Tests;
 
 /// <summary>How varied a picture is: a blank or single-colour frame has few colours and one dominant one.</summary>

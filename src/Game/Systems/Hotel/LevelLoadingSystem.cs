@@ -1,6 +1,9 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Systems.Hotel;
 
 /// <summary>
 /// Turns the loaded player record into a laid-out hotel before play begins: repairs or resets

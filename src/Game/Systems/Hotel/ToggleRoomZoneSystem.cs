@@ -1,4 +1,8 @@
-namespace MoonlightLodge.Game;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+
+namespace MoonlightLodge.Game.Systems.Hotel;
 
 /// <summary>
 /// Offers one room zone at a time so that the hotel grows room by room in index order, and shows
@@ -8,7 +12,7 @@ public sealed class ToggleRoomZoneSystem : GameSystem
 {
     public override void OnInit()
     {
-        Signals.Get<RoomProgressionSignal>().AddListener(Activate, 0);
+        GameSignals.Get<RoomProgressionSignal>().AddListener(Activate, 0);
         SetValues();
     }
 

@@ -1,6 +1,10 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Systems.Player;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes;
 
 /// <summary>The parts of a built hotel scene that its host, its tests and later wiring reach for.</summary>
 public sealed record HotelSceneObjects(

@@ -1,6 +1,6 @@
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Layout;
 
 /// <summary>The hotel's colours: a warm building in a blue night, closed rooms dark, open rooms richer with each level.</summary>
 internal static class HotelPalette

@@ -1,7 +1,11 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Scenes.Builders;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Templates;
 
 /// <summary>
 /// A hired ghost hunter: a walker with a trigger, a damager tagged as one, the hunter's kit and

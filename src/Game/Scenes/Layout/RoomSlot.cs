@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Layout;
 
 /// <summary>
 /// Where one room stands: its side of the corridor and its row counted from the lobby. The

@@ -1,7 +1,11 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Scenes.Templates;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
 /// Builds the player's character: a body moved by velocity with a solid collider, tagged as the
@@ -65,8 +69,8 @@ internal static class PlayerBuilder
             g.counterTemplate = SaleCounterTemplate.Create(ghostCost);
             g.root = root.Transform;
         });
-        animator.AddStateEvent(Game.GhostReleaser.ReleaseState, 0.15f, releaser.SpawnFadeCounter);
-        animator.AddStateEvent(Game.GhostReleaser.ReleaseState, ReleaseTime, () =>
+        animator.AddStateEvent(Views.GhostReleaser.ReleaseState, 0.15f, releaser.SpawnFadeCounter);
+        animator.AddStateEvent(Views.GhostReleaser.ReleaseState, ReleaseTime, () =>
         {
             foreach (var figure in figures) figure.SetActive(false);
             animator.Play("Idle");

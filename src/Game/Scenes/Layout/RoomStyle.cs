@@ -1,6 +1,6 @@
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Layout;
 
 /// <summary>The look of one open room level: each level adds furniture and warmer colours.</summary>
 internal sealed record RoomStyle(

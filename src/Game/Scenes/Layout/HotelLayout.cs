@@ -1,7 +1,8 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Layout;
 
 /// <summary>
 /// The designers' data of the hotel scene, in one place: tag names, the rooms and where they

@@ -1,7 +1,11 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Scenes.Builders;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Templates;
 
 /// <summary>
 /// The ghost every haunting creates: a floating sheet with eyes in one of several colours, and

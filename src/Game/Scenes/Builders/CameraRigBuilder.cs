@@ -1,7 +1,9 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
 /// Builds the camera rig: three virtual cameras following the player (the centre one from

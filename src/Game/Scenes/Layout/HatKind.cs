@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Layout;
 
 internal enum HatKind
 {

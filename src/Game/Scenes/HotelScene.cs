@@ -1,6 +1,14 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Builders;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Scenes.Templates;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Systems.Player;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes;
 
 /// <summary>
 /// The hotel scene, built the way an editor's scene file holds it: the root with the tuning,
@@ -20,7 +28,7 @@ public static class HotelScene
         config.HelperPrefab = HelperTemplate.Create();
 
         var root = scene.CreateObject("Bootstrap").AddComponent<Bootstrap>(b => b.config = config);
-        root.RunEnded += Signals.RemoveAllListeners;
+        root.RunEnded += GameSignals.RemoveAllListeners;
         scene.CreateObject("UI").AddComponent<UIManager>();
 
         var installers = scene.CreateObject("Installers");

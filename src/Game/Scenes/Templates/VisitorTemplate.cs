@@ -1,7 +1,11 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Scenes.Builders;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Templates;
 
 /// <summary>
 /// The night's guest: a walker on the level's surface with a trigger (so room doors open for it)

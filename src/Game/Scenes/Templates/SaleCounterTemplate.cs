@@ -1,7 +1,9 @@
-using MoonlightLodge.Engine;
 using System.Globalization;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Templates;
 
 /// <summary>The number that floats up from the player when a ghost is sold: the money it brings.</summary>
 internal static class SaleCounterTemplate

@@ -1,7 +1,10 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>Small building steps shared by the scene's builders: objects, shapes, walls, effects and UI widgets.</summary>
 internal static class Parts

@@ -1,7 +1,10 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
 /// Builds the hotel's shell around the rooms: the floors of the lobby and the corridor, the

@@ -1,7 +1,8 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Scenes.Layout;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>The night outside: lawn, the fenced porch before the entrance where guests arrive, lamps and trees.</summary>
 internal static class GroundsBuilder

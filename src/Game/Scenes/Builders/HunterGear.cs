@@ -1,7 +1,10 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>The ghost hunter's kit shared by the player and the helpers: a pack on the back, a gun and the laser it fires.</summary>
 internal static class HunterGear

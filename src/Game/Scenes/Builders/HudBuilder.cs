@@ -1,6 +1,6 @@
 using MoonlightLodge.Engine;
 
-namespace MoonlightLodge.Game;
+namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>The screen UI of the hotel scene: the joystick over the whole screen and a hint on how to walk.</summary>
 internal static class HudBuilder
