@@ -45,6 +45,14 @@ public static class HotelScene
         var levelLoading = System<LevelLoadingSystem>(shared);
         System<ToggleRoomZoneSystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
+        System<TriggerSystem>(shared, t =>
+        {
+            t.zone = HotelLayout.ZoneTag;
+            t.room = HotelLayout.RoomTag;
+            t.damager = HotelLayout.DamagerTag;
+            t.playerTag = HotelLayout.PlayerTag;
+            t.door = HotelLayout.DoorTag;
+        });
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
 
@@ -76,6 +84,6 @@ public static class HotelScene
         return obj;
     }
 
-    private static T System<T>(SceneObject state) where T : GameSystem, new() =>
-        state.Scene.CreateObject(typeof(T).Name, state).AddComponent<T>();
+    private static T System<T>(SceneObject state, Action<T>? configure = null) where T : GameSystem, new() =>
+        state.Scene.CreateObject(typeof(T).Name, state).AddComponent(configure);
 }
