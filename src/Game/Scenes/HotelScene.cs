@@ -6,6 +6,7 @@ using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Scenes.Templates;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
 
 namespace MoonlightLodge.Game.Scenes;
@@ -53,6 +54,11 @@ public static class HotelScene
             t.playerTag = HotelLayout.PlayerTag;
             t.door = HotelLayout.DoorTag;
         });
+        System<OpenHotelSystem>(shared);
+        System<HotelDoorsSystem>(shared);
+        // By day too: the night's start must find its handlers subscribed.
+        System<NightTickSystem>(shared);
+        System<NightUISystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
 
