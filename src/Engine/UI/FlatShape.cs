@@ -39,11 +39,9 @@ public readonly struct FlatShape
     /// <summary>The corners of a polygon in order.</summary>
     public ReadOnlySpan<Vector2> Points => points;
 
-    /// <summary>Multiplies the image's colour channels (1 keeps them).</summary>
-    public float Brightness { get; private init; }
-
-    /// <summary>How far the (brightened) colour is mixed towards white, 0..1.</summary>
-    public float Whiteness { get; private init; }
+    // The image's colour channels are multiplied by the brightness, then mixed towards white.
+    private float Brightness { get; init; }
+    private float Whiteness { get; init; }
 
     public static FlatShape Circle(Vector2 center, float radius) =>
         new(FlatShapeKind.Circle) { Center = center, Radius = radius };

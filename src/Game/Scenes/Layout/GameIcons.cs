@@ -20,18 +20,6 @@ internal static class GameIcons
 
     private static readonly Vector2 Middle = new(0.5f);
 
-    public static void Register(IconRegistry icons)
-    {
-        icons.Register(Coin, CoinIcon);
-        icons.Register(Ghost, GhostIcon);
-        icons.Register(Moon, MoonIcon);
-        icons.Register(Bed, BedIcon);
-        icons.Register(Up, UpIcon);
-        icons.Register(Helper, HelperIcon);
-        icons.Register(Star, StarIcon);
-        icons.Register(Gear, GearIcon);
-    }
-
     private static readonly Icon CoinIcon = new(
         FlatShape.Circle(Middle, 0.48f).Shaded(0.7f),
         FlatShape.Circle(Middle, 0.38f),
@@ -63,6 +51,18 @@ internal static class GameIcons
     private static readonly Icon StarIcon = new(StarPoints());
 
     private static readonly Icon GearIcon = new(GearParts());
+
+    public static void Register(IconRegistry icons)
+    {
+        icons.Register(Coin, CoinIcon);
+        icons.Register(Ghost, GhostIcon);
+        icons.Register(Moon, MoonIcon);
+        icons.Register(Bed, BedIcon);
+        icons.Register(Up, UpIcon);
+        icons.Register(Helper, HelperIcon);
+        icons.Register(Star, StarIcon);
+        icons.Register(Gear, GearIcon);
+    }
 
     // The sheet's scalloped lower edge.
     private static FlatShape Hem(int i) => FlatShape.Circle(new(0.287f + 0.213f * i, 0.8f), 0.107f);
