@@ -46,10 +46,11 @@ internal static class EffectDrawer
             float size = particle.Size;
             switch (effect.Kind)
             {
-                case ParticleKind.Sleep:
-                    font.Emit(batch, "Z", center - view.Right * (size * 0.35f) + view.Up * (size / 2f), view.Right, -view.Up, size, color);
+                case ParticleKind.RisingGlyphs:
+                    float halfWidth = font.Measure(effect.Glyph, size) / 2f;
+                    font.Emit(batch, effect.Glyph, center - view.Right * halfWidth + view.Up * (size / 2f), view.Right, -view.Up, size, color);
                     break;
-                case ParticleKind.Sparkle:
+                case ParticleKind.Burst:
                     Spark(center, view, size, Rgba.Lerp(color, Rgba.White, 0.4f).WithOpacity(color.Opacity));
                     break;
                 default:

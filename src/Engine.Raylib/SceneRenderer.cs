@@ -38,11 +38,11 @@ internal sealed class SceneRenderer
         collected.Collect(scene);
         var camera = collected.Camera;
         RL.ClearBackground(camera is null ? new Color(0, 0, 0, 255) : ToColor(camera.Background));
-        if (camera is not null) Draw3D(camera);
-        DrawScreenUi(new Vector2(screenWidth, screenHeight));
+        if (camera is not null) Draw3D(camera, scene.Icons);
+        DrawScreenUi(new Vector2(screenWidth, screenHeight), scene.Icons);
     }
 
-    private void Draw3D(Camera camera)
+    private void Draw3D(Camera camera, IconRegistry icons)
     {
         var view = camera.Transform;
         var eye = view.Position;
@@ -72,7 +72,7 @@ internal sealed class SceneRenderer
         batch.Begin();
         var billboard = new Billboard(RenderSpace.From(view.Right), RenderSpace.From(view.Up));
         foreach (var line in collected.Lines) EffectDrawer.Line(line.Line, line.From, eye);
-        foreach (var panel in collected.Panels) DrawPanel(panel.Panel, panel.World);
+        foreach (var panel in collected.Panels) DrawPanel(panel.Panel, panel.World, icons);
         foreach (var effect in collected.Particles) EffectDrawer.Particles(effect.Effect, effect.Position, billboard, font, batch);
         foreach (var label in collected.Labels) DrawLabel(label.Label, label.World);
         batch.End();
@@ -82,13 +82,13 @@ internal sealed class SceneRenderer
         RL.EndMode3D();
     }
 
-    private void DrawPanel(WorldPanel panel, in Matrix4x4 world)
+    private void DrawPanel(WorldPanel panel, in Matrix4x4 world, IconRegistry icons)
     {
         var origin = RenderSpace.From(world.Translation);
         var right = RenderSpace.From(new Vector3(world.M11, world.M12, world.M13) * panel.PixelSize);
         var up = RenderSpace.From(new Vector3(world.M21, world.M22, world.M23) * panel.PixelSize);
         painter.OnPlane(origin, right, -up);
-        var drawer = new WidgetDrawer(painter);
+        var drawer = new WidgetDrawer(painter, icons);
         UILayout.Walk(panel.SceneObject, panel.Rect, ref drawer);
     }
 
@@ -102,7 +102,7 @@ internal sealed class SceneRenderer
         font.Emit(batch, label.Text, RenderSpace.From(topLeft), RenderSpace.From(right), RenderSpace.From(-up), label.Height, label.Color);
     }
 
-    private void DrawScreenUi(Vector2 screenSize)
+    private void DrawScreenUi(Vector2 screenSize, IconRegistry icons)
     {
         if (collected.Canvases.Count == 0) return;
         painter.OnScreen(Canvas.ScaleFor(screenSize));
@@ -111,7 +111,7 @@ internal sealed class SceneRenderer
         batch.Begin();
         foreach (var canvas in collected.Canvases)
         {
-            var drawer = new WidgetDrawer(painter);
+            var drawer = new WidgetDrawer(painter, icons);
             UILayout.Walk(canvas.SceneObject, rect, ref drawer);
         }
         batch.End();

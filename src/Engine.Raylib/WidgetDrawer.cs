@@ -4,7 +4,7 @@ using MoonlightLodge.Engine;
 namespace MoonlightLodge.Engine.Raylib;
 
 /// <summary>Draws each widget of a UI tree with the painter, in the order the layout visits them.</summary>
-internal readonly struct WidgetDrawer(UiPainter painter) : IUIVisitor
+internal readonly struct WidgetDrawer(UiPainter painter, IconRegistry icons) : IUIVisitor
 {
     private static readonly Rgba Disabled = Rgba.Hex(0x8A8F99);
 
@@ -13,7 +13,7 @@ internal readonly struct WidgetDrawer(UiPainter painter) : IUIVisitor
         switch (widget)
         {
             case UIImage image:
-                SpriteArt.Draw(painter, image.Sprite, rect, image.Color, image.Fill, image.FillAmount);
+                SpriteArt.Draw(painter, icons, image.Sprite, rect, image.Color, image.Fill, image.FillAmount);
                 break;
             case UIText text:
                 painter.Text(text.Text, rect, text.FontSize, text.Color, text.Alignment);
@@ -36,9 +36,9 @@ internal readonly struct WidgetDrawer(UiPainter painter) : IUIVisitor
         // A darker edge below the button; pressing pushes the face down onto it.
         float depth = MathF.Max(2f, rect.Height * 0.08f);
         var edge = rect with { Y = rect.Y + depth };
-        SpriteArt.Draw(painter, button.Sprite, edge, color.Scaled(0.6f), UIFill.None, 1f);
+        SpriteArt.Draw(painter, icons, button.Sprite, edge, color.Scaled(0.6f), UIFill.None, 1f);
         var face = button.IsPressed ? edge : rect;
-        SpriteArt.Draw(painter, button.Sprite, face, color, UIFill.None, 1f);
+        SpriteArt.Draw(painter, icons, button.Sprite, face, color, UIFill.None, 1f);
     }
 
     // Held: the stick sits where the press began. Idle: it rests faintly in the bottom-left corner,

@@ -1,9 +1,11 @@
+using System.Collections.Frozen;
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>
 /// Stand-in for an animation controller: remembers the current state by name and the layer
-/// weights, and calls timed state events (a callback at a time into a state). Renderers read
-/// the current state to pose the model.
+/// weights, and calls timed state events (a callback at a time into a state). Renderers pose
+/// the model by the <see cref="Pose"/> that <see cref="Poses"/> give the current state.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -18,6 +20,9 @@ public sealed class Animator : Component
     public string DefaultState { get; set; } = "";
 
     public string CurrentState { get; private set; } = "";
+
+    /// <summary>The pose of each state by name; a state not listed is not posed. Often one table shared by many animators.</summary>
+    public IReadOnlyDictionary<string, Pose> Poses { get; set; } = FrozenDictionary<string, Pose>.Empty;
 
     /// <summary>Seconds since the current state was entered.</summary>
     public float StateTime { get; private set; }

@@ -5,7 +5,7 @@ namespace MoonlightLodge.Engine;
 /// <summary>The corners of an agent's path on the floor plan (x, z), with the length left from each corner.</summary>
 internal sealed class NavPath
 {
-    // Room for the corners of a long walk through the hotel, so that new paths do not grow the lists.
+    // Room for the corners of a long walk across the level, so that new paths do not grow the lists.
     private readonly List<Vector2> corners = new(32);
     private readonly List<float> lengthToEnd = new(32);
 

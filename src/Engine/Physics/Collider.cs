@@ -11,8 +11,8 @@ public abstract class Collider : Component
     public bool IsTrigger { get; set; }
 
     /// <summary>
-    /// False for a solid volume that walkers may still path through, such as a room that is
-    /// closed now but is walked into once bought. Triggers never block navigation.
+    /// False for a solid volume that walkers may still path through, such as an area that is
+    /// closed now but is walked into later. Triggers never block navigation.
     /// </summary>
     public bool BlocksNavigation { get; set; } = true;
 

@@ -14,7 +14,7 @@ namespace MoonlightLodge.Engine;
 /// <para>
 /// A collider that leaves the world (its object deactivated or destroyed) ends its pairs at
 /// the next fixed step: the exit goes to the listeners still alive, so the other side always
-/// hears it (doors close, attacks stop), and a deactivated object's listeners hear it too. A
+/// hears it and can undo what the overlap started, and a deactivated object's listeners hear it too. A
 /// destroyed object's listeners are gone and hear nothing.
 /// </para>
 /// </summary>

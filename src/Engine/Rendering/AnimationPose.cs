@@ -4,42 +4,34 @@ namespace MoonlightLodge.Engine;
 
 /// <summary>
 /// How an <see cref="Animator"/>'s state poses the object it sits on, and everything below it,
-/// in the object's own space (pivot at its origin). State names the scene author can use:
-/// <list type="bullet">
-/// <item>"Lying", "LayDown", "Sleep": tips over onto the back within 0.25 s (head towards the
-/// object's -z), raised by 0.25 so a body lies on top of its anchor.</item>
-/// <item>"Walk", "Run": bobs up and down with a slight sway ("Run" faster).</item>
-/// <item>"Fear", "Scared": shakes on the spot, crouched a little.</item>
-/// <item>"Attack": wobbles (the ghosts' attack).</item>
-/// <item>"Open", "OpenGlow": swings 90 degrees about the object's up axis within 0.4 s (a door;
-/// put the leaf beside the origin, which is the hinge); "Close" swings it back. A door that
-/// starts closed should have no default state, or it swings shut at load.</item>
-/// </list>
-/// Any other state leaves the object as it is. On top of the state, a layer-1 weight above 0
-/// leans the body back by up to 10 degrees: the laser-shooting pose.
+/// in the object's own space (pivot at its origin): the <see cref="Pose"/> its
+/// <see cref="Animator.Poses"/> give the current state, played from the state's start. A state
+/// with no pose leaves the object as it is. A swinging leaf that starts closed should have no
+/// default state, or it swings shut at load. On top of the state, a layer-1 weight above 0
+/// leans the body back by up to 10 degrees (a shooting pose).
 /// </summary>
 public static class AnimationPose
 {
     public const float LieDownTime = 0.25f;
     public const float LyingLift = 0.25f;
-    public const float DoorSwingTime = 0.4f;
+    public const float SwingTime = 0.4f;
 
     public static Matrix4x4 For(Animator animator)
     {
         float t = animator.StateTime;
-        var pose = animator.CurrentState switch
+        var pose = animator.Poses.GetValueOrDefault(animator.CurrentState) switch
         {
-            "Lying" or "LayDown" or "Sleep" => Lying(t),
-            "Walk" => Bob(t, 9f, 0.05f),
-            "Run" => Bob(t, 13f, 0.07f),
-            "Fear" or "Scared" => Shake(t),
-            "Attack" => Wobble(t),
-            "Open" or "OpenGlow" => Door(Ease(t / DoorSwingTime)),
-            "Close" => Door(1f - Ease(t / DoorSwingTime)),
+            Pose.Lie => Lying(t),
+            Pose.Bob => Bob(t, 9f, 0.05f),
+            Pose.FastBob => Bob(t, 13f, 0.07f),
+            Pose.Shake => Shake(t),
+            Pose.Wobble => Wobble(t),
+            Pose.SwingOpen => Swing(Ease(t / SwingTime)),
+            Pose.SwingClose => Swing(1f - Ease(t / SwingTime)),
             _ => Matrix4x4.Identity,
         };
-        float laser = animator.GetLayerWeight(1);
-        if (laser > 0f) pose = Matrix4x4.CreateRotationX(-10f * Angles.Deg2Rad * laser) * pose;
+        float lean = animator.GetLayerWeight(1);
+        if (lean > 0f) pose = Matrix4x4.CreateRotationX(-10f * Angles.Deg2Rad * lean) * pose;
         return pose;
     }
 
@@ -59,7 +51,7 @@ public static class AnimationPose
         Matrix4x4.CreateRotationZ(10f * Angles.Deg2Rad * MathF.Sin(t * 10f))
         * Matrix4x4.CreateTranslation(0f, 0.08f * MathF.Sin(t * 6f), 0f);
 
-    private static Matrix4x4 Door(float open) => Matrix4x4.CreateRotationY(MathF.PI / 2f * open);
+    private static Matrix4x4 Swing(float open) => Matrix4x4.CreateRotationY(MathF.PI / 2f * open);
 
     private static float Ease(float u)
     {

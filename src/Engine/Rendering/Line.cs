@@ -3,7 +3,7 @@ using System.Numerics;
 namespace MoonlightLodge.Engine;
 
 /// <summary>
-/// A beam (the laser) from the object's position to a target object, else to a target
+/// A beam of light from the object's position to a target object, else to a target
 /// point, else <see cref="Length"/> along the object's forward axis.
 /// </summary>
 public sealed class Line : Component

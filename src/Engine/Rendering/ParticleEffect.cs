@@ -9,21 +9,24 @@ namespace MoonlightLodge.Engine;
 /// </summary>
 public sealed class ParticleEffect : Component
 {
-    private const int SleepCount = 3;
-    private const float SleepPeriod = 1.8f;
+    private const int GlyphCount = 3;
+    private const float GlyphPeriod = 1.8f;
     private const int SparkCount = 14;
     private const float GoldenAngle = 2.39996323f;
 
-    public ParticleKind Kind { get; set; } = ParticleKind.Sparkle;
+    public ParticleKind Kind { get; set; } = ParticleKind.Burst;
     public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>What each particle of <see cref="ParticleKind.RisingGlyphs"/> shows: a letter or a short text.</summary>
+    public string Glyph { get; set; } = "*";
 
     /// <summary>Scales the whole effect: spread, travel and particle size.</summary>
     public float Size { get; set; } = 1f;
 
-    /// <summary>Length of one sparkle burst in seconds.</summary>
+    /// <summary>Length of one burst in seconds.</summary>
     public float Duration { get; set; } = 1f;
 
-    /// <summary>Repeats a sparkle burst; the sleep and glow effects always loop.</summary>
+    /// <summary>Repeats a burst; the other kinds always loop.</summary>
     public bool Loop { get; set; }
 
     public bool PlayOnEnable { get; set; } = true;
@@ -35,12 +38,12 @@ public sealed class ParticleEffect : Component
 
     public int ParticleCount => Kind switch
     {
-        ParticleKind.Sleep => SleepCount,
-        ParticleKind.Sparkle => SparkCount,
+        ParticleKind.RisingGlyphs => GlyphCount,
+        ParticleKind.Burst => SparkCount,
         _ => 1,
     };
 
-    private bool Loops => Kind != ParticleKind.Sparkle || Loop;
+    private bool Loops => Kind != ParticleKind.Burst || Loop;
 
     public void Play()
     {
@@ -71,19 +74,19 @@ public sealed class ParticleEffect : Component
         if (!IsPlaying || index < 0 || index >= ParticleCount) return false;
         particle = Kind switch
         {
-            ParticleKind.Sleep => SleepParticle(index),
-            ParticleKind.Sparkle => SparkParticle(index),
-            _ => GlowParticle(),
+            ParticleKind.RisingGlyphs => GlyphParticle(index),
+            ParticleKind.Burst => SparkParticle(index),
+            _ => HaloParticle(),
         };
         return particle.Opacity > 0f;
     }
 
-    private Particle SleepParticle(int index)
+    private Particle GlyphParticle(int index)
     {
-        // Each letter enters one third of a period after the previous one, then cycles.
-        float start = index * SleepPeriod / SleepCount;
+        // Each glyph enters one third of a period after the previous one, then cycles.
+        float start = index * GlyphPeriod / GlyphCount;
         if (PlayTime < start) return default;
-        float u = (PlayTime - start) / SleepPeriod % 1f;
+        float u = (PlayTime - start) / GlyphPeriod % 1f;
         var offset = new Vector3(0.15f * MathF.Sin(u * MathF.Tau) + 0.1f * index, 0.3f + 0.9f * u, 0f);
         return new Particle(offset * Size, (0.18f + 0.22f * u) * Size, MathF.Sin(u * MathF.PI));
     }
@@ -103,7 +106,7 @@ public sealed class ParticleEffect : Component
         return new Particle(offset * Size, 0.16f * Size * (1f - 0.6f * u), 1f - u * u);
     }
 
-    private Particle GlowParticle()
+    private Particle HaloParticle()
     {
         float pulse = MathF.Sin(PlayTime * 5f);
         return new Particle(Vector3.Zero, Size * (1f + 0.12f * pulse), 0.55f + 0.15f * pulse);

@@ -2,10 +2,10 @@ namespace MoonlightLodge.Engine;
 
 public enum ParticleKind
 {
-    /// <summary>Letters "Z" rising and fading over a sleeper; loops.</summary>
-    Sleep,
-    /// <summary>A burst of sparks thrown up and out; plays once unless looped.</summary>
-    Sparkle,
+    /// <summary>A few copies of the effect's <see cref="ParticleEffect.Glyph"/> rising and fading one after another; loops.</summary>
+    RisingGlyphs,
+    /// <summary>Sparks thrown up and out; plays once unless looped.</summary>
+    Burst,
     /// <summary>A soft pulsing halo; loops.</summary>
-    Glow,
+    Halo,
 }

@@ -31,6 +31,9 @@ public sealed class Scene
     internal PhysicsWorld Physics { get; }
     public MainThreadQueue MainThread { get; }
 
+    /// <summary>The pictures this scene's images can name besides the built-in <see cref="Sprites"/>.</summary>
+    public IconRegistry Icons { get; } = new();
+
     /// <summary>Game time in seconds since the scene was loaded.</summary>
     public float Time => (float)time;
     internal double PreciseTime => time;

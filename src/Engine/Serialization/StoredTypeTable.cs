@@ -63,7 +63,7 @@ public sealed class StoredTypeTable
         return this;
     }
 
-    // Readable and stable across runtime versions: "System.Collections.Generic.List<MoonlightLodge.Game.Room>".
+    // Readable and stable across runtime versions: "System.Collections.Generic.List<MyNamespace.Item>".
     private string NameOf(Type type)
     {
         if (fixedNames.TryGetValue(type, out var name)) return name;

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace MoonlightLodge.Engine;
 
 /// <summary>
-/// UI placed in the world: zone rings, prices, room counters, health bars. The panel lies in its
+/// UI placed in the world: rings, labels, counters, bars over a moving object. The panel lies in its
 /// object's XY plane (x right, y up; readable when viewed along the object's forward axis), centred
 /// on the object, so it follows the object. Turn the object 90 degrees about x to lay it on the floor.
 /// </summary>

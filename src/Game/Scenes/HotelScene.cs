@@ -25,6 +25,7 @@ public static class HotelScene
     /// <param name="configure">Sets designer fields of the built systems before anything starts (debug options, tests).</param>
     public static HotelSceneObjects Build(Scene scene, GameConfig config, Action<HotelSceneObjects>? configure = null)
     {
+        GameIcons.Register(scene.Icons);
         config.GhostPrefab = GhostTemplate.Create();
         config.HelperPrefab = HelperTemplate.Create();
 

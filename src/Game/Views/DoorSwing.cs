@@ -5,8 +5,8 @@ namespace MoonlightLodge.Game.Views;
 
 /// <summary>
 /// Swings the door panel about its hinge (the object this sits on) to follow the door's
-/// animation state. The door's animator must not sit above the panel: the renderer also poses
-/// whatever is below an animator, and the panel would swing twice.
+/// animation state. Give the door's states no pose: the renderer poses whatever is below an
+/// animator, and a panel there would swing twice.
 /// </summary>
 public class DoorSwing : Component
 {

@@ -16,7 +16,7 @@ public class ZoneView : Component
     internal CounterUIView? counter;
     internal UIText? text;
     internal UIImage? iconImage;
-    internal string upRoom = Sprites.Up;
+    internal string upRoom = "";
 
     public void SetFill(float value)
     {

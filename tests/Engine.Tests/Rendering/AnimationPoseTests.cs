@@ -6,11 +6,12 @@ public class AnimationPoseTests
 {
     private static readonly Vector3 Head = new(0f, 1f, 0f);
 
-    private static (EngineLoop Loop, Animator Animator) Build()
+    private static (EngineLoop Loop, Animator Animator) Build(params (string State, Pose Pose)[] poses)
     {
         var loop = new EngineLoop(TestServices.Create());
         Animator animator = null!;
-        loop.Load(scene => animator = scene.CreateObject("Model").AddComponent<Animator>());
+        loop.Load(scene => animator = scene.CreateObject("Model").AddComponent<Animator>(
+            a => a.Poses = poses.ToDictionary(p => p.State, p => p.Pose)));
         return (loop, animator);
     }
 
@@ -22,26 +23,26 @@ public class AnimationPoseTests
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
-    [Theory]
-    [InlineData("Lying")]
-    [InlineData("LayDown")]
-    [InlineData("Sleep")]
-    public void Lying_states_lay_the_body_on_its_back(string state)
+    [Fact]
+    public void State_is_posed_through_its_mapping_and_an_unmapped_state_is_left_as_it_is()
     {
-        var (loop, animator) = Build();
-        animator.Play(state);
+        var (loop, animator) = Build(("Nap", Pose.Lie));
+        animator.Play("Nap");
         Run(loop, AnimationPose.LieDownTime + 0.1f);
-
         AssertNear(new Vector3(0f, AnimationPose.LyingLift, -1f), Vector3.Transform(Head, AnimationPose.For(animator)));
+
+        animator.Play("Dance");
+        Run(loop, 0.5f);
+        Assert.Equal(Matrix4x4.Identity, AnimationPose.For(animator));
     }
 
     [Theory]
-    [InlineData("Walk")]
-    [InlineData("Run")]
-    public void Walking_bobs_the_body_without_sinking_into_the_floor(string state)
+    [InlineData(Pose.Bob)]
+    [InlineData(Pose.FastBob)]
+    public void Bobbing_lifts_the_body_without_sinking_into_the_floor(Pose pose)
     {
-        var (loop, animator) = Build();
-        animator.Play(state);
+        var (loop, animator) = Build(("Go", pose));
+        animator.Play("Go");
         float lowest = float.MaxValue, highest = float.MinValue;
         for (int i = 0; i < 60; i++)
         {
@@ -55,15 +56,15 @@ public class AnimationPoseTests
     }
 
     [Fact]
-    public void Door_swings_open_about_its_hinge_and_back_closed()
+    public void Swing_turns_about_the_hinge_and_back_closed()
     {
-        var (loop, animator) = Build();
+        var (loop, animator) = Build(("Open", Pose.SwingOpen), ("Close", Pose.SwingClose));
         animator.Play("Open");
-        Run(loop, AnimationPose.DoorSwingTime + 0.1f);
+        Run(loop, AnimationPose.SwingTime + 0.1f);
         AssertNear(new Vector3(0f, 0f, -1f), Vector3.Transform(Vector3.UnitX, AnimationPose.For(animator)));
 
         animator.Play("Close");
-        Run(loop, AnimationPose.DoorSwingTime + 0.1f);
+        Run(loop, AnimationPose.SwingTime + 0.1f);
         AssertNear(Vector3.UnitX, Vector3.Transform(Vector3.UnitX, AnimationPose.For(animator)));
     }
 

@@ -18,7 +18,7 @@ public class ParticleEffectTests
     [Fact]
     public void Effect_plays_while_its_object_is_active_and_restarts_when_shown_again()
     {
-        var (loop, effect) = Build(e => e.Kind = ParticleKind.Glow);
+        var (loop, effect) = Build(e => e.Kind = ParticleKind.Halo);
         Run(loop, 1f);
         Assert.True(effect.IsPlaying);
 
@@ -47,9 +47,9 @@ public class ParticleEffectTests
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void Sparkle_burst_ends_after_its_duration_unless_looped(bool loop, bool playingAfterwards)
+    public void Burst_ends_after_its_duration_unless_looped(bool loop, bool playingAfterwards)
     {
-        var (engine, effect) = Build(e => { e.Kind = ParticleKind.Sparkle; e.Duration = 0.5f; e.Loop = loop; });
+        var (engine, effect) = Build(e => { e.Kind = ParticleKind.Burst; e.Duration = 0.5f; e.Loop = loop; });
         Run(engine, 0.4f);
         Assert.True(effect.IsPlaying);
 
@@ -58,9 +58,9 @@ public class ParticleEffectTests
     }
 
     [Fact]
-    public void Sleep_letters_enter_one_after_another_and_rise()
+    public void Rising_glyphs_enter_one_after_another_and_rise()
     {
-        var (loop, effect) = Build(e => e.Kind = ParticleKind.Sleep);
+        var (loop, effect) = Build(e => e.Kind = ParticleKind.RisingGlyphs);
         Run(loop, 0.1f);
         Assert.True(effect.TryGetParticle(0, out var early));
         Assert.False(effect.TryGetParticle(1, out _));

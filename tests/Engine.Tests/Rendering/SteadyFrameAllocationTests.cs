@@ -18,7 +18,7 @@ public class SteadyFrameAllocationTests
             var main = scene.CreateObject("Main");
             main.AddComponent<Camera>();
             main.AddComponent<CameraBrain>();
-            scene.CreateObject("Sleep").AddComponent<ParticleEffect>(e => e.Kind = ParticleKind.Sleep);
+            scene.CreateObject("Glyphs").AddComponent<ParticleEffect>(e => e.Kind = ParticleKind.RisingGlyphs);
             scene.CreateObject("Sparks").AddComponent<ParticleEffect>(e => e.Loop = true);
             var canvas = scene.CreateObject("Canvas");
             canvas.AddComponent<Canvas>();

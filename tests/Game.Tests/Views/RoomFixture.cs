@@ -1,6 +1,7 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Views;
 
@@ -19,7 +20,7 @@ internal sealed class RoomFixture
 
         var zone = obj.Child("Zone", new Vector3(0f, 0f, 3f));
         FillImage = zone.Child("Ring").AddComponent<UIImage>(i => i.Fill = UIFill.Radial);
-        Icon = zone.Child("Icon").AddComponent<UIImage>(i => i.Sprite = Sprites.Bed);
+        Icon = zone.Child("Icon").AddComponent<UIImage>(i => i.Sprite = GameIcons.Bed);
         var priceObject = zone.Child("Price");
         var priceText = priceObject.AddComponent<UIText>();
         var price = priceObject.AddComponent<CounterUIView>(c => c.text = priceText);
@@ -28,6 +29,7 @@ internal sealed class RoomFixture
             z.fillImage = FillImage;
             z.iconImage = Icon;
             z.counter = price;
+            z.upRoom = GameIcons.Up;
         });
 
         var counterObject = obj.Child("MoneyCounter", new Vector3(0f, 3f, 0f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Views;
 
@@ -80,7 +81,7 @@ public class RoomViewTests
 
         Assert.True(room.Collider.IsTrigger);
         Assert.Equal(ZoneType.UP_ROOM, room.Zone.ZoneType);
-        Assert.Equal(Sprites.Up, room.Icon.Sprite);
+        Assert.Equal(GameIcons.Up, room.Icon.Sprite);
     }
 
     [Fact]

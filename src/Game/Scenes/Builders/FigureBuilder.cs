@@ -15,7 +15,11 @@ internal static class FigureBuilder
     public static Animator Build(SceneObject parent, string name, CharacterLook look)
     {
         var figure = Parts.Child(parent, name, Vector3.Zero);
-        var animator = figure.AddComponent<Animator>(a => a.DefaultState = "Idle");
+        var animator = figure.AddComponent<Animator>(a =>
+        {
+            a.DefaultState = "Idle";
+            a.Poses = CharacterPoses.People;
+        });
         Parts.Shape(figure, "Body", ShapeKind.Capsule, new(0f, 0.58f, 0f), new(0.5f, 1f, 0.46f), look.Clothes);
         Parts.Shape(figure, "Head", ShapeKind.Sphere, new(0f, 1.3f, 0f), new(0.42f, 0.42f, 0.42f), look.Skin);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])

@@ -28,7 +28,7 @@ internal static class GroundsBuilder
             var post = new Vector3(side * (half - 0.4f), 0f, -1.2f);
             Parts.Shape(grounds, "Lamp post", ShapeKind.Cylinder, post + new Vector3(0f, 1f, 0f), new(0.12f, 2f, 0.12f), HotelPalette.LampStem);
             Parts.Shape(grounds, "Lamp", ShapeKind.Sphere, post + new Vector3(0f, 2.1f, 0f), new(0.35f, 0.35f, 0.35f), HotelPalette.LampShade);
-            Parts.Effect(grounds, "Lamp glow", post + new Vector3(0f, 2.1f, 0f), ParticleKind.Glow, HotelPalette.LampGlow, 1.4f);
+            Parts.Effect(grounds, "Lamp glow", post + new Vector3(0f, 2.1f, 0f), ParticleKind.Halo, HotelPalette.LampGlow, 1.4f);
         }
         foreach (var at in Trees)
         {

@@ -35,9 +35,10 @@ internal static class RoomBuilder
         var models = RoomModelBuilder.Build(room, s);
 
         var bedTop = RoomModelBuilder.Local(s, 5.2f, 0f, 0.6f);
-        var sleep = Parts.Effect(room, "Sleep", bedTop + new Vector3(0f, 1f, 0.7f), ParticleKind.Sleep, HotelPalette.Sleep, 1.2f, active: false);
-        var moonlight = Parts.Effect(room, "Sleep glow", bedTop + new Vector3(0f, 0.7f, 0f), ParticleKind.Glow, HotelPalette.Moonlight, 2.2f, active: false);
-        var purchase = Parts.Effect(room, "Purchase", RoomModelBuilder.Local(s, HalfWidth, 0.4f, 0f), ParticleKind.Sparkle, HotelPalette.Gold, 2.6f, active: false);
+        var sleep = Parts.Effect(room, "Sleep", bedTop + new Vector3(0f, 1f, 0.7f), ParticleKind.RisingGlyphs, HotelPalette.Sleep, 1.2f, active: false);
+        sleep.Glyph = "Z";
+        var moonlight = Parts.Effect(room, "Sleep glow", bedTop + new Vector3(0f, 0.7f, 0f), ParticleKind.Halo, HotelPalette.Moonlight, 2.2f, active: false);
+        var purchase = Parts.Effect(room, "Purchase", RoomModelBuilder.Local(s, HalfWidth, 0.4f, 0f), ParticleKind.Burst, HotelPalette.Gold, 2.6f, active: false);
         purchase.Duration = 1.2f;
 
         var helperTarget = Parts.Child(room, "HelperTarget", RoomModelBuilder.Local(s, 2.2f, 0f, -0.2f));
@@ -46,7 +47,8 @@ internal static class RoomBuilder
         var camPos = Parts.Child(room, "CamPos", camPosition, Angles.LookRotation(camLookAt - camPosition));
 
         var zone = ZoneBuilder.Build(room, "Zone", RoomModelBuilder.Local(s, -(HotelLayout.CorridorHalfWidth - HotelLayout.RoomZoneOffset), 0f, -1.2f),
-            ZoneType.OPEN_ROOM, HotelLayout.RoomZoneIsContinuous, $"Room {index + 1}", Sprites.Bed, Sprites.Coin);
+            ZoneType.OPEN_ROOM, HotelLayout.RoomZoneIsContinuous, $"Room {index + 1}", GameIcons.Bed, GameIcons.Coin);
+        zone.upRoom = GameIcons.Up;
         var counter = IncomeCounter(room);
 
         return room.AddComponent<RoomView>(r =>
@@ -82,7 +84,7 @@ internal static class RoomBuilder
     {
         var panel = Parts.FacingPanel(room, "Income", new(0f, 1.9f, 0f), new(180f, 64f));
         Parts.Image(panel, "Back", Sprites.Rounded, new(180f, 64f), HotelPalette.Panel);
-        Parts.Image(panel, "Coin", Sprites.Coin, new(44f, 44f), Rgba.White, new(12f, 0f), UIAnchor.Left);
+        Parts.Image(panel, "Coin", GameIcons.Coin, new(44f, 44f), Rgba.White, new(12f, 0f), UIAnchor.Left);
         var text = Parts.Text(panel, "Amount", "0", 40f, new(110f, 48f), new(-10f, 0f), UIAnchor.Right, TextAlignment.Left);
         text.Color = HotelPalette.Gold;
         var counter = panel.AddComponent<CounterUIView>(c => c.text = text);

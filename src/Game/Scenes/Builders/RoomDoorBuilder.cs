@@ -45,8 +45,8 @@ internal static class RoomDoorBuilder
             }
         }
 
-        var glow = Parts.Effect(obj, "Glow", new(-mirror * 0.45f, 0.7f, 0f), ParticleKind.Glow, HotelPalette.GhostGlow, 1.6f, active: false);
-        var glow2 = Parts.Effect(obj, "Glow2", new(mirror * 0.45f, 0.7f, 0f), ParticleKind.Glow, HotelPalette.GhostGlow, 1.6f, active: false);
+        var glow = Parts.Effect(obj, "Glow", new(-mirror * 0.45f, 0.7f, 0f), ParticleKind.Halo, HotelPalette.GhostGlow, 1.6f, active: false);
+        var glow2 = Parts.Effect(obj, "Glow2", new(mirror * 0.45f, 0.7f, 0f), ParticleKind.Halo, HotelPalette.GhostGlow, 1.6f, active: false);
         return obj.AddComponent<RoomDoor>(d =>
         {
             d.animator = animator;

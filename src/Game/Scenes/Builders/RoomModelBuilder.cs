@@ -114,7 +114,7 @@ internal static class RoomModelBuilder
         Parts.Shape(model, "Bedside table", ShapeKind.Cylinder, at + new Vector3(0f, 0.25f, 0f), new(0.5f, 0.5f, 0.5f), HotelPalette.Trim);
         Parts.Shape(model, "Lamp stem", ShapeKind.Cylinder, at + new Vector3(0f, 0.65f, 0f), new(0.06f, 0.3f, 0.06f), HotelPalette.LampStem);
         Parts.Shape(model, "Lamp shade", ShapeKind.Cylinder, at + new Vector3(0f, 0.9f, 0f), new(0.36f, 0.26f, 0.36f), HotelPalette.LampShade);
-        Parts.Effect(model, "Lamp glow", at + new Vector3(0f, 0.9f, 0f), ParticleKind.Glow, HotelPalette.LampGlow, 1f);
+        Parts.Effect(model, "Lamp glow", at + new Vector3(0f, 0.9f, 0f), ParticleKind.Halo, HotelPalette.LampGlow, 1f);
     }
 
     private static void Plant(SceneObject model, Vector3 at)

@@ -60,13 +60,13 @@ public static class HotelLayout
 
     /// <summary>The lobby's zones. Selling repeats while the player stays; everything else fires once per visit.</summary>
     public static readonly LobbyZone OpenHotel =
-        new(ZoneType.OPEN_HOTEL, new(-3.6f, 0f, 2.8f), IsContinuous: false, "Open hotel", Sprites.Moon, "");
+        new(ZoneType.OPEN_HOTEL, new(-3.6f, 0f, 2.8f), IsContinuous: false, "Open hotel", GameIcons.Moon, "");
     public static readonly LobbyZone SellGhosts =
-        new(ZoneType.SELL_GHOST, new(3.6f, 0f, 2.8f), IsContinuous: true, "Sell ghosts", Sprites.Ghost, "");
+        new(ZoneType.SELL_GHOST, new(3.6f, 0f, 2.8f), IsContinuous: true, "Sell ghosts", GameIcons.Ghost, "");
     public static readonly LobbyZone BuyHelpers =
-        new(ZoneType.BUY_HELPERS, new(-6.2f, 0f, 5.6f), IsContinuous: false, "Hire helpers", Sprites.Helper, Sprites.Coin);
+        new(ZoneType.BUY_HELPERS, new(-6.2f, 0f, 5.6f), IsContinuous: false, "Hire helpers", GameIcons.Helper, GameIcons.Coin);
     public static readonly LobbyZone UpHelpers =
-        new(ZoneType.UP_HELPERS, new(6.2f, 0f, 5.6f), IsContinuous: false, "Upgrade helpers", Sprites.Up, Sprites.Ghost);
+        new(ZoneType.UP_HELPERS, new(6.2f, 0f, 5.6f), IsContinuous: false, "Upgrade helpers", GameIcons.Up, GameIcons.Ghost);
 
     /// <summary>How far a room's zone lies from the corridor's middle, towards the room; it sits beside the doorway.</summary>
     public const float RoomZoneOffset = 1.25f;

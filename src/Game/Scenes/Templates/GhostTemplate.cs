@@ -49,7 +49,11 @@ internal static class GhostTemplate
     private static Animator Look(SceneObject root, string name, Rgba sheet, bool hasHorns)
     {
         var look = Parts.Child(root, name, Vector3.Zero);
-        var animator = look.AddComponent<Animator>(a => a.DefaultState = "Idle");
+        var animator = look.AddComponent<Animator>(a =>
+        {
+            a.DefaultState = "Idle";
+            a.Poses = CharacterPoses.Ghosts;
+        });
         Parts.Shape(look, "Head", ShapeKind.Sphere, new(0f, 0.75f, 0f), new(0.8f, 0.8f, 0.8f), sheet);
         Parts.Shape(look, "Sheet", ShapeKind.Cylinder, new(0f, 0.3f, 0f), new(0.84f, 0.6f, 0.84f), sheet);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
