@@ -27,7 +27,10 @@ public class SceneWiringTests
         Assert.Equal([shared, fsm.GetState(GameStateID.Game)], fsm.GetState(GameStateID.Game).StatesIncludingSubstates);
         Assert.Equal([shared, fsm.GetState(GameStateID.Night)], fsm.GetState(GameStateID.Night).StatesIncludingSubstates);
         Assert.Equal([typeof(LevelLoadingSystem), typeof(ToggleRoomZoneSystem), typeof(JoystickMoveSystem), typeof(TriggerSystem),
-                typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(NightTickSystem), typeof(NightUISystem)],
+                typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(NightTickSystem), typeof(NightUISystem),
+                typeof(SpawnVisitorsSystem), typeof(MoveVisitorsSystem), typeof(VisitorBedSystem), typeof(ReachCheckSystem),
+                typeof(ExitPersonSystem), typeof(TrySpawnGhostSystem), typeof(CheckAttackGhostSystem), typeof(AttackGhostTickSystem),
+                typeof(DestroyDeadSystem)],
             shared.Systems.Select(s => s.GetType()));
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));
     }
