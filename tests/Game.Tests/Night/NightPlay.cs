@@ -1,0 +1,71 @@
+using System.Numerics;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Tests;
+
+/// <summary>How the night's tests play: opening the hotel, walking into rooms, waiting for something to happen.</summary>
+internal static class NightPlay
+{
+    /// <summary>Stands in the open-hotel zone until it fires; the night has then begun.</summary>
+    public static void OpenTheHotel(HotelHarness run)
+    {
+        bool started = false;
+        GameSignals.Get<NightStartedSignal>().AddListener(() => started = true, 100);
+        run.PutPlayerInZone(run.Level.OpenHotelZone);
+        Assert.True(StepUntil(run, () => started, run.Config.ZoneActivationTime + 1f), "the night did not start");
+    }
+
+    /// <summary>Puts the player in the corridor beside room <paramref name="index"/>'s doorway and runs it in.</summary>
+    public static void WalkIntoRoom(HotelHarness run, int index)
+    {
+        var room = run.Room(index).Transform.Position;
+        float side = MathF.Sign(room.X);
+        run.PutPlayerAt(new Vector3(side * 1.2f, 0f, room.Z + 0.7f));
+        run.SetJoystick(new Vector2(side, 0f));
+        Assert.True(StepUntil(run, () => run.Game.DamagersRooms.ContainsKey(run.PlayerView.DamagerView), 1f), $"the player did not get into room {index}");
+        run.StepSeconds(0.4f);
+        run.SetJoystick(Vector2.Zero);
+    }
+
+    /// <summary>Runs the player out of room <paramref name="index"/> into the corridor.</summary>
+    public static void WalkOutOfRoom(HotelHarness run, int index)
+    {
+        float side = MathF.Sign(run.Room(index).Transform.Position.X);
+        run.SetJoystick(new Vector2(-side, 0f));
+        Assert.True(StepUntil(run, () => !run.Game.DamagersRooms.ContainsKey(run.PlayerView.DamagerView), 2f), $"the player did not leave room {index}");
+        run.SetJoystick(Vector2.Zero);
+    }
+
+    /// <summary>Steps frame by frame until the condition holds (true) or the time is up (false).</summary>
+    public static bool StepUntil(HotelHarness run, Func<bool> condition, float seconds)
+    {
+        for (int frame = (int)MathF.Ceiling(seconds / HotelHarness.Frame); frame > 0; frame--)
+        {
+            if (condition()) return true;
+            run.Step();
+        }
+        return condition();
+    }
+
+    /// <summary>A hotel whose first <paramref name="bought"/> rooms are open at level 1, without ghosts.</summary>
+    public static PlayerData Bought(int bought, params (int Room, int Ghosts)[] haunted)
+    {
+        var rooms = Enumerable.Range(0, bought).Select(_ => (RoomState.LVL1, 0)).ToArray();
+        foreach (var (room, ghosts) in haunted) rooms[room] = (RoomState.LVL1, ghosts);
+        return StoredProgress.Hotel(rooms);
+    }
+
+    /// <summary>Every arrival announced from now on, with the destination the person had.</summary>
+    public static List<(PersonView Person, DestType Dest)> RecordArrivals()
+    {
+        var arrivals = new List<(PersonView, DestType)>();
+        // Ahead of every listener, the exit's among them, which ends the dispatch.
+        GameSignals.Get<ReachSignal>().AddListener(p => arrivals.Add((p, p.DestType)), -1);
+        return arrivals;
+    }
+
+    public static List<GhostView> GhostsIn(HotelHarness run, int room) =>
+        run.Game.Ghosts.Where(g => g.Value == run.Room(room)).Select(g => g.Key).ToList();
+}
