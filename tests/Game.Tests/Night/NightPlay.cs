@@ -29,13 +29,11 @@ internal static class NightPlay
         run.SetJoystick(Vector2.Zero);
     }
 
-    /// <summary>Runs the player out of room <paramref name="index"/> into the corridor.</summary>
-    public static void WalkOutOfRoom(HotelHarness run, int index)
+    /// <summary>Puts the player back in the corridor, out of room <paramref name="index"/>.</summary>
+    public static void LeaveRoom(HotelHarness run, int index)
     {
-        float side = MathF.Sign(run.Room(index).Transform.Position.X);
-        run.SetJoystick(new Vector2(-side, 0f));
-        Assert.True(StepUntil(run, () => !run.Game.DamagersRooms.ContainsKey(run.PlayerView.DamagerView), 2f), $"the player did not leave room {index}");
-        run.SetJoystick(Vector2.Zero);
+        run.PutPlayerAt(run.Room(index).Transform.Position with { X = 0f });
+        Assert.True(StepUntil(run, () => !run.Game.DamagersRooms.ContainsKey(run.PlayerView.DamagerView), 0.2f), $"the player did not leave room {index}");
     }
 
     /// <summary>Steps frame by frame until the condition holds (true) or the time is up (false).</summary>
