@@ -1,0 +1,106 @@
+using System.Numerics;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Tests;
+
+public class FullNightTests
+{
+    private static HotelHarness EightRoomHotel() => new(stored: NightPlay.Bought(HotelLayout.RoomCount));
+
+    /// <summary>What must hold in every frame of play.</summary>
+    private static void CheckTheBooks(HotelHarness run, int frame)
+    {
+        var game = run.Game;
+        Assert.True(run.Player.Money >= 0 && run.Player.Ghosts >= 0, $"frame {frame}: money {run.Player.Money}, ghosts {run.Player.Ghosts}");
+        foreach (var (view, room) in game.Rooms)
+        {
+            int registered = 0;
+            foreach (var ghostRoom in game.Ghosts.Values)
+            {
+                if (ghostRoom == view) registered++;
+            }
+            Assert.True(room.GhostCount == registered, $"frame {frame}: {view.Name} counts {room.GhostCount} ghosts, {registered} are registered");
+            Assert.False(game.IncomeRooms.Contains(view) && (room.GhostCount > 0 || game.NonIncomeRooms.Contains(view)),
+                $"frame {frame}: {view.Name} earns with a ghost in it");
+        }
+    }
+
+    /// <summary>The player goes from haunted room to haunted room, in room order, and stays until it is clear.</summary>
+    private sealed class Hunter(HotelHarness run)
+    {
+        private int target = -1;
+        private int runningIn;
+
+        public void Play()
+        {
+            if (target >= 0 && run.Game.Rooms[run.Room(target)].GhostCount > 0)
+            {
+                if (runningIn > 0 && --runningIn == 0) run.SetJoystick(Vector2.Zero);
+                return;
+            }
+            target = Array.FindIndex(run.Level.RoomViews, r => run.Game.Rooms[r].GhostCount > 0);
+            if (target < 0) return;
+            var room = run.Room(target).Transform.Position;
+            float side = MathF.Sign(room.X);
+            run.PutPlayerAt(new Vector3(side * 1.2f, 0f, room.Z + 0.7f));
+            run.SetJoystick(new Vector2(side, 0f));
+            runningIn = 36;
+        }
+    }
+
+    [Fact]
+    public void A_night_of_eight_rooms_and_the_day_after_keep_the_books_straight_in_every_frame()
+    {
+        var run = EightRoomHotel();
+        var start = (run.Player.Money, run.Player.Ghosts, run.Player.NightNumber);
+        int spawns = 0, captures = 0, visitorsLeft = 0;
+        GameSignals.Get<GhostSpawnedSignal>().AddListener((_, _) => spawns++, -1);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(_ => captures++, -1);
+        GameSignals.Get<VisitorsLeftSignal>().AddListener(() => visitorsLeft++, -1);
+        var hunter = new Hunter(run);
+        NightPlay.OpenTheHotel(run);
+
+        int frame = 0;
+        void Play(float seconds)
+        {
+            for (int end = frame + (int)(seconds * 60f); frame < end; frame++)
+            {
+                hunter.Play();
+                run.Step();
+                CheckTheBooks(run, frame);
+            }
+        }
+
+        Play(run.Config.NightTime + 30f);
+        Assert.Empty(run.Game.Visitors);
+        Assert.Equal(1, visitorsLeft);
+        Play(30f);
+
+        Assert.True(spawns > 0 && captures > 0, $"{spawns} spawns, {captures} captures");
+        Assert.Equal(start.NightNumber + 1, run.Player.NightNumber);
+        Assert.Equal(start.Ghosts + captures, run.Player.Ghosts);
+        Assert.True(run.Player.Money > start.Money, "the night earned nothing");
+        Assert.True(run.Level.OpenHotelZone.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_night_of_eight_rooms_allocates_nothing_per_frame_once_the_guests_have_settled()
+    {
+        var run = EightRoomHotel();
+        NightPlay.OpenTheHotel(run);
+        // Every guest is in bed or frightened, and every attempt after an arrival has been made.
+        run.StepSeconds(30f);
+        Assert.All(run.Game.Visitors, v => Assert.False(v.IsMoving));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run.StepSeconds(10f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
+        Assert.Equal(0L, allocated);
+    }
+}
