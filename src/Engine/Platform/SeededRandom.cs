@@ -5,6 +5,9 @@ public sealed class SeededRandom(int seed) : IRandomSource
 {
     private readonly Random random = new(seed);
 
+    /// <summary>A seed for a run that was given none; written to the run's report so that it can be repeated.</summary>
+    public static int NewSeed() => Random.Shared.Next();
+
     public int Range(int minInclusive, int maxExclusive) =>
         maxExclusive <= minInclusive ? minInclusive : random.Next(minInclusive, maxExclusive);
 
