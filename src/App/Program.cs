@@ -20,6 +20,17 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        GameConfig config;
+        try
+        {
+            config = AppComposition.LoadTuning();
+        }
+        catch (GameConfigException e)
+        {
+            Terminal.Complain(e.Message);
+            return ExitCodes.Failed;
+        }
+
         string dataDir;
         try
         {
@@ -41,18 +52,7 @@ public static class Program
         }
         if (options.Autoplay) Terminal.Say("--autoplay is not available yet; the game runs without it.");
 
-        GameConfig config;
-        try
-        {
-            config = AppComposition.LoadTuning();
-        }
-        catch (GameConfigException e)
-        {
-            Terminal.Complain(e.Message);
-            return ExitCodes.Failed;
-        }
         var scenes = AppComposition.Scenes(config);
-
         int seed = options.Seed ?? SeededRandom.NewSeed();
         EngineServices services;
         try
