@@ -1,5 +1,7 @@
 using MoonlightLodge.Engine;
 
+#pragma warning disable RS0030 // Banned elsewhere: the App writes its output files here.
+
 namespace MoonlightLodge.App;
 
 /// <summary>Writes an output file and says so only once the file is really there.</summary>

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // Banned elsewhere: the App's own terminal lines are written here.
+
 namespace MoonlightLodge.App;
 
 /// <summary>The App's own lines on the terminal: the usage, option errors, and what was written where.</summary>

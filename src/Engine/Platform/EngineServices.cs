@@ -17,6 +17,8 @@ public sealed class EngineServices(
     public IRandomSource Random { get; } = random;
     public ISceneLoader SceneLoader { get; } = sceneLoader;
 
+    #pragma warning disable RS0030 // The platform services hold the wall clock.
     /// <summary>The wall clock, for dates kept in stored data; game time comes from the frame loop.</summary>
     public TimeProvider Clock { get; } = clock ?? TimeProvider.System;
+    #pragma warning restore RS0030
 }

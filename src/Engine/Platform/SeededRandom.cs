@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // Banned elsewhere: this is the one random generator of a run.
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>The one random source of a run, seeded so that a run can be repeated.</summary>

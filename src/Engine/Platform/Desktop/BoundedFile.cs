@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
+#pragma warning disable RS0030 // Banned elsewhere: this is the platform's file access.
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>

@@ -7,7 +7,9 @@ public static class DesktopServices
     public static EngineServices Create(string dataDirectory, int seed, ISceneLoader sceneLoader)
     {
         string directory = DataDirectory.Create(dataDirectory);
+        #pragma warning disable RS0030 // The one wall clock of a desktop run.
         var clock = TimeProvider.System;
+        #pragma warning restore RS0030
         var log = new ConsoleFileLog(directory, clock: clock);
         log.Info($"Data directory: {directory}");
         return new EngineServices(

@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // Banned elsewhere: the settings file and its clock are platform services.
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>
