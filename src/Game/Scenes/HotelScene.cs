@@ -45,6 +45,8 @@ public static class HotelScene
         var shared = State(scene, GameStateID.Shared);
         var levelLoading = System<LevelLoadingSystem>(shared);
         System<ToggleRoomZoneSystem>(shared);
+        System<OpenRoomSystem>(shared);
+        System<UpRoomSystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
         System<TriggerSystem>(shared, t =>
         {
