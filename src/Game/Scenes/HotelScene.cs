@@ -47,6 +47,10 @@ public static class HotelScene
         System<ToggleRoomZoneSystem>(shared);
         System<OpenRoomSystem>(shared);
         System<UpRoomSystem>(shared);
+        System<ResourcesIncomeSystem>(shared);
+        System<ChangeIncomeRoomSystem>(shared);
+        System<CollectIncomeSystem>(shared);
+        System<ResourcesUISystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
         System<TriggerSystem>(shared, t =>
         {
@@ -63,6 +67,8 @@ public static class HotelScene
         System<NightUISystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
+        // Rooms earn only at night.
+        System<IncomeRoomTickSystem>(night);
 
         var level = LevelBuilder.Build(scene);
         GroundsBuilder.Build(scene);

@@ -3,6 +3,7 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
@@ -66,6 +67,7 @@ public class RoomPurchaseTests
         var changes = RecordResourceChanges();
         var offered = new List<int>();
         var expectedEvents = new List<string>(run.Analytics);
+        var moneyCounter = run.Root.Scene.FindFirst<ResourcesUIScreen>()!.moneyCounterUI;
 
         while (ShownRoomZones(run) is [var index])
         {
@@ -73,10 +75,13 @@ public class RoomPurchaseTests
             var room = run.Player.Rooms![index];
             var before = room.State;
             int shownPrice = int.Parse(ZoneOf(run.Room(index)).counter!.text.Text);
+            int money = run.Player.Money;
 
             Fire(run, ZoneOf(run.Room(index)));
 
             Assert.Equal((-shownPrice, 0), changes[^1]);
+            Assert.Equal(money - shownPrice, run.Player.Money);
+            Assert.Equal(run.Player.Money.ToString(), moneyCounter.text.Text);
             if (before == RoomState.NOT_OPEN)
             {
                 Assert.Equal(RoomState.LVL1, room.State);
