@@ -62,6 +62,7 @@ public static class HotelScene
         });
         System<OpenHotelSystem>(shared);
         System<HotelDoorsSystem>(shared);
+        System<SellGhostSystem>(shared);
         // By day too: the night's start must find its handlers subscribed.
         System<NightTickSystem>(shared);
         System<NightUISystem>(shared);

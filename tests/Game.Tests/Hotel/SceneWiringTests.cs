@@ -29,7 +29,7 @@ public class SceneWiringTests
         Assert.Equal([typeof(LevelLoadingSystem), typeof(ToggleRoomZoneSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
                 typeof(ResourcesIncomeSystem), typeof(ChangeIncomeRoomSystem), typeof(CollectIncomeSystem), typeof(ResourcesUISystem),
                 typeof(JoystickMoveSystem), typeof(TriggerSystem),
-                typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(NightTickSystem), typeof(NightUISystem)],
+                typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem), typeof(NightTickSystem), typeof(NightUISystem)],
             shared.Systems.Select(s => s.GetType()));
         Assert.Equal([typeof(IncomeRoomTickSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));
