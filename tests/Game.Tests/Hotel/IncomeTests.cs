@@ -8,23 +8,6 @@ namespace MoonlightLodge.Game.Tests;
 
 public class IncomeTests
 {
-    private static void OpenTheHotel(HotelHarness run)
-    {
-        run.PutPlayerInZone(run.Level.OpenHotelZone);
-        run.StepSeconds(run.Config.ZoneActivationTime + 0.05f);
-        run.PutPlayerAt(new Vector3(0f, 0f, 6f));
-    }
-
-    // What the guests' arrival will announce: a visitor standing at its room.
-    private static void GuestArrives(HotelHarness run, RoomView room)
-    {
-        var visitor = run.Root.Scene.Instantiate(run.Scene.VisitorPrefab, room.VisitorTarget.Position, Quaternion.Identity)
-            .GetComponent<PersonView>()!;
-        visitor.RoomView = room;
-        visitor.DestType = DestType.ROOM;
-        GameSignals.Get<ReachSignal>().Dispatch(visitor);
-    }
-
     private static string Counter(RoomView room) =>
         room.moneyCounterView.SceneObject.ActiveSelf ? room.moneyCounterView.text.Text : "(hidden)";
 
@@ -46,8 +29,8 @@ public class IncomeTests
         GameSignals.Get<NightFinishedSignal>().AddListener(() =>
             shownAtTheEnd.AddRange([Shown(resources.moneyCounterUI), nights.nightCounterText.Text]), 100);
 
-        OpenTheHotel(run);
-        GuestArrives(run, room);
+        NightSteps.OpenTheHotel(run);
+        NightSteps.GuestArrives(run, room);
         var seen = new List<string> { Counter(room) };
         for (int frame = 0; frame < 4 * 60; frame++)
         {
@@ -73,7 +56,7 @@ public class IncomeTests
         var nights = run.Root.Scene.FindFirst<NightCounterUIScreen>()!;
         Assert.Equal("Night 1", nights.nightCounterText.Text);
 
-        OpenTheHotel(run);
+        NightSteps.OpenTheHotel(run);
         run.StepSeconds(run.Config.NightTime + 0.1f);
 
         Assert.Equal("Night 2", nights.nightCounterText.Text);
@@ -91,8 +74,8 @@ public class IncomeTests
         var door = room.CurrentModel!.Door;
         if (atNight)
         {
-            OpenTheHotel(run);
-            GuestArrives(run, room);
+            NightSteps.OpenTheHotel(run);
+            NightSteps.GuestArrives(run, room);
             Assert.Equal("0", Counter(room));
         }
         Assert.Contains(room, run.Game.NonIncomeRooms);
@@ -118,8 +101,8 @@ public class IncomeTests
     {
         var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 0)));
         var room = run.Room(0);
-        OpenTheHotel(run);
-        GuestArrives(run, room);
+        NightSteps.OpenTheHotel(run);
+        NightSteps.GuestArrives(run, room);
         run.StepSeconds(1.2f);
         string earned = Counter(room);
 
