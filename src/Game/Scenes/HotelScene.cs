@@ -6,6 +6,7 @@ using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Scenes.Templates;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
 
 namespace MoonlightLodge.Game.Scenes;
@@ -45,9 +46,31 @@ public static class HotelScene
         var shared = State(scene, GameStateID.Shared);
         var levelLoading = System<LevelLoadingSystem>(shared);
         System<ToggleRoomZoneSystem>(shared);
+        System<OpenRoomSystem>(shared);
+        System<UpRoomSystem>(shared);
+        System<ResourcesIncomeSystem>(shared);
+        System<ChangeIncomeRoomSystem>(shared);
+        System<CollectIncomeSystem>(shared);
+        System<ResourcesUISystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
+        System<TriggerSystem>(shared, t =>
+        {
+            t.zone = HotelLayout.ZoneTag;
+            t.room = HotelLayout.RoomTag;
+            t.damager = HotelLayout.DamagerTag;
+            t.playerTag = HotelLayout.PlayerTag;
+            t.door = HotelLayout.DoorTag;
+        });
+        System<OpenHotelSystem>(shared);
+        System<HotelDoorsSystem>(shared);
+        System<SellGhostSystem>(shared);
+        // By day too: the night's start must find its handlers subscribed.
+        System<NightTickSystem>(shared);
+        System<NightUISystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
+        // Rooms earn only at night.
+        System<IncomeRoomTickSystem>(night);
 
         var level = LevelBuilder.Build(scene);
         GroundsBuilder.Build(scene);
@@ -77,6 +100,6 @@ public static class HotelScene
         return obj;
     }
 
-    private static T System<T>(SceneObject state) where T : GameSystem, new() =>
-        state.Scene.CreateObject(typeof(T).Name, state).AddComponent<T>();
+    private static T System<T>(SceneObject state, Action<T>? configure = null) where T : GameSystem, new() =>
+        state.Scene.CreateObject(typeof(T).Name, state).AddComponent(configure);
 }

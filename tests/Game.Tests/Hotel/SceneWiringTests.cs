@@ -4,6 +4,7 @@ using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
 using MoonlightLodge.Game.Views;
 
@@ -25,8 +26,12 @@ public class SceneWiringTests
         var shared = fsm.GetState(GameStateID.Shared);
         Assert.Equal([shared, fsm.GetState(GameStateID.Game)], fsm.GetState(GameStateID.Game).StatesIncludingSubstates);
         Assert.Equal([shared, fsm.GetState(GameStateID.Night)], fsm.GetState(GameStateID.Night).StatesIncludingSubstates);
-        Assert.Equal([typeof(LevelLoadingSystem), typeof(ToggleRoomZoneSystem), typeof(JoystickMoveSystem)],
+        Assert.Equal([typeof(LevelLoadingSystem), typeof(ToggleRoomZoneSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
+                typeof(ResourcesIncomeSystem), typeof(ChangeIncomeRoomSystem), typeof(CollectIncomeSystem), typeof(ResourcesUISystem),
+                typeof(JoystickMoveSystem), typeof(TriggerSystem),
+                typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem), typeof(NightTickSystem), typeof(NightUISystem)],
             shared.Systems.Select(s => s.GetType()));
+        Assert.Equal([typeof(IncomeRoomTickSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));
     }
 

@@ -2,7 +2,7 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
-/// <summary>The screen UI of the hotel scene: the joystick over the whole screen and a hint on how to walk.</summary>
+/// <summary>The screen UI of the hotel scene: the joystick over the whole screen, a hint on how to walk and the counters at the top.</summary>
 internal static class HudBuilder
 {
     public static Joystick Build(Scene scene)
@@ -12,6 +12,8 @@ internal static class HudBuilder
         var joystick = scene.CreateObject("Joystick", canvas).AddComponent<Joystick>();
         var hint = Parts.Text(canvas, "Hint", "WASD, arrows or drag to walk", 20f, new(420f, 26f), new(16f, -10f), UIAnchor.BottomLeft, TextAlignment.Left);
         hint.Color = Rgba.Hex(0xFFFFFF, 0.65f);
+        ResourcesScreenBuilder.Build(canvas);
+        NightCounterScreenBuilder.Build(canvas);
         return joystick;
     }
 }
