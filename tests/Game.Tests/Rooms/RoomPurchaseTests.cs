@@ -48,7 +48,7 @@ public class RoomPurchaseTests
         Assert.Same(ModelOf(room, RoomState.LVL1), room.CurrentModel);
         Assert.True(room.roomCollider.IsTrigger);
         Assert.Equal(ZoneType.UP_ROOM, ZoneOf(room).ZoneType);
-        Assert.Equal(Sprites.Up, ZoneOf(room).iconImage!.Sprite);
+        Assert.Equal(GameIcons.Up, ZoneOf(room).iconImage!.Sprite);
         Assert.True(room.effect.SceneObject.ActiveSelf);
         Assert.Equal([(-run.Config.BuyRoomCostProgression[0], 0)], changes);
         Assert.Equal(1, progressions);

@@ -16,7 +16,7 @@ internal static class NightCounterScreenBuilder
         var screen = canvas.Scene.CreateObject("Night counter screen", canvas);
         var panel = canvas.Scene.CreateObject("Panel", screen);
         var pill = Parts.Image(panel, "Night", Sprites.Rounded, PillSize, HotelPalette.Panel, new(0f, 14f), UIAnchor.Top);
-        Parts.Image(pill.SceneObject, "Moon", Sprites.Moon, new(42f, 42f), Rgba.White, new(14f, 0f), UIAnchor.Left);
+        Parts.Image(pill.SceneObject, "Moon", GameIcons.Moon, new(42f, 42f), Rgba.White, new(14f, 0f), UIAnchor.Left);
         var text = Parts.Text(pill.SceneObject, "Number", "", 36f, new(160f, 50f), new(64f, 0f), UIAnchor.Left, TextAlignment.Left);
         text.Color = HotelPalette.Sign;
         return screen.AddComponent<NightCounterUIScreen>(s =>

@@ -17,8 +17,8 @@ internal static class ResourcesScreenBuilder
     {
         var screen = canvas.Scene.CreateObject("Resources screen", canvas);
         var panel = canvas.Scene.CreateObject("Panel", screen);
-        var money = Counter(panel, "Money", Sprites.Coin, new(Margin, 14f));
-        var ghosts = Counter(panel, "Ghosts", Sprites.Ghost, new(Margin + PillSize.X + 12f, 14f));
+        var money = Counter(panel, "Money", GameIcons.Coin, new(Margin, 14f));
+        var ghosts = Counter(panel, "Ghosts", GameIcons.Ghost, new(Margin + PillSize.X + 12f, 14f));
         return screen.AddComponent<ResourcesUIScreen>(s =>
         {
             s.shouldOpenWithState = true;
