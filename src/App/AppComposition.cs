@@ -11,7 +11,8 @@ internal static class AppComposition
 {
     /// <summary>Reads and checks the tuning asset shipped beside the program.</summary>
     /// <exception cref="GameConfigException">The tuning is missing, unreadable or breaks a rule.</exception>
-    public static GameConfig LoadTuning() => GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount);
+    public static GameConfig LoadTuning() =>
+        GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount, BoundedFile.ReadAllText);
 
     /// <summary>Scene builders by index; the first is loaded at start, the loader reloads by index.</summary>
     public static IReadOnlyList<Action<Scene>> Scenes(GameConfig config) => [HotelScene.Builder(config)];

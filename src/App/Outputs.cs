@@ -1,3 +1,7 @@
+using MoonlightLodge.Engine;
+
+#pragma warning disable RS0030 // Banned elsewhere: the App writes its output files here.
+
 namespace MoonlightLodge.App;
 
 /// <summary>Writes an output file and says so only once the file is really there.</summary>
@@ -5,17 +9,18 @@ internal static class Outputs
 {
     /// <summary>
     /// Why <paramref name="path"/> cannot take an output file, or null. Checked before the run,
-    /// so a long session does not end in a file that cannot be written.
+    /// so a long session does not end in a file that cannot be written. Only a regular file is
+    /// replaced: the new file arrives by rename, which would put it in place of a device or a FIFO.
     /// </summary>
     public static string? Problem(string path)
     {
         try
         {
             var full = Path.GetFullPath(path);
-            if (Directory.Exists(full)) return $"{full} is a directory";
+            if (BoundedFile.NonRegularKind(full) is { } kind) return $"{full} is {kind}, not a regular file";
             var folder = Path.GetDirectoryName(full);
-            if (folder is not null && !Directory.Exists(folder)) return $"the folder {folder} does not exist";
-            return null;
+            if (folder is null || Directory.Exists(folder)) return null;
+            return File.Exists(folder) ? $"{folder} is a file, not a folder" : $"the folder {folder} does not exist";
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
@@ -37,16 +42,16 @@ internal static class Outputs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             if (temporary is not null && File.Exists(temporary)) File.Delete(temporary);
-            Console.Error.WriteLine($"Could not write the {what} to {path}: {e.Message}");
+            Terminal.Complain($"Could not write the {what} to {path}: {e.Message}");
             return false;
         }
         var written = new FileInfo(path);
         if (!written.Exists || written.Length == 0)
         {
-            Console.Error.WriteLine($"Could not write the {what} to {path}: the file is missing or empty.");
+            Terminal.Complain($"Could not write the {what} to {path}: the file is missing or empty.");
             return false;
         }
-        Console.WriteLine($"Wrote the {what} to {written.FullName} ({written.Length} bytes).");
+        Terminal.Say($"Wrote the {what} to {written.FullName} ({written.Length} bytes).");
         return true;
     }
 }

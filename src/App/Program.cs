@@ -9,25 +9,16 @@ public static class Program
     {
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine($"MoonlightLodge: {error}");
-            Console.Error.WriteLine();
-            Console.Error.WriteLine(HostOptions.Usage);
+            Terminal.Complain($"MoonlightLodge: {error}");
+            Terminal.Complain("");
+            Terminal.Complain(HostOptions.Usage);
             return ExitCodes.BadOption;
         }
         if (options.Help)
         {
-            Console.WriteLine(HostOptions.Usage);
+            Terminal.Say(HostOptions.Usage);
             return ExitCodes.Ok;
         }
-        foreach (var (option, path) in new[] { ("--report", options.Report), ("--screenshot", options.Screenshot) })
-        {
-            if (path is not null && Outputs.Problem(path) is { } problem)
-            {
-                Console.Error.WriteLine($"MoonlightLodge: {option} cannot be written: {problem}.");
-                return ExitCodes.BadOption;
-            }
-        }
-        if (options.Autoplay) Console.WriteLine("--autoplay is not available yet; the game runs without it.");
 
         GameConfig config;
         try
@@ -36,21 +27,41 @@ public static class Program
         }
         catch (GameConfigException e)
         {
-            Console.Error.WriteLine(e.Message);
+            Terminal.Complain(e.Message);
             return ExitCodes.Failed;
         }
-        var scenes = AppComposition.Scenes(config);
 
-        int seed = options.Seed ?? Random.Shared.Next();
+        string dataDir;
+        try
+        {
+            dataDir = DataDirectory.Create(DataDirectory.ResolveFromEnvironment(options.DataDir));
+        }
+        catch (DataDirectoryException e)
+        {
+            Terminal.Complain(e.Message);
+            return ExitCodes.Failed;
+        }
+        // Only now: an output may go into the data directory just made.
+        foreach (var (option, path) in new[] { ("--report", options.Report), ("--screenshot", options.Screenshot) })
+        {
+            if (path is not null && Outputs.Problem(path) is { } problem)
+            {
+                Terminal.Complain($"MoonlightLodge: {option} cannot be written: {problem}.");
+                return ExitCodes.BadOption;
+            }
+        }
+        if (options.Autoplay) Terminal.Say("--autoplay is not available yet; the game runs without it.");
+
+        var scenes = AppComposition.Scenes(config);
+        int seed = options.Seed ?? SeededRandom.NewSeed();
         EngineServices services;
         try
         {
-            var dataDir = DataDirectory.ResolveFromEnvironment(options.DataDir);
             services = AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes));
         }
         catch (DataDirectoryException e)
         {
-            Console.Error.WriteLine(e.Message);
+            Terminal.Complain(e.Message);
             return ExitCodes.Failed;
         }
         var loop = new EngineLoop(services);

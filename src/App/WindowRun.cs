@@ -13,7 +13,7 @@ internal static class WindowRun
         var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped);
         if (!RaylibHost.TryOpen(window, out var host, out var reason))
         {
-            Console.Error.WriteLine($"Cannot open a window: {reason}. Use --headless to run without one.");
+            Terminal.Complain($"Cannot open a window: {reason}. Use --headless to run without one.");
             status = ExitCodes.Failed;
             return null;
         }

@@ -7,7 +7,8 @@ public sealed class EngineServices(
     IHaptics haptics,
     IEngineLog log,
     IRandomSource random,
-    ISceneLoader sceneLoader)
+    ISceneLoader sceneLoader,
+    TimeProvider? clock = null)
 {
     public ISettingsStore Settings { get; } = settings;
     public IAnalytics Analytics { get; } = analytics;
@@ -15,4 +16,9 @@ public sealed class EngineServices(
     public IEngineLog Log { get; } = log;
     public IRandomSource Random { get; } = random;
     public ISceneLoader SceneLoader { get; } = sceneLoader;
+
+    #pragma warning disable RS0030 // The platform services hold the wall clock.
+    /// <summary>The wall clock, for dates kept in stored data; game time comes from the frame loop.</summary>
+    public TimeProvider Clock { get; } = clock ?? TimeProvider.System;
+    #pragma warning restore RS0030
 }

@@ -11,5 +11,6 @@ public interface ISettingsStore
     void DeleteKey(string key);
 
     /// <summary>Writes pending changes to disk; called at the end of every frame and on quit.</summary>
-    void Flush();
+    /// <returns>True when every change is on disk; false when they could not be written and are still pending.</returns>
+    bool Flush();
 }

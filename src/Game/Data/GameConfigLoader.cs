@@ -25,12 +25,19 @@ public static class GameConfigLoader
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireDesignerValues } },
     };
 
-    public static GameConfig Load(string path, int roomCount)
+    /// <summary>The largest tuning file read: the shipped one is a few kilobytes.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    /// <param name="readText">
+    /// The platform's file access: the whole text of a file of at most the given number of bytes;
+    /// throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> with the reason.
+    /// </param>
+    public static GameConfig Load(string path, int roomCount, Func<string, int, string> readText)
     {
         string json;
         try
         {
-            json = File.ReadAllText(path);
+            json = readText(path, MaxFileBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Systems.Hotel;
 
@@ -20,14 +21,18 @@ internal static class GameConfigRules
         var problems = new List<string>();
         void Fail(string field, string rule) => problems.Add($"{field}: {rule}");
 
-        if (!(config.PlayerSpeed > 0)) Fail(nameof(config.PlayerSpeed), $"must be above 0, is {config.PlayerSpeed}");
-        if (!(config.ZoneActivationTime >= MinZoneActivationTime))
+        // A number too large for a float is read as infinity, which is above anything.
+        void Number(string field, float value, bool keepsRule, string rule)
         {
-            Fail(nameof(config.ZoneActivationTime), $"must be at least {MinZoneActivationTime} s, is {config.ZoneActivationTime}");
+            if (!float.IsFinite(value)) Fail(field, $"must be a finite number, is {value.ToString(CultureInfo.InvariantCulture)}");
+            else if (!keepsRule) Fail(field, $"{rule}, is {value}");
         }
 
-        if (!(config.NightTime > 0)) Fail(nameof(config.NightTime), $"must be above 0, is {config.NightTime}");
-        if (!(config.GhostSpawnDelay >= 0)) Fail(nameof(config.GhostSpawnDelay), $"must be at least 0, is {config.GhostSpawnDelay}");
+        Number(nameof(config.PlayerSpeed), config.PlayerSpeed, config.PlayerSpeed > 0, "must be above 0");
+        Number(nameof(config.ZoneActivationTime), config.ZoneActivationTime, config.ZoneActivationTime >= MinZoneActivationTime,
+            $"must be at least {MinZoneActivationTime} s");
+        Number(nameof(config.NightTime), config.NightTime, config.NightTime > 0, "must be above 0");
+        Number(nameof(config.GhostSpawnDelay), config.GhostSpawnDelay, config.GhostSpawnDelay >= 0, "must be at least 0");
         CheckChances(config, Fail);
         if (config.GhostCost < 0) Fail(nameof(config.GhostCost), $"must be at least 0, is {config.GhostCost}");
         CheckMissions(config.Missions, Fail);

@@ -19,7 +19,8 @@ public sealed class PlayerDataInstaller : Installer
         root.SaveEvent += Save;
     }
 
-    public PlayerData Load() => SaveExtension.Load(Scene.Services.Settings, Scene.Services.Log, saveKey, new PlayerData());
+    public PlayerData Load() =>
+        SaveExtension.Load(Scene.Services.Settings, Scene.Services.Log, saveKey, new PlayerData(), Scene.Services.Clock.GetUtcNow().UtcDateTime);
 
     public void Save() => SaveExtension.Save(Scene.Services.Settings, data, saveKey);
 }

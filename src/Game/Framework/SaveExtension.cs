@@ -15,12 +15,10 @@ public static class SaveExtension
 
     /// <summary>
     /// The stored value, or <paramref name="defaultValue"/> when there is none. Text that cannot be
-    /// decoded is logged and kept aside, never lost, and the default is returned.
+    /// decoded is logged and kept aside under a key dated <paramref name="utcNow"/>, never lost, and
+    /// the default is returned.
     /// </summary>
-    public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue) where T : class =>
-        Load(settings, log, key, defaultValue, DateTime.UtcNow);
-
-    internal static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, DateTime utcNow)
+    public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, DateTime utcNow)
         where T : class
     {
         if (!settings.HasKey(key)) return defaultValue;
@@ -55,13 +53,22 @@ public static class SaveExtension
     }
 
     // The next save replaces the value under the key, so the unreadable value is copied to a free
-    // key beside it first; nothing kept aside earlier is overwritten.
+    // key beside it first, and written at once; nothing kept aside earlier is overwritten. When the
+    // settings cannot be written, the copy stays pending and goes out with the first write that works.
     private static void KeepAside(ISettingsStore settings, IEngineLog log, string key, DateTime utcNow, string reason, Action<string> copyTo)
     {
         var baseKey = $"{key}.unreadable.{utcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture)}";
         var asideKey = baseKey;
         for (var n = 2; settings.HasKey(asideKey); n++) asideKey = $"{baseKey}.{n}";
         copyTo(asideKey);
-        log.Error($"The stored progress \"{key}\" could not be read ({reason}); it is kept under \"{asideKey}\" and a new game starts.");
+        if (settings.Flush())
+        {
+            log.Error($"The stored progress \"{key}\" could not be read ({reason}); it is kept under \"{asideKey}\" and a new game starts.");
+        }
+        else
+        {
+            log.Error($"The stored progress \"{key}\" could not be read ({reason}), and it could not be kept aside: the settings "
+                + "cannot be written, so the stored file is left untouched. A new game starts.");
+        }
     }
 }

@@ -46,6 +46,12 @@ public static class HotelScene
         var shared = State(scene, GameStateID.Shared);
         var levelLoading = System<LevelLoadingSystem>(shared);
         System<ToggleRoomZoneSystem>(shared);
+        System<OpenRoomSystem>(shared);
+        System<UpRoomSystem>(shared);
+        System<ResourcesIncomeSystem>(shared);
+        System<ChangeIncomeRoomSystem>(shared);
+        System<CollectIncomeSystem>(shared);
+        System<ResourcesUISystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
         System<TriggerSystem>(shared, t =>
         {
@@ -57,6 +63,7 @@ public static class HotelScene
         });
         System<OpenHotelSystem>(shared);
         System<HotelDoorsSystem>(shared);
+        System<SellGhostSystem>(shared);
         // By day too: the night's start must find its handlers subscribed.
         System<NightTickSystem>(shared);
         System<NightUISystem>(shared);
@@ -75,6 +82,8 @@ public static class HotelScene
         System<DestroyDeadSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
+        // Rooms earn only at night.
+        System<IncomeRoomTickSystem>(night);
 
         var level = LevelBuilder.Build(scene);
         GroundsBuilder.Build(scene);

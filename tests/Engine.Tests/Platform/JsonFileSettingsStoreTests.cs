@@ -128,15 +128,15 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
 
         fault(store, tempPath);
         store.SetString("who", "new");
-        store.Flush();
-        store.Flush();
+        Assert.False(store.Flush());
+        Assert.False(store.Flush());
 
         Assert.Equal("old", Open().GetString("who"));
         Assert.Single(log.ErrorLines, line => line.Contains(SettingsPath));
 
         store.WriteTempBytes = (stream, bytes) => stream.Write(bytes);
         if (Directory.Exists(tempPath)) Directory.Delete(tempPath);
-        store.Flush();
+        Assert.True(store.Flush());
 
         Assert.Equal("new", Open().GetString("who"));
         Assert.False(File.Exists(tempPath));
@@ -178,6 +178,31 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         string aside = Assert.Single(AsideFiles("settings.json"));
         Assert.Equal(contents, File.ReadAllText(aside));
         Assert.Contains(log.InfoLines, line => line.Contains(aside));
+        Assert.Equal(5, Open().GetInt("count"));
+    }
+
+    [Theory]
+    [InlineData(SpecialFiles.Fifo, "it is a FIFO")]
+    [InlineData(SpecialFiles.DeviceLink, "it is a device")]
+    [InlineData(SpecialFiles.TooLarge, "it is larger than 4 MiB")]
+    [InlineData(SpecialFiles.Directory, "it is a directory")]
+    public void Something_that_is_no_settings_file_is_renamed_aside_unopened_and_the_backup_read(string kind, string problem)
+    {
+        // Without a mkfifo program there is no FIFO to try.
+        if (!SpecialFiles.TryMake(kind, SettingsPath, JsonFileSettingsStore.MaxFileBytes)) return;
+        string Describe(string path) => BoundedFile.NonRegularKind(path) ?? $"{new FileInfo(path).Length} bytes";
+        string before = Describe(SettingsPath);
+        File.WriteAllText(SettingsPath + ".bak", GoodBackup);
+
+        var store = SpecialFiles.WithoutHanging(() => Open());
+
+        Assert.Equal("from backup", store.GetString("who"));
+        Assert.Contains(log.ErrorLines, line => line.Contains($"{SettingsPath} cannot be read ({problem}"));
+        string aside = Assert.Single(Directory.GetFileSystemEntries(dir.Path, "settings.json.unreadable-*"));
+        Assert.Equal(before, Describe(aside));
+
+        store.SetInt("count", 5);
+        Assert.True(store.Flush());
         Assert.Equal(5, Open().GetInt("count"));
     }
 

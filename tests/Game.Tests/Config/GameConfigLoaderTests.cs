@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Systems.Hotel;
 
@@ -15,7 +17,7 @@ public class GameConfigLoaderTests
     [Fact]
     public void Shipped_tuning_file_loads_and_keeps_every_rule()
     {
-        var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, Rooms);
+        var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, Rooms, BoundedFile.ReadAllText);
 
         Assert.Equal(0, config.BuyRoomCostProgression[0]);
         Assert.Equal(MissionType.TUTOR, config.Missions[0].MissionType);
@@ -96,6 +98,22 @@ public class GameConfigLoaderTests
         Assert.True(error.Message.StartsWith(Source) && error.Message.Contains("line "), $"{fault}: {error.Message}");
     }
 
+    [Theory]
+    [InlineData("PlayerSpeed", "1e39")]
+    [InlineData("ZoneActivationTime", "1e999")]
+    [InlineData("NightTime", "1e39")]
+    [InlineData("GhostSpawnDelay", "1e999")]
+    public void A_number_too_large_for_a_float_is_refused_not_taken_as_infinity(string field, string number)
+    {
+        var text = Regex.Replace(ShippedText(), $"\"{field}\": [0-9.]+", $"\"{field}\": {number}");
+        Assert.Contains(number, text);
+
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse(text, Source, Rooms));
+
+        Assert.StartsWith(Source, error.Message);
+        Assert.Contains($"{field}: must be a finite number, is Infinity", error.Message);
+    }
+
     [Fact]
     public void Malformed_json_names_the_line_and_position_one_based()
     {
@@ -119,8 +137,29 @@ public class GameConfigLoaderTests
     {
         var path = Path.Combine(Path.GetTempPath(), $"no-such-config-{Guid.NewGuid()}.json");
 
-        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(path, Rooms));
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(path, Rooms, BoundedFile.ReadAllText));
 
         Assert.StartsWith(path, error.Message);
+    }
+
+    [Fact]
+    public void A_tuning_path_that_is_a_directory_or_too_large_says_so()
+    {
+        var dir = Directory.CreateTempSubdirectory("moonlight-tuning-");
+        try
+        {
+            var large = Path.Combine(dir.FullName, "large.json");
+            File.WriteAllBytes(large, new byte[GameConfigLoader.MaxFileBytes + 1]);
+
+            var directory = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(dir.FullName, Rooms, BoundedFile.ReadAllText));
+            var tooLarge = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(large, Rooms, BoundedFile.ReadAllText));
+
+            Assert.Equal($"{dir.FullName}: the tuning file cannot be read: it is a directory, not a regular file", directory.Message);
+            Assert.Equal($"{large}: the tuning file cannot be read: it is larger than 1 MiB", tooLarge.Message);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
     }
 }

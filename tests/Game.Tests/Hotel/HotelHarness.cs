@@ -80,6 +80,6 @@ internal sealed class HotelHarness
 
     /// <summary>The player record as stored now, read back the way the next start reads it.</summary>
     public PlayerData StoredPlayer() =>
-        SaveExtension.Load(Settings, new RecordingLog(), PlayerDataInstaller.saveKey, (PlayerData)null!)
+        SaveExtension.Load(Settings, new RecordingLog(), PlayerDataInstaller.saveKey, (PlayerData)null!, DateTime.UnixEpoch)
         ?? throw new InvalidOperationException("Nothing is stored under the save key.");
 }

@@ -1,18 +1,11 @@
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
-using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
 public class NightTests
 {
-    private static void OpenTheHotel(HotelHarness run)
-    {
-        run.PutPlayerInZone(run.Level.OpenHotelZone);
-        run.StepSeconds(run.Config.ZoneActivationTime + 0.1f);
-    }
-
     private static NightCounterUIScreen Counter(HotelHarness run) => run.Root.Scene.FindFirst<NightCounterUIScreen>()!;
 
     private static string Shown(NightCounterUIScreen counter) =>
@@ -26,7 +19,7 @@ public class NightTests
         var counter = Counter(run);
         Assert.Equal("Night 1", Shown(counter));
 
-        OpenTheHotel(run);
+        NightSteps.OpenTheHotel(run);
 
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
         Assert.False(zone.SceneObject.ActiveSelf);
@@ -61,7 +54,7 @@ public class NightTests
         // Last to hear the start, after the timer has begun.
         GameSignals.Get<NightStartedSignal>().AddListener(() => endedDuringStart = heard.Count > 0, 100);
 
-        OpenTheHotel(run);
+        NightSteps.OpenTheHotel(run);
         run.StepSeconds(nightTime + 0.1f);
 
         Assert.False(endedDuringStart);

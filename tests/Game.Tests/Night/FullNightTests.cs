@@ -1,9 +1,6 @@
 using System.Numerics;
-using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
-using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -62,7 +59,7 @@ public class FullNightTests
         GameSignals.Get<GhostDestroyedSignal>().AddListener(_ => captures++, -1);
         GameSignals.Get<VisitorsLeftSignal>().AddListener(() => visitorsLeft++, -1);
         var hunter = new Hunter(run);
-        NightPlay.OpenTheHotel(run);
+        NightSteps.OpenTheHotel(run);
 
         int frame = 0;
         void Play(float seconds)
@@ -85,22 +82,5 @@ public class FullNightTests
         Assert.Equal(start.Ghosts + captures, run.Player.Ghosts);
         Assert.True(run.Player.Money > start.Money, "the night earned nothing");
         Assert.True(run.Level.OpenHotelZone.SceneObject.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_night_of_eight_rooms_allocates_nothing_per_frame_once_the_guests_have_settled()
-    {
-        var run = EightRoomHotel();
-        NightPlay.OpenTheHotel(run);
-        // Every guest is in bed or frightened, and every attempt after an arrival has been made.
-        run.StepSeconds(30f);
-        Assert.All(run.Game.Visitors, v => Assert.False(v.IsMoving));
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.StepSeconds(10f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
-        Assert.Equal(0L, allocated);
     }
 }

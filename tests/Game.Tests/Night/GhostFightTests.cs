@@ -43,7 +43,8 @@ public class GhostFightTests
         GhostView? ghost = null;
         GameSignals.Get<GhostSpawnedSignal>().AddListener((_, g) => ghost = g, -1);
         var changes = RecordResourceChanges();
-        NightPlay.OpenTheHotel(run);
+        int caughtBefore = run.Player.Ghosts;
+        NightSteps.OpenTheHotel(run);
         NightPlay.WalkIntoRoom(run, 0);
         var helper = HelperInFirstRoom(run);
         // A helper in the room does not attack what is already there; a ghost appearing, it does.
@@ -67,6 +68,7 @@ public class GhostFightTests
         Assert.False(helper.AttackVFX.ActiveSelf || Player(run).AttackVFX.ActiveSelf);
         Assert.Empty(run.Game.Finishers);
         Assert.Equal([(0, 1)], changes);
+        Assert.Equal(caughtBefore + 1, run.Player.Ghosts);
         Assert.Equal(0, run.Game.Rooms[run.Room(0)].GhostCount);
     }
 
@@ -78,6 +80,7 @@ public class GhostFightTests
         var ghost = run.Game.Ghosts.Keys.Single();
         var start = ghost.Transform.Position;
         var changes = RecordResourceChanges();
+        int caughtBefore = run.Player.Ghosts;
         var destroyed = new List<RoomView>();
         GameSignals.Get<GhostDestroyedSignal>().AddListener(destroyed.Add, -1);
         int vibrations = 0;
@@ -109,6 +112,7 @@ public class GhostFightTests
         Assert.Empty(run.Game.Ghosts);
         Assert.Equal([room], destroyed);
         Assert.Equal([(0, 1)], changes);
+        Assert.Equal(caughtBefore + 1, run.Player.Ghosts);
         Assert.Equal(1, vibrations);
         Assert.False(Player(run).AttackVFX.ActiveSelf);
         run.Step(2);

@@ -25,7 +25,7 @@ public class GhostSpawnTests
         var run = OneRoomNight(seed, 0, 0);
         int? draw = null;
         GameSignals.Get<ReachSignal>().AddListener(_ => draw ??= run.Services.Random.Range(0, 100), -1);
-        NightPlay.OpenTheHotel(run);
+        NightSteps.OpenTheHotel(run);
         Assert.True(NightPlay.StepUntil(run, () => draw is not null, 20f), "nobody arrived");
         return draw!.Value;
     }
@@ -54,7 +54,7 @@ public class GhostSpawnTests
         var room = run.Room(0);
         var spawns = RecordSpawns();
 
-        NightPlay.OpenTheHotel(run);
+        NightSteps.OpenTheHotel(run);
         Assert.True(NightPlay.StepUntil(run, () => run.Game.Visitors.Count == 1 && !run.Game.Visitors[0].IsMoving, 20f), "nobody arrived");
         run.StepSeconds(Delay + 0.1f);
 
@@ -76,7 +76,7 @@ public class GhostSpawnTests
         var spawnedAt = new List<(RoomView Room, float At)>();
         GameSignals.Get<GhostSpawnedSignal>().AddListener((room, _) => spawnedAt.Add((room, run.Loop.Scene.Time)), -1);
 
-        NightPlay.OpenTheHotel(run);
+        NightSteps.OpenTheHotel(run);
         Assert.True(NightPlay.StepUntil(run, () => arrivedAt.Count == 2, 20f), "the visitors did not arrive");
         run.StepSeconds(Delay + 1f);
 
@@ -84,5 +84,31 @@ public class GhostSpawnTests
         Assert.Same(run.Room(1), room);
         Assert.Equal(Delay, MathF.Round(at - arrivedAt[room], 3));
         Assert.Equal([1, 1], run.Level.RoomViews.Take(2).Select(r => run.Game.Rooms[r].GhostCount));
+    }
+
+    [Fact]
+    public void When_the_last_visitor_has_left_every_bought_room_without_a_ghost_gets_an_attempt_and_ghosts_caught_by_day_earn_nothing()
+    {
+        // Attempts after arrivals would come long after the night: only the one after the visitors leave is seen.
+        var run = new HotelHarness(stored: NightPlay.Bought(4, (0, 1)),
+            tune: c => (c.OneGhostSpawnChance, c.TwoGhostSpawnChance, c.GhostSpawnDelay, c.NightTime) = (100, 100, 1000f, 15f));
+        var spawns = RecordSpawns();
+        int[]? countsWhenLeft = null;
+        GameSignals.Get<VisitorsLeftSignal>().AddListener(
+            () => countsWhenLeft ??= run.Level.RoomViews.Select(r => run.Game.Rooms[r].GhostCount).ToArray(), 1);
+
+        NightSteps.OpenTheHotel(run);
+        Assert.True(NightPlay.StepUntil(run, () => countsWhenLeft is not null, 60f), "the visitors did not leave");
+
+        Assert.Equal([1, 2, 2, 2, 0, 0, 0, 0], countsWhenLeft!);
+        Assert.Equal([run.Room(1), run.Room(2), run.Room(3)], spawns.Select(s => s.Room));
+        Assert.All(spawns, s => Assert.Equal(s.Room.GhostSpawnPoint1.Position, s.Ghost.Transform.Position));
+        Assert.Equal(7, run.Game.Ghosts.Count);
+        Assert.Equal(6, run.Game.Ghosts.Keys.Select(g => g.Name).Where(n => n.StartsWith("ghost ", StringComparison.Ordinal)).Distinct().Count());
+
+        NightPlay.WalkIntoRoom(run, 1);
+        Assert.True(NightPlay.StepUntil(run, () => run.Game.Rooms[run.Room(1)].GhostCount == 0, 10f), "the room's ghosts were not caught");
+        Assert.DoesNotContain(run.Room(1), run.Game.NonIncomeRooms);
+        Assert.Empty(run.Game.IncomeRooms);
     }
 }

@@ -5,18 +5,9 @@ using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
-/// <summary>How the night's tests play: opening the hotel, walking into rooms, waiting for something to happen.</summary>
+/// <summary>How the tests of visitors and ghosts play: walking into and out of rooms, waiting for something to happen.</summary>
 internal static class NightPlay
 {
-    /// <summary>Stands in the open-hotel zone until it fires; the night has then begun.</summary>
-    public static void OpenTheHotel(HotelHarness run)
-    {
-        bool started = false;
-        GameSignals.Get<NightStartedSignal>().AddListener(() => started = true, 100);
-        run.PutPlayerInZone(run.Level.OpenHotelZone);
-        Assert.True(StepUntil(run, () => started, run.Config.ZoneActivationTime + 1f), "the night did not start");
-    }
-
     /// <summary>Puts the player in the corridor beside room <paramref name="index"/>'s doorway and runs it in.</summary>
     public static void WalkIntoRoom(HotelHarness run, int index)
     {

@@ -22,7 +22,7 @@ public class VisitorTests
     private static PersonView ArrivedVisitor(HotelHarness run)
     {
         var arrivals = NightPlay.RecordArrivals();
-        NightPlay.OpenTheHotel(run);
+        NightSteps.OpenTheHotel(run);
         Assert.True(NightPlay.StepUntil(run, () => arrivals.Count > 0, 20f), "nobody arrived");
         var (visitor, dest) = Assert.Single(arrivals);
         Assert.Equal(DestType.ROOM, dest);
@@ -43,7 +43,7 @@ public class VisitorTests
         GameSignals.Get<ReachSignal>().AddListener(
             v => arrived.Add((v, Vector2.Distance(Flat(v.Transform.Position), Flat(v.RoomView!.VisitorTarget.Position)))), -1);
 
-        NightPlay.OpenTheHotel(run);
+        NightSteps.OpenTheHotel(run);
         run.StepSeconds(20f);
 
         Assert.Equal(Enumerable.Range(0, bought).Select(i => (float)i), spawned.Select(s => MathF.Round(s.At - start, 3)));
@@ -124,7 +124,7 @@ public class VisitorTests
         GameSignals.Get<VisitorsLeftSignal>().AddListener(() => events.Add("no visitor left"), -1);
         GameSignals.Get<HelpersLeftSignal>().AddListener(() => events.Add("no helper left"), -1);
 
-        NightPlay.OpenTheHotel(run);
+        NightSteps.OpenTheHotel(run);
         var visitors = new List<PersonView>();
         run.StepSeconds(5f);
         visitors.AddRange(run.Game.Visitors);

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
@@ -18,7 +19,7 @@ public class SaveExtensionTests
     {
         SaveExtension.Save(settings, SampleProgress.Player(), Key);
 
-        var loaded = SaveExtension.Load(settings, log, Key, new PlayerData());
+        var loaded = SaveExtension.Load(settings, log, Key, new PlayerData(), Now);
 
         Assert.Equal(SampleProgress.Describe(SampleProgress.Player()), SampleProgress.Describe(loaded));
         Assert.Empty(log.ErrorLines);
@@ -37,7 +38,7 @@ public class SaveExtensionTests
     {
         var fresh = new PlayerData();
 
-        Assert.Same(fresh, SaveExtension.Load(settings, log, Key, fresh));
+        Assert.Same(fresh, SaveExtension.Load(settings, log, Key, fresh, Now));
         Assert.Equal(1, fresh.NightNumber);
         Assert.Empty(log.ErrorLines);
     }
@@ -91,5 +92,59 @@ public class SaveExtensionTests
         Assert.Same(fresh, loaded);
         Assert.Contains("number 5", Assert.Single(log.ErrorLines));
         Assert.Equal(5, settings.GetInt(AsideKey));
+    }
+
+    private const string ReadOnlyDirectory = "read-only data directory";
+
+    [Theory]
+    [InlineData(ReadOnlyDirectory)]
+    [InlineData("a directory where the new file is written")]
+    [UnsupportedOSPlatform("windows")]
+    public void An_unreadable_save_that_cannot_be_kept_aside_says_so_and_the_file_is_left_untouched(string unwritable)
+    {
+        var dir = Directory.CreateTempSubdirectory("moonlight-save-");
+        var path = Path.Combine(dir.FullName, JsonFileSettingsStore.FileName);
+        File.WriteAllText(path, "{\"saveKey\": \"not base64!\"}");
+        var original = File.ReadAllBytes(path);
+        var mode = File.GetUnixFileMode(dir.FullName);
+        if (unwritable == ReadOnlyDirectory) File.SetUnixFileMode(dir.FullName, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        else Directory.CreateDirectory(path + ".tmp");
+        try
+        {
+            var store = new JsonFileSettingsStore(dir.FullName, log);
+
+            SaveExtension.Load(store, log, Key, new PlayerData(), Now);
+            store.SetString(Key, "the new game");
+            store.Flush();
+
+            // Root writes into a read-only directory all the same: there only the stored value is checked.
+            if (unwritable != ReadOnlyDirectory || !CanCreateFileIn(dir.FullName))
+            {
+                Assert.Contains(log.ErrorLines, line => line.Contains("could not be kept aside") && line.Contains("left untouched"));
+                Assert.Equal(original, File.ReadAllBytes(path));
+            }
+            var stored = new JsonFileSettingsStore(dir.FullName, new RecordingLog());
+            Assert.Contains("not base64!", new[] { stored.GetString(Key), stored.GetString(AsideKey) });
+        }
+        finally
+        {
+            File.SetUnixFileMode(dir.FullName, mode);
+            dir.Delete(recursive: true);
+        }
+    }
+
+    private static bool CanCreateFileIn(string directory)
+    {
+        var probe = Path.Combine(directory, "probe");
+        try
+        {
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 }

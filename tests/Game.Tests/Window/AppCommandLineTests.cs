@@ -65,6 +65,63 @@ public class AppCommandLineTests
         Assert.StartsWith($"MoonlightLodge: {option} cannot be written: the folder", run.Error);
     }
 
+    [Theory]
+    [InlineData("--report", "file as its folder")]
+    [InlineData("--screenshot", "file as its folder")]
+    [InlineData("--report", "link to a device")]
+    [InlineData("--screenshot", "link to a device")]
+    public void Output_path_that_cannot_take_a_file_is_refused_before_the_run_and_left_as_it_is(string option, string fault)
+    {
+        var dir = Directory.CreateTempSubdirectory("moonlight-out-");
+        try
+        {
+            var thing = Path.Combine(dir.FullName, "thing");
+            string path, problem;
+            if (fault == "file as its folder")
+            {
+                File.WriteAllText(thing, "keep me");
+                (path, problem) = (Path.Combine(thing, "out"), $"{thing} is a file, not a folder");
+            }
+            else
+            {
+                // Writing the output by rename would put a plain file in place of the device.
+                File.CreateSymbolicLink(thing, "/dev/zero");
+                (path, problem) = (thing, $"{thing} is a device, not a regular file");
+            }
+
+            var run = AppProcess.Run(["--frames", "5", option, path]);
+
+            Assert.Equal(2, run.ExitCode);
+            Assert.StartsWith($"MoonlightLodge: {option} cannot be written: {problem}.", run.Error);
+            if (fault == "file as its folder") Assert.Equal("keep me", File.ReadAllText(thing));
+            else Assert.Equal("/dev/zero", new FileInfo(thing).LinkTarget);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_report_inside_a_data_directory_not_made_yet_is_written_there()
+    {
+        var parent = Directory.CreateTempSubdirectory("moonlight-new-");
+        try
+        {
+            var dataDir = Path.Combine(parent.FullName, "data");
+            var report = Path.Combine(dataDir, "run.json");
+
+            var run = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", dataDir, "--report", report]);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+            Assert.True(File.Exists(report));
+        }
+        finally
+        {
+            parent.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void Without_a_display_the_window_says_so_in_one_line_and_exits_1()
     {

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+#pragma warning disable RS0030 // Banned elsewhere: the log is the one place for the console, and its file and clock are platform services.
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>

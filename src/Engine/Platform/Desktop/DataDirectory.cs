@@ -32,7 +32,9 @@ public static class DataDirectory
         string full = Path.GetFullPath(path);
         try
         {
+            #pragma warning disable RS0030 // Making the data directory is the platform's file access.
             Directory.CreateDirectory(full);
+            #pragma warning restore RS0030
             return full;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -7,14 +7,18 @@ public static class DesktopServices
     public static EngineServices Create(string dataDirectory, int seed, ISceneLoader sceneLoader)
     {
         string directory = DataDirectory.Create(dataDirectory);
-        var log = new ConsoleFileLog(directory);
+        #pragma warning disable RS0030 // The one wall clock of a desktop run.
+        var clock = TimeProvider.System;
+        #pragma warning restore RS0030
+        var log = new ConsoleFileLog(directory, clock: clock);
         log.Info($"Data directory: {directory}");
         return new EngineServices(
-            new JsonFileSettingsStore(directory, log),
-            new JsonlAnalytics(directory, log),
+            new JsonFileSettingsStore(directory, log, clock),
+            new JsonlAnalytics(directory, log, clock),
             new DesktopHaptics(),
             log,
             new SeededRandom(seed),
-            sceneLoader);
+            sceneLoader,
+            clock);
     }
 }

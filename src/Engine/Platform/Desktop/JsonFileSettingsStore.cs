@@ -1,3 +1,5 @@
+#pragma warning disable RS0030 // Banned elsewhere: the settings file and its clock are platform services.
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>
@@ -5,11 +7,15 @@ namespace MoonlightLodge.Engine;
 /// <see cref="Flush"/> writes atomically (temporary file flushed to disk, then renamed over the
 /// old file, which is kept as <c>settings.json.bak</c>) and only when something changed.
 /// A file that cannot be read is logged, kept aside under a new name and never overwritten;
-/// the backup is read instead.
+/// the backup is read instead. So is anything that is not a regular file, or larger than
+/// <see cref="MaxFileBytes"/>: it is renamed aside without being opened.
 /// </summary>
 public sealed class JsonFileSettingsStore : ISettingsStore
 {
     public const string FileName = "settings.json";
+
+    /// <summary>The largest settings file read: a saved game is a few kilobytes.</summary>
+    public const int MaxFileBytes = 4 * BoundedFile.MiB;
 
     private readonly string directory;
     private readonly string tempPath;
@@ -68,9 +74,10 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         if (values.Remove(key)) changed = true;
     }
 
-    public void Flush()
+    public bool Flush()
     {
-        if (!changed || !KeepUnreadableFilesAside()) return;
+        if (!changed) return true;
+        if (!KeepUnreadableFilesAside()) return false;
         try
         {
             Directory.CreateDirectory(directory);
@@ -86,6 +93,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             changed = false;
             if (writeFailing) log.Info($"Settings written to {FilePath} again.");
             writeFailing = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -94,6 +102,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             if (!writeFailing)
                 log.Error($"Cannot write settings to {FilePath} ({e.Message}); the previous file is unchanged, retrying.");
             writeFailing = true;
+            return false;
         }
     }
 
@@ -121,7 +130,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = BoundedFile.ReadAllBytes(path, MaxFileBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

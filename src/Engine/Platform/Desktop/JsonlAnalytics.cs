@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
 
+#pragma warning disable RS0030 // Banned elsewhere: the analytics file and its clock are platform services.
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>

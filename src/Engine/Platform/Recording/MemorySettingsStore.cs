@@ -21,5 +21,5 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public void DeleteKey(string key) => values.Remove(key);
 
-    public void Flush() { }
+    public bool Flush() => true;
 }

@@ -43,12 +43,8 @@ public sealed class ToggleRoomZoneSystem : GameSystem
         foreach (var (view, room) in game.Rooms)
         {
             view.ToggleZone(room.ZoneActive);
-            if (room.State == RoomState.NOT_OPEN) view.SetZoneValue(PriceAt(config.BuyRoomCostProgression, player.BoughtCount));
-            else if (room.State is RoomState.LVL1 or RoomState.LVL2) view.SetZoneValue(PriceAt(config.UpRoomCostProgression, player.UpCount));
+            if (room.State == RoomState.NOT_OPEN) view.SetZoneValue(RoomShop.PurchasePrice(config, player));
+            else if (room.State is RoomState.LVL1 or RoomState.LVL2) view.SetZoneValue(RoomShop.UpgradePrice(config, player));
         }
     }
-
-    // The tuning covers every purchase and upgrade the rooms allow, but the counts come from stored
-    // progress: one out of range shows the nearest price instead of stopping the start.
-    private static int PriceAt(int[] prices, int count) => prices[Math.Clamp(count, 0, prices.Length - 1)];
 }

@@ -1,0 +1,43 @@
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Systems.Hotel;
+
+/// <summary>
+/// Which rooms earn: a room whose guest has arrived, while no ghost is in it. A ghost suspends
+/// the earning; the last ghost gone resumes it, but only during the night.
+/// </summary>
+public sealed class ChangeIncomeRoomSystem : GameSystem
+{
+    public override void OnInit()
+    {
+        GameSignals.Get<ReachSignal>().AddListener(VisitorEnter, 0);
+        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawned, 0);
+        // After the order-0 listeners; the capture has already lowered the room's ghost count.
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, 1);
+    }
+
+    private void VisitorEnter(PersonView visitor)
+    {
+        if (visitor.IsHelper || visitor.DestType != DestType.ROOM) return;
+        var room = visitor.RoomView!;
+        room.ToggleCounter(true);
+        if (!game.NonIncomeRooms.Contains(room)) game.IncomeRooms.Add(room);
+    }
+
+    private void GhostSpawned(RoomView room, GhostView ghost)
+    {
+        game.IncomeRooms.Remove(room);
+        game.NonIncomeRooms.Add(room);
+    }
+
+    private void GhostDestroyed(RoomView room)
+    {
+        if (game.Rooms[room].GhostCount != 0) return;
+        room.StopGlow();
+        game.NonIncomeRooms.Remove(room);
+        if (Bootstrap.Instance!.GetCurrentGamestateID() == GameStateID.Night) game.IncomeRooms.Add(room);
+    }
+}

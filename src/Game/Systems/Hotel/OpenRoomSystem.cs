@@ -1,0 +1,43 @@
+using System.Globalization;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+
+namespace MoonlightLodge.Game.Systems.Hotel;
+
+/// <summary>A room's purchase zone opens the room at level 1 for the next purchase price; with too little money nothing happens.</summary>
+public sealed class OpenRoomSystem : GameSystem
+{
+    private ResourcesChangedSignal resourcesChanged = null!;
+    private RoomProgressionSignal roomProgression = null!;
+    private VibrateSignal vibrate = null!;
+
+    public override void OnInit()
+    {
+        resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
+        roomProgression = GameSignals.Get<RoomProgressionSignal>();
+        vibrate = GameSignals.Get<VibrateSignal>();
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 0);
+    }
+
+    private void Activate(ZoneType zoneType)
+    {
+        if (zoneType != ZoneType.OPEN_ROOM) return;
+        var view = RoomShop.RoomOf(game.TriggeredZone!);
+        var room = game.Rooms[view];
+        int price = RoomShop.PurchasePrice(config, player);
+        if (player.Money < price) return;
+
+        player.OpenCount++;
+        player.BoughtCount++;
+        room.State += 2;
+        view.SetModelByState((int)room.State);
+        view.BuyRoom();
+        view.PlayEffect();
+        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "open_room{0}", player.OpenCount));
+
+        resourcesChanged.Dispatch(-price, 0);
+        roomProgression.Dispatch();
+        vibrate.Dispatch();
+    }
+}

@@ -1,0 +1,25 @@
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Systems.Hotel;
+
+/// <summary>Shows the money and ghosts of the player record, refreshed after everything that changes them.</summary>
+public sealed class ResourcesUISystem : GameSystemWithScreen<ResourcesUIScreen>
+{
+    public override void OnInit()
+    {
+        // Order 10: after the order-0 listeners that change the values.
+        GameSignals.Get<NightFinishedSignal>().AddListener(UpdateUI, 10);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, 10);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, 10);
+        UpdateUI();
+    }
+
+    private void GhostDestroyed(RoomView room) => UpdateUI();
+
+    private void ResourcesChanged(int money, int ghosts) => UpdateUI();
+
+    private void UpdateUI() => screen.UpdateUI(player.Money, player.Ghosts);
+}

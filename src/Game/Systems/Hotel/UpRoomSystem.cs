@@ -1,0 +1,45 @@
+using System.Globalization;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+
+namespace MoonlightLodge.Game.Systems.Hotel;
+
+/// <summary>A bought room's zone raises the room one level, to a new look and a higher income, for the next upgrade price.</summary>
+public sealed class UpRoomSystem : GameSystem
+{
+    private ResourcesChangedSignal resourcesChanged = null!;
+    private RoomProgressionSignal roomProgression = null!;
+    private VibrateSignal vibrate = null!;
+
+    public override void OnInit()
+    {
+        resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
+        roomProgression = GameSignals.Get<RoomProgressionSignal>();
+        vibrate = GameSignals.Get<VibrateSignal>();
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 1);
+    }
+
+    private void Activate(ZoneType zoneType)
+    {
+        if (zoneType != ZoneType.UP_ROOM) return;
+        var view = RoomShop.RoomOf(game.TriggeredZone!);
+        var room = game.Rooms[view];
+        int price = RoomShop.UpgradePrice(config, player);
+        if (player.Money < price) return;
+
+        player.UpCount++;
+        var old = room.State;
+        room.State = old + 1;
+        // The old state's value is the new level's index: LVL1 (2) upgrades to the income of level 2, entry 1.
+        room.Income = config.RoomIncomeProgression[(int)old - 1];
+        view.SetModelByState((int)room.State);
+        view.PlayEffect();
+        int number = player.Rooms!.IndexOf(room) + 1;
+        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "upgrade_room{0}_lvl{1}", number, (int)room.State - 1));
+
+        resourcesChanged.Dispatch(-price, 0);
+        roomProgression.Dispatch();
+        vibrate.Dispatch();
+    }
+}
