@@ -1,4 +1,3 @@
-using System.Numerics;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 
@@ -30,22 +29,12 @@ public class FullNightTests
     private sealed class Hunter(HotelHarness run)
     {
         private int target = -1;
-        private int runningIn;
 
         public void Play()
         {
-            if (target >= 0 && run.Game.Rooms[run.Room(target)].GhostCount > 0)
-            {
-                if (runningIn > 0 && --runningIn == 0) run.SetJoystick(Vector2.Zero);
-                return;
-            }
+            if (target >= 0 && run.Game.Rooms[run.Room(target)].GhostCount > 0) return;
             target = Array.FindIndex(run.Level.RoomViews, r => run.Game.Rooms[r].GhostCount > 0);
-            if (target < 0) return;
-            var room = run.Room(target).Transform.Position;
-            float side = MathF.Sign(room.X);
-            run.PutPlayerAt(new Vector3(side * 1.2f, 0f, room.Z + 0.7f));
-            run.SetJoystick(new Vector2(side, 0f));
-            runningIn = 36;
+            if (target >= 0) run.PutPlayerAt(run.Room(target).HelperTarget.Position);
         }
     }
 
@@ -77,7 +66,9 @@ public class FullNightTests
         Assert.Equal(1, visitorsLeft);
         Play(30f);
 
-        Assert.True(spawns > 0 && captures > 0, $"{spawns} spawns, {captures} captures");
+        Assert.True(spawns > 0, "no ghost came");
+        Assert.Empty(run.Game.Ghosts);
+        Assert.True(captures >= spawns, $"{spawns} spawns, {captures} captures");
         Assert.Equal(start.NightNumber + 1, run.Player.NightNumber);
         Assert.Equal(start.Ghosts + captures, run.Player.Ghosts);
         Assert.True(run.Player.Money > start.Money, "the night earned nothing");
