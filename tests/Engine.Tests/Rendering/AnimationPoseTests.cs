@@ -14,11 +14,6 @@ public class AnimationPoseTests
         return (loop, animator);
     }
 
-    private static void Run(EngineLoop loop, float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds * 60f); i++) loop.Step(1f / 60f);
-    }
-
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
@@ -30,7 +25,7 @@ public class AnimationPoseTests
     {
         var (loop, animator) = Build();
         animator.Play(state);
-        Run(loop, AnimationPose.LieDownTime + 0.1f);
+        loop.StepSeconds(AnimationPose.LieDownTime + 0.1f);
 
         AssertNear(new Vector3(0f, AnimationPose.LyingLift, -1f), Vector3.Transform(Head, AnimationPose.For(animator)));
     }
@@ -45,7 +40,7 @@ public class AnimationPoseTests
         float lowest = float.MaxValue, highest = float.MinValue;
         for (int i = 0; i < 60; i++)
         {
-            loop.Step(1f / 60f);
+            loop.StepFrames(1);
             float y = AnimationPose.For(animator).Translation.Y;
             lowest = MathF.Min(lowest, y);
             highest = MathF.Max(highest, y);
@@ -59,11 +54,11 @@ public class AnimationPoseTests
     {
         var (loop, animator) = Build();
         animator.Play("Open");
-        Run(loop, AnimationPose.DoorSwingTime + 0.1f);
+        loop.StepSeconds(AnimationPose.DoorSwingTime + 0.1f);
         AssertNear(new Vector3(0f, 0f, -1f), Vector3.Transform(Vector3.UnitX, AnimationPose.For(animator)));
 
         animator.Play("Close");
-        Run(loop, AnimationPose.DoorSwingTime + 0.1f);
+        loop.StepSeconds(AnimationPose.DoorSwingTime + 0.1f);
         AssertNear(Vector3.UnitX, Vector3.Transform(Vector3.UnitX, AnimationPose.For(animator)));
     }
 
@@ -72,7 +67,7 @@ public class AnimationPoseTests
     {
         var (loop, animator) = Build();
         animator.Play("Idle");
-        loop.Step(1f / 60f);
+        loop.StepFrames(1);
         Assert.Equal(Matrix4x4.Identity, AnimationPose.For(animator));
 
         animator.SetLayerWeight(1, 1f);

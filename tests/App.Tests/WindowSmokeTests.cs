@@ -1,6 +1,4 @@
-using MoonlightLodge.Game.Framework;
-
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.App.Tests;
 
 public class WindowSmokeTests
 {

@@ -1,10 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Systems.Hotel;
 
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.App.Tests;
 
 /// <summary>Decodes 8-bit RGB or RGBA PNG files (what screenshots are) into RGBA pixels.</summary>
 internal static class PngReader
