@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using MoonlightLodge.Engine;
 using Xunit;
@@ -46,7 +47,9 @@ public static class TestLoop
         int limit = FramesIn(timeoutSeconds);
         for (int frame = 0; !condition(); frame++)
         {
-            if (frame == limit) Assert.Fail($"Still not true after {timeoutSeconds} s of game time ({limit} frames): {conditionText}");
+            if (frame == limit)
+                Assert.Fail(string.Create(CultureInfo.InvariantCulture,
+                    $"Still not true after {timeoutSeconds} s of game time ({limit} frames): {conditionText}"));
             loop.Step(Frame);
         }
     }
