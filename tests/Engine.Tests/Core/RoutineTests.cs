@@ -33,7 +33,7 @@ public class RoutineTests
 
     [Theory]
     [InlineData(0f, 1)]
-    [InlineData(1f / 60f, 1)]
+    [InlineData(TestLoop.Frame, 1)]
     [InlineData(0.5f, 30)]
     [InlineData(1f, 60)]
     [InlineData(1.5575f, 94)]

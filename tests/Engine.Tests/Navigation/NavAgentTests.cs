@@ -60,7 +60,7 @@ public class NavAgentTests
         loop.StepFrames(1);
         Assert.False(agent.PathPending);
         Assert.True(agent.HasPath);
-        Assert.Equal(10f - 2f / 60f, agent.RemainingDistance, 3);
+        Assert.Equal(10f - 2f * TestLoop.Frame, agent.RemainingDistance, 3);
         Assert.Equal(2f, agent.Velocity.X, 3);
 
         float last = float.PositiveInfinity;
