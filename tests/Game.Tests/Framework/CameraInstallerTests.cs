@@ -133,8 +133,7 @@ public class CameraInstallerTests
         });
 
         installer.Process();
-        loop.Step(1f / 60f);
-        loop.Step(1f / 60f);
+        loop.StepFrames(2);
 
         Assert.Equal(70.3f, center.FieldOfView, 0.1f);
         Assert.Equal(70.3f, camera.FieldOfView, 0.1f);

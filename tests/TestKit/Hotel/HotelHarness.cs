@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
@@ -8,16 +9,16 @@ using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Views;
 
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.TestKit;
 
 /// <summary>
 /// A headless run of the real hotel scene: recording services with a fixed seed, a fixed 1/60 s
 /// step, the shipped tuning. It can start from stored progress, and offers stepping, placing the
 /// player, steering the joystick and reading the records, analytics and log.
 /// </summary>
-internal sealed class HotelHarness
+public sealed class HotelHarness
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = TestLoop.Frame;
 
     private static readonly string TuningText = File.ReadAllText(GameConfigLoader.DefaultPath);
 
@@ -63,12 +64,14 @@ internal sealed class HotelHarness
     public PlayerView PlayerView => Scene.Player;
     public RoomView Room(int index) => Level.RoomViews[index];
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Loop.Step(Frame);
-    }
+    public void Step(int frames = 1) => Loop.StepFrames(frames);
 
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
+    public void StepSeconds(float seconds) => Loop.StepSeconds(seconds);
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails the test after <paramref name="timeoutSeconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, float timeoutSeconds,
+        [CallerArgumentExpression(nameof(condition))] string conditionText = "") =>
+        Loop.RunUntil(condition, timeoutSeconds, conditionText);
 
     /// <summary>Puts the player's feet at a point; triggers notice it at the next fixed step.</summary>
     public void PutPlayerAt(Vector3 position) => PlayerView.Transform.Position = position;

@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 
-namespace MoonlightLodge.Engine.Tests;
+namespace MoonlightLodge.TestKit;
 
 /// <summary>Builds stored-format bytes by hand, piece by piece, for tests that must not trust the writer.</summary>
-internal sealed class StoredBytes
+public sealed class StoredBytes
 {
     private readonly List<byte> bytes = new();
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.App.Tests;
 
 /// <summary>Runs the real App as a separate process, so no window ever opens inside the test process.</summary>
 internal static class AppProcess

@@ -1,12 +1,13 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Systems.Hotel;
 
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.App.Tests;
 
-/// <summary>Decodes 8-bit RGB or RGBA PNG files (what screenshots are) into RGBA pixels.</summary>
+/// <summary>
+/// Decodes 8-bit RGB or RGBA PNG files (what screenshots are) into RGBA pixels. It checks every
+/// chunk's CRC-32 and the zlib stream's Adler-32 itself, so a writer that gets either wrong fails.
+/// </summary>
 internal static class PngReader
 {
     public sealed record Picture(int Width, int Height, byte[] Rgba);
@@ -21,8 +22,13 @@ internal static class PngReader
         for (int at = 8; at + 8 <= bytes.Length;)
         {
             int length = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(at));
+            if (length < 0 || (long)at + 12 + length > bytes.Length)
+                throw new InvalidDataException($"The chunk at byte {at} runs past the end of the file.");
             var type = Encoding.ASCII.GetString(bytes, at + 4, 4);
             var body = bytes.AsSpan(at + 8, length);
+            uint storedCrc = BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(at + 8 + length));
+            uint crc = Crc32(bytes.AsSpan(at + 4, 4 + length));
+            if (storedCrc != crc) throw new InvalidDataException($"The {type} chunk's CRC is {storedCrc:X8}, its bytes give {crc:X8}.");
             if (type == "IHDR")
             {
                 width = BinaryPrimitives.ReadInt32BigEndian(body);
@@ -34,10 +40,40 @@ internal static class PngReader
             else if (type == "IEND") break;
             at += 12 + length;
         }
-        data.Position = 0;
+        var zlib = data.ToArray();
+        // A zlib stream: a 2-byte header (deflate, no preset dictionary), the deflate data, then the Adler-32.
+        if (zlib.Length < 6 || (zlib[0] & 0x0F) != 8 || (zlib[1] & 0x20) != 0 || ((zlib[0] << 8) | zlib[1]) % 31 != 0)
+            throw new InvalidDataException("The image data is not a zlib stream.");
         using var inflated = new MemoryStream();
-        using (var zlib = new ZLibStream(data, CompressionMode.Decompress)) zlib.CopyTo(inflated);
-        return new Picture(width, height, Unfilter(inflated.ToArray(), width, height, channels));
+        using (var deflate = new DeflateStream(new MemoryStream(zlib, 2, zlib.Length - 6), CompressionMode.Decompress)) deflate.CopyTo(inflated);
+        var raw = inflated.ToArray();
+        uint storedAdler = BinaryPrimitives.ReadUInt32BigEndian(zlib.AsSpan(^4));
+        uint adler = Adler32(raw);
+        if (storedAdler != adler) throw new InvalidDataException($"The image data's Adler-32 is {storedAdler:X8}, its pixels give {adler:X8}.");
+        return new Picture(width, height, Unfilter(raw, width, height, channels));
+    }
+
+    // Worked bit by bit from the polynomial, on purpose apart from any writer's table.
+    private static uint Crc32(ReadOnlySpan<byte> bytes)
+    {
+        uint crc = 0xFFFFFFFFu;
+        foreach (var b in bytes)
+        {
+            crc ^= b;
+            for (int bit = 0; bit < 8; bit++) crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
+        }
+        return ~crc;
+    }
+
+    private static uint Adler32(byte[] bytes)
+    {
+        uint a = 1, b = 0;
+        foreach (var value in bytes)
+        {
+            a = (a + value) % 65521;
+            b = (b + a) % 65521;
+        }
+        return (b << 16) | a;
     }
 
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)

@@ -1,7 +1,7 @@
 using MoonlightLodge.App;
 using MoonlightLodge.Engine.Raylib;
 
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.App.Tests;
 
 public class PngEncoderTests
 {

@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.App.Tests;
 
 /// <summary>A test that needs a display (run the tests under xvfb-run); skipped, with the reason, without one.</summary>
 public sealed class DisplayFactAttribute : FactAttribute

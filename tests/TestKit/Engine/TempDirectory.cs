@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Engine.Tests;
+namespace MoonlightLodge.TestKit;
 
 /// <summary>A fresh directory under the system temp folder, deleted with everything in it.</summary>
 public sealed class TempDirectory : IDisposable

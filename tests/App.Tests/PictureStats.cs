@@ -1,6 +1,4 @@
-using MoonlightLodge.Game.Systems.Hotel;
-
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.App.Tests;
 
 /// <summary>How varied a picture is: a blank or single-colour frame has few colours and one dominant one.</summary>
 internal readonly record struct PictureStats(int DistinctColours, double DominantShare)

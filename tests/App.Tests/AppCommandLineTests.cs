@@ -1,7 +1,7 @@
 using System.Text.Json;
 using MoonlightLodge.App;
 
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.App.Tests;
 
 public class AppCommandLineTests
 {

@@ -4,7 +4,7 @@ using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
 
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.App.Tests;
 
 public class AppStorageTests
 {

@@ -1,6 +1,4 @@
-using MoonlightLodge.Game.Framework;
-
-namespace MoonlightLodge.Game.Tests;
+namespace MoonlightLodge.App.Tests;
 
 public class WindowSmokeTests
 {
@@ -14,7 +12,7 @@ public class WindowSmokeTests
             var report = Path.Combine(directory.FullName, "report.json");
             var run = AppProcess.Run(["--size", "320x240", "--game-seconds", "2", "--seed", "7", "--screenshot", shot, "--report", report]);
 
-            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}\n{run.Output}");
             Assert.Contains("Wrote the screenshot", run.Output);
             var picture = PngReader.Read(shot);
             Assert.Equal((320, 240), (picture.Width, picture.Height));
