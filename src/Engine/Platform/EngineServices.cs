@@ -7,7 +7,8 @@ public sealed class EngineServices(
     IHaptics haptics,
     IEngineLog log,
     IRandomSource random,
-    ISceneLoader sceneLoader)
+    ISceneLoader sceneLoader,
+    IScreenCapture? screenCapture = null)
 {
     public ISettingsStore Settings { get; } = settings;
     public IAnalytics Analytics { get; } = analytics;
@@ -15,4 +16,7 @@ public sealed class EngineServices(
     public IEngineLog Log { get; } = log;
     public IRandomSource Random { get; } = random;
     public ISceneLoader SceneLoader { get; } = sceneLoader;
+
+    /// <summary>Screenshots; a run without a window only records the requests.</summary>
+    public IScreenCapture ScreenCapture { get; } = screenCapture ?? new RecordingScreenCapture();
 }

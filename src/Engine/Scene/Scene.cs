@@ -30,6 +30,7 @@ public sealed class Scene
     public TweenRunner Tweens { get; }
     internal PhysicsWorld Physics { get; }
     public MainThreadQueue MainThread { get; }
+    public KeyPresses Keys { get; } = new();
 
     /// <summary>Game time in seconds since the scene was loaded.</summary>
     public float Time => (float)time;

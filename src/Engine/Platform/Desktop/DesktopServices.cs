@@ -15,6 +15,7 @@ public static class DesktopServices
             new DesktopHaptics(),
             log,
             new SeededRandom(seed),
-            sceneLoader);
+            sceneLoader,
+            new DesktopScreenCapture(directory, log));
     }
 }
