@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace MoonlightLodge.Game.Tests;
+
+public class ScreenshotKeyTests
+{
+    [KeyboardFact]
+    public void F12_in_the_window_saves_the_games_screenshot_named_by_date_and_time_and_raylib_saves_none()
+    {
+        var folder = Directory.CreateTempSubdirectory("moonlight-keys-");
+        var workingDirectory = Directory.CreateDirectory(Path.Combine(folder.FullName, "started-here")).FullName;
+        var data = Path.Combine(folder.FullName, "data");
+        var shots = Path.Combine(data, "screenshots");
+        using var game = StartGame(workingDirectory, ["--size", "480x320", "--frames", "6000", "--data-dir", data]);
+        try
+        {
+            var window = Eventually(() => Xdotool("search", "--pid", game.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0], "the window to open");
+            Xdotool("mousemove", "--window", window, "100", "100");
+            Xdotool("key", "--delay", "100", "F1", "F12");
+            var shot = Eventually(() => Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").FirstOrDefault() ?? "" : "", "a screenshot");
+            Xdotool("key", "Escape");
+            Assert.True(game.WaitForExit(60_000), "the game did not close on Escape");
+
+            Assert.Equal(0, game.ExitCode);
+            Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$"), Path.GetFileName(shot));
+            var picture = PngReader.Read(shot);
+            Assert.Equal((480, 320), (picture.Width, picture.Height));
+            Assert.Empty(Directory.GetFileSystemEntries(workingDirectory));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static Process StartGame(string workingDirectory, string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            WorkingDirectory = workingDirectory,
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(typeof(MoonlightLodge.App.Program).Assembly.Location);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output.Trim();
+    }
+
+    // Polls for up to a minute; a slow machine only waits longer.
+    private static string Eventually(Func<string> probe, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            var found = probe();
+            if (found.Length > 0) return found;
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"Waited a minute for {what}.");
+    }
+}
