@@ -40,6 +40,7 @@ public static class Program
             return ExitCodes.Failed;
         }
         var scenes = AppComposition.Scenes(config);
+        var firstScene = scenes[SceneChoices.IndexOf(options.Scene)];
 
         int seed = options.Seed ?? Random.Shared.Next();
         EngineServices services;
@@ -58,8 +59,8 @@ public static class Program
 
         int status = ExitCodes.Ok;
         var run = options.Headless
-            ? HeadlessRun.Run(options, loop, scenes[0], limits, seed)
-            : WindowRun.Run(options, loop, scenes[0], limits, seed, out status);
+            ? HeadlessRun.Run(options, loop, firstScene, limits, seed)
+            : WindowRun.Run(options, loop, firstScene, limits, seed, out status);
         if (run is null) return status;
         if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene)))
             status = ExitCodes.Failed;

@@ -46,13 +46,7 @@ public sealed class UITextBlock : UIWidget
     }
 
     /// <summary>Appends the member's name.</summary>
-    public UITextBlock Append<TEnum>(TEnum value) where TEnum : struct, Enum
-    {
-        int written;
-        while (!Enum.TryFormat(value, buffer.AsSpan(length), out written)) Reserve(buffer.Length);
-        length += written;
-        return this;
-    }
+    public UITextBlock Append<TEnum>(TEnum value) where TEnum : struct, Enum => Append(EnumNames<TEnum>.Of(value));
 
     public UITextBlock AppendLine() => Append("\n");
 
@@ -60,5 +54,14 @@ public sealed class UITextBlock : UIWidget
     {
         if (length + more <= buffer.Length) return;
         Array.Resize(ref buffer, Math.Max(buffer.Length * 2, length + more));
+    }
+
+    // The runtime's own enum formatting keeps its name tables where a collection can drop them,
+    // so it allocates again after a garbage collection; these tables stay.
+    private static class EnumNames<TEnum> where TEnum : struct, Enum
+    {
+        private static readonly Dictionary<TEnum, string> Names = Enum.GetValues<TEnum>().Distinct().ToDictionary(v => v, v => v.ToString());
+
+        public static string Of(TEnum value) => Names.TryGetValue(value, out var name) ? name : value.ToString();
     }
 }

@@ -69,7 +69,12 @@ public class DebugToolsTests
         Press(KeyCode.F1);
         for (int i = 0; i < 120; i++) Frame(i);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 120; i < 360; i++) Frame(i);
+        for (int i = 120; i < 360; i++)
+        {
+            // Caches the runtime may drop in a collection must not be rebuilt by the overlay.
+            if (i % 80 == 0) GC.Collect();
+            Frame(i);
+        }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(Overlay.IsOpen);

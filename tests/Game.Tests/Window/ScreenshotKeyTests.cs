@@ -16,10 +16,10 @@ public class ScreenshotKeyTests
         try
         {
             var window = Eventually(() => Xdotool("search", "--pid", game.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0], "the window to open");
-            Xdotool("mousemove", "--window", window, "100", "100");
-            Xdotool("key", "--delay", "100", "F1", "F12");
+            // Sent to the window itself, so a window of another test on the same display cannot take the keys.
+            Xdotool("key", "--window", window, "--delay", "100", "F1", "F12");
             var shot = Eventually(() => Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").FirstOrDefault() ?? "" : "", "a screenshot");
-            Xdotool("key", "Escape");
+            Xdotool("key", "--window", window, "Escape");
             Assert.True(game.WaitForExit(60_000), "the game did not close on Escape");
 
             Assert.Equal(0, game.ExitCode);
