@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace MoonlightLodge.Game.Tests;
 
+[Collection(WindowCollection.Name)]
 public class ScreenshotKeyTests
 {
     [KeyboardFact]
@@ -15,12 +16,20 @@ public class ScreenshotKeyTests
         using var game = StartGame(workingDirectory, ["--size", "480x320", "--frames", "6000", "--data-dir", data]);
         try
         {
-            var window = Eventually(() => Xdotool("search", "--pid", game.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0], "the window to open");
+            var window = Eventually(() => Xdotool("search", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0], "the window to open");
             // Sent to the window itself, so a window of another test on the same display cannot take the keys.
-            Xdotool("key", "--window", window, "--delay", "100", "F1", "F12");
-            var shot = Eventually(() => Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").FirstOrDefault() ?? "" : "", "a screenshot");
-            Xdotool("key", "--window", window, "Escape");
-            Assert.True(game.WaitForExit(60_000), "the game did not close on Escape");
+            // A window that has only just opened may miss a key, so each key is pressed until it has acted.
+            Xdotool("key", "--window", window, "F1");
+            var shot = Eventually(() =>
+            {
+                Xdotool("key", "--window", window, "F12");
+                return Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").Order().FirstOrDefault() ?? "" : "";
+            }, "a screenshot");
+            Eventually(() =>
+            {
+                Xdotool("key", "--window", window, "Escape");
+                return game.WaitForExit(500) ? "closed" : "";
+            }, "the game to close on Escape");
 
             Assert.Equal(0, game.ExitCode);
             Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$"), Path.GetFileName(shot));
@@ -73,7 +82,7 @@ public class ScreenshotKeyTests
         {
             var found = probe();
             if (found.Length > 0) return found;
-            Thread.Sleep(100);
+            Thread.Sleep(200);
         }
         throw new TimeoutException($"Waited a minute for {what}.");
     }

@@ -2,6 +2,7 @@ using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Tests;
 
+[Collection(WindowCollection.Name)]
 public class WindowSmokeTests
 {
     [DisplayFact]
