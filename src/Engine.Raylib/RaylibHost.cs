@@ -99,7 +99,8 @@ public sealed class RaylibHost : IDisposable
     // Raylib saves its own screenshot000.png into the working directory when F12 goes down, checked
     // inside EndDrawing right after it polls the keys. Telling it before each EndDrawing that F12 is
     // already down makes a real press look held to that check, so only the game's own screenshot
-    // happens; the game reads F12 from the key queue, which the trick leaves alone.
+    // happens. The game reads F12 from raylib's queue of pressed keys, which the poll refills from
+    // the real presses every frame.
     private static unsafe void EndDrawing()
     {
         var f12Down = new AutomationEvent { Type = AutomationKeyDown };

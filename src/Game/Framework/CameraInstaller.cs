@@ -112,7 +112,7 @@ public sealed class CameraInstaller : Installer
     // The screen is the one the main camera renders to; the window host keeps its size current.
     private (int Width, int Height) ScreenSize()
     {
-        var camera = screen is { IsAlive: true } ? screen : Camera.FindMain(Scene) ?? fovDictionary.Keys.FirstOrDefault();
+        var camera = Camera.FindMain(Scene) ?? fovDictionary.Keys.FirstOrDefault();
         return camera is null ? (1, 1) : (camera.ScreenWidth, camera.ScreenHeight);
     }
 
