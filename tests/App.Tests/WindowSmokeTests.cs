@@ -1,5 +1,6 @@
 namespace MoonlightLodge.App.Tests;
 
+[Collection(WindowCollection.Name)]
 public class WindowSmokeTests
 {
     [DisplayFact]

@@ -22,8 +22,7 @@ public class CameraInstallerTests
                 c.Projection = projection;
                 c.FieldOfView = baseValue;
                 c.OrthographicSize = baseValue;
-                c.ScreenWidth = screenWidth;
-                c.ScreenHeight = screenHeight;
+                c.SetScreenSize(screenWidth, screenHeight);
             });
             installer = scene.CreateObject("Installers").AddComponent<CameraInstaller>(i =>
             {
