@@ -2,7 +2,6 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
-using MoonlightLodge.Game.Scenes;
 
 namespace MoonlightLodge.App;
 
@@ -14,8 +13,8 @@ internal static class AppComposition
     public static GameConfig LoadTuning() =>
         GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount, BoundedFile.ReadAllText);
 
-    /// <summary>Scene builders by index; the first is loaded at start, the loader reloads by index.</summary>
-    public static IReadOnlyList<Action<Scene>> Scenes(GameConfig config) => [HotelScene.Builder(config)];
+    /// <summary>Scene builders by index, as <see cref="SceneChoices"/> lists them; the loader reloads by index.</summary>
+    public static IReadOnlyList<Action<Scene>> Scenes(GameConfig config) => SceneChoices.Builders(config);
 
     /// <summary>The real services: progress in settings.json, analytics and the log in the data directory.</summary>
     /// <exception cref="DataDirectoryException">The directory cannot be created.</exception>

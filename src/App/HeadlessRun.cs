@@ -16,11 +16,7 @@ internal static class HeadlessRun
         while (!limits.Reached(frames, frames * (double)step))
         {
             // Every frame, as the window does: a reloaded scene brings a new camera.
-            if (Camera.FindMain(loop.Scene) is { } camera)
-            {
-                camera.ScreenWidth = options.Width;
-                camera.ScreenHeight = options.Height;
-            }
+            Camera.FindMain(loop.Scene)?.SetScreenSize(options.Width, options.Height);
             clock.Restart();
             loop.Step(step);
             times.Add((float)clock.Elapsed.TotalSeconds);

@@ -23,9 +23,10 @@ internal sealed record HostOptions
     public int Height { get; private init; } = DefaultHeight;
     public bool Uncapped { get; private init; }
     public string? Report { get; private init; }
+    public string Scene { get; private init; } = SceneChoices.Default;
     public bool Help { get; private init; }
 
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: dotnet run --project src/App -- [options]
 
           --headless          run without a window, 1/60 s of game time per frame
@@ -36,6 +37,7 @@ internal sealed record HostOptions
           --data-dir DIR      where settings, progress and logs are kept (default:
                               $XDG_DATA_HOME/moonlight-lodge, else ~/.local/share/moonlight-lodge)
           --autoplay          reserved for the autoplay bot; not available yet
+          --scene NAME        the scene to open: {SceneChoices.Names} (default {SceneChoices.Default})
           --screenshot FILE   save the last frame as a PNG (window only)
           --size WxH          window size in pixels (default 1280x720)
           --uncapped          draw as fast as possible instead of at most 60 frames per second
@@ -95,6 +97,10 @@ internal sealed record HostOptions
                 case "--data-dir": options = options with { DataDir = value }; break;
                 case "--screenshot": options = options with { Screenshot = value }; break;
                 case "--report": options = options with { Report = value }; break;
+                case "--scene":
+                    if (SceneChoices.IndexOf(value!) < 0) return Fail($"--scene needs one of {SceneChoices.Names}, not '{value}'", out error);
+                    options = options with { Scene = value! };
+                    break;
                 default: return Fail($"unknown option {name}", out error);
             }
         }
@@ -104,7 +110,7 @@ internal sealed record HostOptions
     }
 
     private static bool TakesValue(string name) =>
-        name is "--frames" or "--game-seconds" or "--seed" or "--data-dir" or "--screenshot" or "--size" or "--report";
+        name is "--frames" or "--game-seconds" or "--seed" or "--data-dir" or "--screenshot" or "--size" or "--report" or "--scene";
 
     private static bool TryParseSize(string text, out int width, out int height)
     {

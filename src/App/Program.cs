@@ -53,6 +53,7 @@ public static class Program
         if (options.Autoplay) Terminal.Say("--autoplay is not available yet; the game runs without it.");
 
         var scenes = AppComposition.Scenes(config);
+        var firstScene = scenes[SceneChoices.IndexOf(options.Scene)];
         int seed = options.Seed ?? SeededRandom.NewSeed();
         EngineServices services;
         try
@@ -69,8 +70,8 @@ public static class Program
 
         int status = ExitCodes.Ok;
         var run = options.Headless
-            ? HeadlessRun.Run(options, loop, scenes[0], limits, seed)
-            : WindowRun.Run(options, loop, scenes[0], limits, seed, out status);
+            ? HeadlessRun.Run(options, loop, firstScene, limits, seed)
+            : WindowRun.Run(options, loop, firstScene, limits, seed, out status);
         if (run is null) return status;
         if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene)))
             status = ExitCodes.Failed;

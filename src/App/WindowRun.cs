@@ -28,6 +28,8 @@ internal static class WindowRun
                 gameSeconds += host.RunFrame(loop);
                 frames++;
                 times.Add(host.LastFrameSeconds);
+                if (loop.Services.ScreenCapture.TakePendingFile() is { } shot)
+                    Outputs.Save("screenshot", shot, file => PngEncoder.Write(host.Capture(loop.Scene), file));
             }
             loop.Quit();
             if (options.Screenshot is { } path && !Outputs.Save("screenshot", path, file => PngEncoder.Write(host.Capture(loop.Scene), file)))

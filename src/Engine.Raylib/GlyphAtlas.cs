@@ -39,7 +39,7 @@ internal sealed class GlyphAtlas
     }
 
     /// <summary>Width of <paramref name="text"/> drawn with letters <paramref name="size"/> units high.</summary>
-    public float Measure(string text, float size)
+    public float Measure(ReadOnlySpan<char> text, float size)
     {
         float scale = size / baseSize;
         float width = 0f;
@@ -55,7 +55,7 @@ internal sealed class GlyphAtlas
     /// Emits the glyph quads of a line whose top-left corner is <paramref name="origin"/>; a unit
     /// step right is <paramref name="right"/>, a unit step down the line is <paramref name="down"/>.
     /// </summary>
-    public void Emit(DrawBatch batch, string text, Vector3 origin, Vector3 right, Vector3 down, float size, Rgba color)
+    public void Emit(DrawBatch batch, ReadOnlySpan<char> text, Vector3 origin, Vector3 right, Vector3 down, float size, Rgba color)
     {
         float scale = size / baseSize;
         float x = 0f;

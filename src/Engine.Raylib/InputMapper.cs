@@ -9,8 +9,8 @@ namespace MoonlightLodge.Engine.Raylib;
 /// Turns the window's mouse, keyboard and gamepad into the scene's input. The left mouse
 /// button is a finger: pressed on a button it clicks the button, anywhere else it holds a
 /// floating joystick. WASD, the arrow keys and the first gamepad's left stick steer the
-/// joystick while no drag holds it. Devices only write the joystick while they are in use,
-/// so a direction set by the bot or a test stays.
+/// joystick while no drag holds it; the function keys go to the scene's key presses. Devices
+/// only write the joystick while they are in use, so a direction set by the bot or a test stays.
 /// </summary>
 internal sealed class InputMapper
 {
@@ -28,6 +28,7 @@ internal sealed class InputMapper
         if (mouse != lastMouse || down) pointer.Move(scene, mouse, screenSize);
         if (RL.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(scene, mouse, screenSize);
         lastMouse = mouse;
+        PressKeys(scene);
 
         var joystick = Joystick.FindActive(scene);
         if (joystick is null || pointer.IsDraggingJoystick) return;
@@ -42,6 +43,15 @@ internal sealed class InputMapper
         {
             joystick.Direction = Vector2.Zero;
             devicesSteering = false;
+        }
+    }
+
+    // Raylib queues every key that went down since the last frame.
+    private static void PressKeys(Scene scene)
+    {
+        for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
+        {
+            if (key is >= KeyboardKey.F1 and <= KeyboardKey.F12) scene.Keys.Press(KeyCode.F1 + (key - KeyboardKey.F1));
         }
     }
 

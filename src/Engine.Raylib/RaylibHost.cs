@@ -17,6 +17,9 @@ public sealed class RaylibHost : IDisposable
     /// <summary>Longest step handed to the loop, so a stall (a dragged window) does not jump the game.</summary>
     public const float MaxStep = 0.1f;
 
+    // Raylib's automation event type INPUT_KEY_DOWN (Raylib-cs has no enumeration for them).
+    private const uint AutomationKeyDown = 2;
+
     private readonly SceneRenderer renderer = new();
     private readonly InputMapper input = new();
     private bool focused;
@@ -59,18 +62,13 @@ public sealed class RaylibHost : IDisposable
         var size = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         input.Apply(loop.Scene, size);
         // A minimised window can report a size of nothing; the camera keeps the last real one.
-        var camera = Camera.FindMain(loop.Scene);
-        if (camera is not null && size.X > 0f && size.Y > 0f)
-        {
-            camera.ScreenWidth = (int)size.X;
-            camera.ScreenHeight = (int)size.Y;
-        }
+        if (size.X > 0f && size.Y > 0f) Camera.FindMain(loop.Scene)?.SetScreenSize((int)size.X, (int)size.Y);
         float stepped = minimised ? 0f : nextStep;
         if (!minimised) loop.Step(stepped);
 
         RL.BeginDrawing();
         if (!minimised) renderer.Draw(loop.Scene, RL.GetScreenWidth(), RL.GetScreenHeight());
-        RL.EndDrawing();
+        EndDrawing();
         if (minimised) RL.WaitTime(0.05);
 
         LastFrameSeconds = RL.GetFrameTime();
@@ -94,8 +92,21 @@ public sealed class RaylibHost : IDisposable
         finally
         {
             RL.UnloadImage(image);
-            RL.EndDrawing();
+            EndDrawing();
         }
+    }
+
+    // Raylib saves its own screenshot000.png into the working directory when F12 goes down, checked
+    // inside EndDrawing right after it polls the keys. Telling it before each EndDrawing that F12 is
+    // already down makes a real press look held to that check, so only the game's own screenshot
+    // happens. The game reads F12 from raylib's queue of pressed keys, which the poll refills from
+    // the real presses every frame.
+    private static unsafe void EndDrawing()
+    {
+        var f12Down = new AutomationEvent { Type = AutomationKeyDown };
+        f12Down.Params[0] = (int)KeyboardKey.F12;
+        RL.PlayAutomationEvent(f12Down);
+        RL.EndDrawing();
     }
 
     private void NoticeWindowEvents(EngineLoop loop)

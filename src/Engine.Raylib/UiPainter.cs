@@ -148,4 +148,19 @@ internal sealed class UiPainter(DrawBatch batch, GlyphAtlas font)
         };
         font.Emit(batch, text, Map(new Vector2(x, r.Center.Y - size / 2f)), right, down, size, color);
     }
+
+    /// <summary>Left-aligned lines from the top of <paramref name="r"/>, one every <paramref name="lineHeight"/>.</summary>
+    public void Lines(ReadOnlySpan<char> text, UIRect r, float size, float lineHeight, Rgba color)
+    {
+        float y = r.Y;
+        while (true)
+        {
+            int end = text.IndexOf('\n');
+            var line = end < 0 ? text : text[..end];
+            if (line.Length > 0) font.Emit(batch, line, Map(new Vector2(r.X, y)), right, down, size, color);
+            if (end < 0) return;
+            text = text[(end + 1)..];
+            y += lineHeight;
+        }
+    }
 }

@@ -18,6 +18,9 @@ internal readonly struct WidgetDrawer(UiPainter painter, IconRegistry icons) : I
             case UIText text:
                 painter.Text(text.Text, rect, text.FontSize, text.Color, text.Alignment);
                 break;
+            case UITextBlock block:
+                painter.Lines(block.Text, rect, block.FontSize, block.LineHeight, block.Color);
+                break;
             case UIButton button:
                 DrawButton(button, rect);
                 break;

@@ -8,7 +8,8 @@ public sealed class EngineServices(
     IEngineLog log,
     IRandomSource random,
     ISceneLoader sceneLoader,
-    TimeProvider? clock = null)
+    TimeProvider? clock = null,
+    IScreenCapture? screenCapture = null)
 {
     public ISettingsStore Settings { get; } = settings;
     public IAnalytics Analytics { get; } = analytics;
@@ -21,4 +22,7 @@ public sealed class EngineServices(
     /// <summary>The wall clock, for dates kept in stored data; game time comes from the frame loop.</summary>
     public TimeProvider Clock { get; } = clock ?? TimeProvider.System;
     #pragma warning restore RS0030
+
+    /// <summary>Screenshots; a run without a window only records the requests.</summary>
+    public IScreenCapture ScreenCapture { get; } = screenCapture ?? new RecordingScreenCapture();
 }

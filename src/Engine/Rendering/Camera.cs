@@ -2,7 +2,7 @@ namespace MoonlightLodge.Engine;
 
 /// <summary>
 /// The view the scene is drawn from: the object's position and rotation (looking along its
-/// forward axis). The host sets the screen size it renders to.
+/// forward axis). The host sets the screen size it renders to and says when it changes.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -20,8 +20,22 @@ public sealed class Camera : Component
     /// <summary>What the screen shows where nothing is drawn.</summary>
     public Rgba Background { get; set; } = Rgba.Hex(0x1B2233);
 
-    public int ScreenWidth { get; set; } = 1280;
-    public int ScreenHeight { get; set; } = 720;
+    public int ScreenWidth { get; private set; } = 1280;
+    public int ScreenHeight { get; private set; } = 720;
+
+    /// <summary>Raised after the screen the camera renders to has changed size.</summary>
+    public event Action? ScreenSizeChanged;
+
+    /// <summary>Set by the host every frame; only a real change raises <see cref="ScreenSizeChanged"/>.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"{width}x{height}", "A screen has a size of at least one pixel each way.");
+        if (width == ScreenWidth && height == ScreenHeight) return;
+        ScreenWidth = width;
+        ScreenHeight = height;
+        ScreenSizeChanged?.Invoke();
+    }
 
     /// <summary>The scene's main camera: the first active camera in hierarchy order.</summary>
     public static Camera? FindMain(Scene scene) => ActiveComponents.First<Camera>(scene);

@@ -3,7 +3,7 @@ namespace MoonlightLodge.Engine;
 /// <summary>
 /// Steps the loaded scene. One frame: advance time; pending start steps; fixed steps
 /// (FixedUpdate, bodies, triggers); Update; routines; tweens; LateUpdate; posted work;
-/// destruction; stored settings; then a requested scene load.
+/// destruction; the frame's key presses are forgotten; stored settings; then a requested scene load.
 /// </summary>
 public sealed class EngineLoop(EngineServices services)
 {
@@ -55,6 +55,7 @@ public sealed class EngineLoop(EngineServices services)
         scene.DispatchLateUpdate();
         scene.MainThread.RunPending(Services.Log);
         scene.DestroyMarked();
+        scene.Keys.Clear();
         Services.Settings.Flush();
 
         var next = Services.SceneLoader.TakePendingLoad();

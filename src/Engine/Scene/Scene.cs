@@ -30,6 +30,7 @@ public sealed class Scene
     public TweenRunner Tweens { get; }
     internal PhysicsWorld Physics { get; }
     public MainThreadQueue MainThread { get; }
+    public KeyPresses Keys { get; } = new();
 
     /// <summary>The pictures this scene's images can name besides the built-in <see cref="Sprites"/>.</summary>
     public IconRegistry Icons { get; } = new();

@@ -30,6 +30,14 @@ internal sealed class StoredByteReader(byte[] data)
         return value;
     }
 
+    public float ReadSingle()
+    {
+        Need(4, "a 32-bit number");
+        var value = BinaryPrimitives.ReadSingleLittleEndian(data.AsSpan(Position));
+        Position += 4;
+        return value;
+    }
+
     public long ReadInt64()
     {
         Need(8, "a 64-bit number");

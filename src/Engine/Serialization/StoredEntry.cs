@@ -12,6 +12,7 @@ internal static class StoredEntry
     public const byte NamedInternalReference = 9;
     public const byte NamedInt = 23;
     public const byte NamedULong = 29;
+    public const byte NamedFloat = 31;
     public const byte NamedText = 39;
     public const byte NamedBool = 43;
     public const byte NamedNull = 45;
@@ -23,5 +24,5 @@ internal static class StoredEntry
     public const byte WideText = 1;
 
     public static bool IsNamed(byte entry) => entry is NamedStartOfReferenceNode or NamedInternalReference
-        or NamedInt or NamedULong or NamedText or NamedBool or NamedNull;
+        or NamedInt or NamedULong or NamedFloat or NamedText or NamedBool or NamedNull;
 }

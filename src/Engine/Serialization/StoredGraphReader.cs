@@ -177,6 +177,9 @@ public sealed class StoredGraphReader
         {
             case StoredEntry.NamedInt when kind == StoredSlotKind.Int:
                 return input.ReadInt32();
+            case StoredEntry.NamedFloat when kind == StoredSlotKind.Float:
+                var number = input.ReadSingle();
+                return float.IsFinite(number) ? number : throw Fail(at, $"{what} holds {number}, which is not a finite number");
             case StoredEntry.NamedBool when kind == StoredSlotKind.Bool:
                 var flag = input.ReadByte();
                 return flag <= 1 ? flag == 1 : throw Fail(at, $"{what} holds {flag}, which is not a boolean");

@@ -5,7 +5,8 @@ namespace MoonlightLodge.Engine;
 
 /// <summary>
 /// Encodes an object graph in the stored entry format: public instance fields of records in
-/// declaration order, lists, maps (key comparer first), enumerations as 64-bit values.
+/// declaration order, lists, maps (key comparer first), enumerations as 64-bit values, floats
+/// as 32-bit IEEE values (entry 31).
 /// Every class met must be in the type table.
 /// </summary>
 public sealed class StoredGraphWriter
@@ -97,6 +98,10 @@ public sealed class StoredGraphWriter
                 WriteNamed(StoredEntry.NamedInt, name);
                 WriteInt32((int)value!);
                 break;
+            case StoredSlotKind.Float:
+                WriteNamed(StoredEntry.NamedFloat, name);
+                WriteSingle((float)value!);
+                break;
             case StoredSlotKind.Bool:
                 WriteNamed(StoredEntry.NamedBool, name);
                 WriteByte((bool)value! ? (byte)1 : (byte)0);
@@ -168,6 +173,13 @@ public sealed class StoredGraphWriter
     {
         Span<byte> bytes = stackalloc byte[4];
         BinaryPrimitives.WriteInt32LittleEndian(bytes, value);
+        output.Write(bytes);
+    }
+
+    private void WriteSingle(float value)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        BinaryPrimitives.WriteSingleLittleEndian(bytes, value);
         output.Write(bytes);
     }
 

@@ -4,6 +4,7 @@ namespace MoonlightLodge.Engine;
 internal enum StoredSlotKind
 {
     Int,
+    Float,
     Bool,
     Enum,
     Text,

@@ -7,7 +7,8 @@ namespace MoonlightLodge.Game.Framework;
 /// <summary>
 /// The last installer: widens or narrows the cameras' vertical view so that the horizontal view
 /// stays what the designers framed for <see cref="targetResolution"/>, whatever the screen's shape.
-/// It fits once, at start-up.
+/// It fits at start-up, and again whenever the screen changes size (a desktop window is resized),
+/// always from the base values, so refits never compound.
 /// </summary>
 public sealed class CameraInstaller : Installer
 {
@@ -30,6 +31,9 @@ public sealed class CameraInstaller : Installer
     // virtual cameras are fitted with it; fitting the camera alone would be overwritten.
     private readonly Dictionary<VirtualCamera, float> virtualFovDictionary = new();
 
+    // The camera whose screen size the fit reads, watched for resizes.
+    private Camera? screen;
+
     public override int Order => 1000;
 
     public override void Process()
@@ -42,6 +46,7 @@ public sealed class CameraInstaller : Installer
                 throw new InvalidOperationException($"The camera '{camera.Name}' is listed twice in the camera installer.");
             RegisterVirtualCameras(camera);
         }
+        WatchScreen();
         Resize();
     }
 
@@ -54,6 +59,7 @@ public sealed class CameraInstaller : Installer
             return;
         }
         RegisterVirtualCameras(camera);
+        WatchScreen();
         if (autoResize) Resize();
     }
 
@@ -108,5 +114,17 @@ public sealed class CameraInstaller : Installer
     {
         var camera = Camera.FindMain(Scene) ?? fovDictionary.Keys.FirstOrDefault();
         return camera is null ? (1, 1) : (camera.ScreenWidth, camera.ScreenHeight);
+    }
+
+    private void WatchScreen()
+    {
+        if (screen is not null) return;
+        screen = Camera.FindMain(Scene) ?? fovDictionary.Keys.FirstOrDefault();
+        if (screen is not null) screen.ScreenSizeChanged += Resize;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (screen is not null) screen.ScreenSizeChanged -= Resize;
     }
 }

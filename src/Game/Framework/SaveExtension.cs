@@ -4,21 +4,30 @@ using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Framework;
 
-/// <summary>Stores a value under a stored-settings key as Base64 of its binary encoding, and reads it back.</summary>
+/// <summary>
+/// Stores a value under a stored-settings key as Base64 of its binary encoding, and reads it back.
+/// Without a type table the value is the player's progress; other stored values bring their own.
+/// </summary>
 public static class SaveExtension
 {
     // A fresh instance, so that only the store's default answer is this very string.
     private static readonly string NotText = new('\0', 1);
 
     public static void Save<T>(ISettingsStore settings, T value, string key) where T : class =>
-        settings.SetString(key, Base64Text.Encode(StoredGraphWriter.Write(value, StoredProgressTypes.Table)));
+        Save(settings, value, key, StoredProgressTypes.Table);
+
+    public static void Save<T>(ISettingsStore settings, T value, string key, StoredTypeTable types) where T : class =>
+        settings.SetString(key, Base64Text.Encode(StoredGraphWriter.Write(value, types)));
 
     /// <summary>
     /// The stored value, or <paramref name="defaultValue"/> when there is none. Text that cannot be
     /// decoded is logged and kept aside under a key dated <paramref name="utcNow"/>, never lost, and
     /// the default is returned.
     /// </summary>
-    public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, DateTime utcNow)
+    public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, DateTime utcNow) where T : class =>
+        Load(settings, log, key, defaultValue, StoredProgressTypes.Table, utcNow);
+
+    public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, StoredTypeTable types, DateTime utcNow)
         where T : class
     {
         if (!settings.HasKey(key)) return defaultValue;
@@ -40,7 +49,7 @@ public static class SaveExtension
         {
             try
             {
-                return StoredGraphReader.Read<T>(bytes, StoredProgressTypes.Table);
+                return StoredGraphReader.Read<T>(bytes, types);
             }
             catch (StoredDataException e)
             {
@@ -63,12 +72,12 @@ public static class SaveExtension
         copyTo(asideKey);
         if (settings.Flush())
         {
-            log.Error($"The stored progress \"{key}\" could not be read ({reason}); it is kept under \"{asideKey}\" and a new game starts.");
+            log.Error($"The stored value \"{key}\" could not be read ({reason}); it is kept under \"{asideKey}\" and a fresh one is used.");
         }
         else
         {
-            log.Error($"The stored progress \"{key}\" could not be read ({reason}), and it could not be kept aside: the settings "
-                + "cannot be written, so the stored file is left untouched. A new game starts.");
+            log.Error($"The stored value \"{key}\" could not be read ({reason}), and it could not be kept aside: the settings "
+                + "cannot be written, so the stored file is left untouched. A fresh one is used.");
         }
     }
 }

@@ -94,9 +94,10 @@ public static class HotelScene
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;
         joystickMove.mainCamera = mainCamera;
+        var debugTools = DebugToolsBuilder.Build(scene);
 
         var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,
-            joystick, visitorTemplate);
+            joystick, visitorTemplate, debugTools);
         configure?.Invoke(built);
         return built;
     }

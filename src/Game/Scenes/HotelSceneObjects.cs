@@ -1,5 +1,6 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Framework.Debug;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Player;
 using MoonlightLodge.Game.Views;
@@ -19,4 +20,5 @@ public sealed record HotelSceneObjects(
     CameraSwitcherView CameraRig,
     Camera MainCamera,
     Joystick Joystick,
-    Prefab VisitorPrefab);
+    Prefab VisitorPrefab,
+    DataOverlay DebugOverlay);

@@ -22,7 +22,7 @@ public class AnimatorTests
         animator.AddStateEvent("Release", 0.05f, () => fired.Add("early"));
 
         animator.Play("Release");
-        loop.Run(10);
+        loop.StepFrames(10);
         Assert.Equal(["early", .. Enumerable.Range(0, 20).Select(n => $"late {n}")], fired);
     }
 
@@ -33,10 +33,10 @@ public class AnimatorTests
         var fired = new List<string>();
         animator.Play("Idle");
         animator.AddStateEvent("Idle", 0.1f, () => fired.Add("late"));
-        loop.Run(10);
+        loop.StepFrames(10);
         animator.AddStateEvent("Idle", 0.05f, () => fired.Add("past"));
         animator.AddStateEvent("Idle", 0.5f, () => fired.Add("ahead"));
-        loop.Run(30);
+        loop.StepFrames(30);
         Assert.Equal(["late", "ahead"], fired);
     }
 

@@ -13,20 +13,20 @@ public class DestroyAndFindTests
             killer = scene.CreateObject("killer").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "killer"; });
             victim = scene.CreateObject("victim").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "victim"; });
         });
-        loop.Run(1);
+        loop.StepFrames(1);
         bool aliveInLateUpdate = false;
         killer.OnUpdated = k => { k.Scene.Destroy(victim.SceneObject); k.OnUpdated = null; };
         killer.OnLateUpdated = _ => aliveInLateUpdate |= victim.IsAlive;
         journal.Clear();
 
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.True(aliveInLateUpdate);
         Assert.False(victim.IsAlive);
         Assert.Equal(["victim.OnDisable", "victim.OnDestroy"], journal.Where(l => l.StartsWith("victim.On")));
         Assert.Contains("victim.LateUpdate", journal);
 
         journal.Clear();
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.DoesNotContain(journal, l => l.StartsWith("victim"));
     }
 
@@ -55,7 +55,7 @@ public class DestroyAndFindTests
         var obj = loop.Scene.CreateObject("ghost");
         var marker = obj.AddComponent<Marker>();
         loop.Scene.Destroy(obj);
-        loop.Run(1);
+        loop.StepFrames(1);
 
         Assert.False(obj.IsAlive);
         Assert.False(marker.IsAlive);

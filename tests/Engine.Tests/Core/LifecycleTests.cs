@@ -63,7 +63,7 @@ public class LifecycleTests
             journal);
 
         journal.Clear();
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(["early.Start", "zeroA.Start", "zeroB.Start", "late.Start"], journal.Take(4));
         Assert.All(journal.Skip(4), line => Assert.EndsWith("Update", line));
     }
@@ -128,11 +128,11 @@ public class LifecycleTests
             });
             panel.AddComponent<Probe>(p => { p.Journal = journal; p.Label = "panel"; });
         });
-        loop.Run(3);
+        loop.StepFrames(3);
         Assert.DoesNotContain("panel.Start", journal);
 
         panel.SetActive(true);
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Single(journal, "panel.Start");
         Assert.True(journal.IndexOf("panel.Start") < journal.LastIndexOf("panel.Update"));
     }
@@ -160,7 +160,7 @@ public class LifecycleTests
         var journal = new List<string>();
         Probe probe = null!;
         var loop = TestLoop.Create(scene => probe = scene.CreateObject("p").AddComponent<Probe>(p => p.Journal = journal));
-        loop.Run(1);
+        loop.StepFrames(1);
 
         probe.StartRoutine(Routine());
         probe.Transform.TweenMove(System.Numerics.Vector3.One, 0f).OnComplete(() => journal.Add("tween"));
@@ -168,7 +168,7 @@ public class LifecycleTests
         probe.OnDestroyed = _ => journal.Add("destroyed");
         probe.Scene.Destroy(probe.SceneObject);
         journal.Clear();
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(["probe.Update", "routine", "tween", "probe.LateUpdate", "posted", "probe.OnDisable", "probe.OnDestroy", "destroyed"], journal);
 
         System.Collections.IEnumerator Routine()

@@ -24,16 +24,16 @@ public class RoutineTests
             steps.Add($"second in frame {owner.Scene.FrameCount}");
         }
 
-        loop.Run(2);
+        loop.StepFrames(2);
         owner.StartRoutine(Steps());
         Assert.Equal(["first"], steps);
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(["first", "second in frame 3"], steps);
     }
 
     [Theory]
     [InlineData(0f, 1)]
-    [InlineData(1f / 60f, 1)]
+    [InlineData(TestLoop.Frame, 1)]
     [InlineData(0.5f, 30)]
     [InlineData(1f, 60)]
     [InlineData(1.5575f, 94)]
@@ -49,11 +49,11 @@ public class RoutineTests
             resumedIn = owner.Scene.FrameCount;
         }
 
-        loop.Run(5);
+        loop.StepFrames(5);
         owner.StartRoutine(Steps());
-        loop.Run(framesLater - 1);
+        loop.StepFrames(framesLater - 1);
         Assert.Equal(-1, resumedIn);
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(5 + framesLater, resumedIn);
     }
 
@@ -73,10 +73,10 @@ public class RoutineTests
         }
 
         probe.StartRoutine(Steps());
-        loop.Run(4);
+        loop.StepFrames(4);
         Assert.Equal(4, tests);
         probe.OnUpdated = p => open |= p.Scene.FrameCount == 6;
-        loop.Run(4);
+        loop.StepFrames(4);
         Assert.Equal(6, resumedIn);
         Assert.Equal(6, tests);
     }
@@ -100,7 +100,7 @@ public class RoutineTests
         }
 
         owner.StartRoutine(Outer());
-        loop.RunUntil(() => outerResumed >= 0);
+        loop.RunUntil(() => outerResumed >= 0, timeoutSeconds: 1f);
         Assert.Equal(6, innerEnded);
         Assert.Equal(6, outerResumed);
     }
@@ -121,11 +121,11 @@ public class RoutineTests
         }
 
         owner.StartRoutine(Forever());
-        loop.Run(3);
+        loop.StepFrames(3);
         owner.Scene.Destroy(owner.SceneObject);
-        loop.Run(1); // destruction happens at the end of this frame, after its routines
+        loop.StepFrames(1); // destruction happens at the end of this frame, after its routines
         int atDestroy = stepsRun;
-        loop.Run(5);
+        loop.StepFrames(5);
         Assert.Equal(5, atDestroy);
         Assert.Equal(atDestroy, stepsRun);
         Assert.Equal(0, owner.Scene.Routines.Count);
@@ -144,9 +144,9 @@ public class RoutineTests
         }
 
         var routine = owner.StartRoutine(Steps());
-        loop.Run(3);
+        loop.StepFrames(3);
         owner.StopRoutine(routine);
-        loop.Run(30);
+        loop.StepFrames(30);
         Assert.False(after);
         Assert.True(routine.IsDone);
     }
@@ -181,7 +181,7 @@ public class RoutineTests
 
         var faulty = owner.StartRoutine(fault == "broken step" ? BrokenStep() : BrokenCondition());
         owner.StartRoutine(Healthy());
-        loop.Run(3);
+        loop.StepFrames(3);
         Assert.True(faulty.IsDone);
         Assert.Equal(4, healthySteps);
         var log = (RecordingLog)loop.Services.Log;

@@ -5,8 +5,6 @@ namespace MoonlightLodge.Engine.Tests;
 
 public class NavAgentTests
 {
-    private const float Frame = 1f / 60f;
-
     private static SceneObject Wall(Scene scene, string name, Vector3 center, Vector3 size)
     {
         var wall = scene.CreateObject(name);
@@ -34,26 +32,24 @@ public class NavAgentTests
         return loop;
     }
 
-    /// <summary>Steps until the agent meets the arrival test walkers use; returns the frames it took.</summary>
-    private static int WalkUntilArrived(EngineLoop loop, NavAgent agent, Action? eachFrame = null, int maxFrames = 1200)
-    {
-        for (int frame = 1; frame <= maxFrames; frame++)
+    /// <summary>The arrival test walkers use.</summary>
+    private static bool Arrived(NavAgent agent) =>
+        !agent.PathPending && agent.RemainingDistance <= agent.StoppingDistance && (!agent.HasPath || agent.Velocity.LengthSquared() == 0f);
+
+    /// <summary>Steps until the agent has arrived, at most 20 s; <paramref name="eachFrame"/> checks the walk before and after every frame.</summary>
+    private static void WalkUntilArrived(EngineLoop loop, NavAgent agent, Action? eachFrame = null) =>
+        loop.RunUntil(() =>
         {
-            loop.Step(Frame);
             eachFrame?.Invoke();
-            if (!agent.PathPending && agent.RemainingDistance <= agent.StoppingDistance
-                && (!agent.HasPath || agent.Velocity.LengthSquared() == 0f))
-                return frame;
-        }
-        throw new Xunit.Sdk.XunitException($"not arrived; at {agent.Transform.Position}, {agent.RemainingDistance} left");
-    }
+            return Arrived(agent);
+        }, timeoutSeconds: 20f);
 
     [Fact]
     public void An_agent_reports_its_walk_and_stops_within_its_stopping_distance()
     {
         NavAgent agent = null!;
         var loop = Floor(scene => agent = Agent(scene, new Vector3(-5f, 0f, 0f), speed: 2f, stopping: 0.5f));
-        loop.Step(Frame);
+        loop.StepFrames(1);
         var destination = new Vector3(5f, 0f, 0f);
 
         agent.Destination = destination;
@@ -61,13 +57,13 @@ public class NavAgentTests
         Assert.False(agent.HasPath);
         Assert.Equal(float.PositiveInfinity, agent.RemainingDistance);
 
-        loop.Step(Frame);
+        loop.StepFrames(1);
         Assert.False(agent.PathPending);
         Assert.True(agent.HasPath);
-        Assert.Equal(10f - 2f / 60f, agent.RemainingDistance, 3);
+        Assert.Equal(10f - 2f * TestLoop.Frame, agent.RemainingDistance, 3);
         Assert.Equal(2f, agent.Velocity.X, 3);
 
-        float last = agent.RemainingDistance;
+        float last = float.PositiveInfinity;
         WalkUntilArrived(loop, agent, () =>
         {
             Assert.True(agent.RemainingDistance < last);
@@ -79,7 +75,7 @@ public class NavAgentTests
         Assert.InRange(Vector3.Distance(agent.Transform.Position, destination), 0.49f, 0.5001f);
 
         var stoppedAt = agent.Transform.Position;
-        for (int i = 0; i < 30; i++) loop.Step(Frame);
+        loop.StepFrames(30);
         Assert.Equal(stoppedAt, agent.Transform.Position);
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
@@ -96,7 +92,7 @@ public class NavAgentTests
         var destination = new Vector3(x, 0f, z);
 
         agent.Destination = destination;
-        loop.Step(Frame);
+        loop.StepFrames(1);
 
         Assert.Equal(Vector3.Distance(start, destination), agent.RemainingDistance, 3);
     }
@@ -110,10 +106,10 @@ public class NavAgentTests
             Wall(scene, "wall", new Vector3(0f, 1f, 0f), new Vector3(0.5f, 2f, 6f));
             agent = Agent(scene, new Vector3(-4f, 0f, 0f), speed: 3f);
         });
-        loop.Step(Frame);
+        loop.StepFrames(1);
 
         agent.Destination = new Vector3(4f, 0f, 0f);
-        loop.Step(Frame);
+        loop.StepFrames(1);
         // Round either end of the wall, keeping clear of it: about 2 x 5.2.
         Assert.InRange(agent.RemainingDistance, 10f, 11.5f);
 
@@ -138,21 +134,21 @@ public class NavAgentTests
             wall = Wall(scene, "wall", new Vector3(0f, 1f, 0f), new Vector3(0.5f, 2f, 6f));
             agent = Agent(scene, new Vector3(-4f, 0f, 0f), speed: 0f);
         });
-        loop.Step(Frame);
+        loop.StepFrames(1);
         surface = loop.Scene.FindFirst<NavSurface>()!;
         agent.Destination = new Vector3(4f, 0f, 0f);
-        loop.Step(Frame);
+        loop.StepFrames(1);
         Assert.True(agent.RemainingDistance > 10f);
 
         if (destroy) loop.Scene.DestroyImmediate(wall);
         else wall.SetActive(false);
         agent.Destination = new Vector3(4f, 0f, 0f);
-        loop.Step(Frame);
+        loop.StepFrames(1);
         Assert.True(agent.RemainingDistance > 10f, "the old grid is kept until it is baked again");
 
         surface.Bake();
         agent.Destination = new Vector3(4f, 0f, 0f);
-        loop.Step(Frame);
+        loop.StepFrames(1);
         Assert.Equal(8f, agent.RemainingDistance, 3);
     }
 
@@ -203,11 +199,11 @@ public class NavAgentTests
         NavAgent agent = null!;
         var start = new Vector3(-4f, 0f, 0f);
         var loop = Floor(scene => agent = Agent(scene, start, speed: 3f));
-        loop.Step(Frame);
+        loop.StepFrames(1);
 
         agent.Enabled = false;
         agent.Destination = new Vector3(4f, 0f, 0f);
-        for (int i = 0; i < 30; i++) loop.Step(Frame);
+        loop.StepFrames(30);
         Assert.Equal(start, agent.Transform.Position);
         Assert.False(agent.HasPath);
         Assert.Equal(Vector3.Zero, agent.Velocity);
@@ -223,7 +219,7 @@ public class NavAgentTests
         NavAgent agent = null!;
         var loop = Floor(scene => agent = Agent(scene, new Vector3(-4f, 0f, 0f), speed: 3f));
         agent.Destination = new Vector3(4f, 0f, 0f);
-        for (int i = 0; i < 10; i++) loop.Step(Frame);
+        loop.StepFrames(10);
         Assert.True(agent.HasPath);
 
         agent.Enabled = false;
@@ -239,10 +235,10 @@ public class NavAgentTests
         NavAgent agent = null!;
         var loop = Floor(scene => agent = Agent(scene, new Vector3(-4f, 0f, 0f), speed: 3f));
         agent.Destination = new Vector3(4f, 0f, 0f);
-        for (int i = 0; i < 10; i++) loop.Step(Frame);
+        loop.StepFrames(10);
 
         agent.Warp(new Vector3(1f, 0f, 5f));
-        loop.Step(Frame);
+        loop.StepFrames(1);
 
         Assert.Equal(new Vector3(1f, 0f, 5f), agent.Transform.Position);
         Assert.False(agent.HasPath);

@@ -5,8 +5,6 @@ namespace MoonlightLodge.Engine.Tests;
 
 public class NavSurfaceTests
 {
-    private const float Frame = 1f / 60f;
-
     public enum Kind { Wall, Trigger, OnBody, OnAgent, NotBlockingNavigation, BelowStepHeight, Inactive }
 
     /// <summary>A box across the straight way from (-4, 0) to (4, 0), of the given kind.</summary>
@@ -48,7 +46,7 @@ public class NavSurfaceTests
         });
 
         agent.Destination = new Vector3(4f, 0f, 0f);
-        loop.Step(Frame);
+        loop.StepFrames(1);
 
         if (straight) Assert.Equal(8f, agent.RemainingDistance, 3);
         else Assert.True(agent.RemainingDistance > 9f);

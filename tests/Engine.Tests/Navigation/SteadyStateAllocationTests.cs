@@ -5,8 +5,6 @@ namespace MoonlightLodge.Engine.Tests;
 
 public class SteadyStateAllocationTests
 {
-    private const float Frame = 1f / 60f;
-
     /// <summary>Walks its agent back and forth between two points, asking for a new path on each arrival.</summary>
     private sealed class Shuttle : Component
     {
@@ -102,11 +100,11 @@ public class SteadyStateAllocationTests
             }
         });
 
-        for (int i = 0; i < 600; i++) loop.Step(Frame);
+        loop.StepFrames(600);
 
         int departures = Shuttle.Departures, triggerCalls = TriggerCounter.Calls;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) loop.Step(Frame);
+        loop.StepFrames(120);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(Shuttle.Departures > departures, "no walker asked for a new path while measured");

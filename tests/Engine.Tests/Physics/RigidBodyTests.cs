@@ -5,8 +5,6 @@ namespace MoonlightLodge.Engine.Tests;
 
 public class RigidBodyTests
 {
-    private const float Frame = 1f / 60f;
-
     private static SceneObject Box(Scene scene, string name, Vector3 position, Vector3 size, bool isTrigger = false)
     {
         var obj = scene.CreateObject(name);
@@ -24,11 +22,6 @@ public class RigidBodyTests
         return obj.AddComponent<RigidBody>(b => b.Velocity = velocity);
     }
 
-    private static void Steps(EngineLoop loop, int frames)
-    {
-        for (int i = 0; i < frames; i++) loop.Step(Frame);
-    }
-
     [Fact]
     public void A_body_pushed_diagonally_into_a_wall_slides_along_it()
     {
@@ -40,7 +33,7 @@ public class RigidBodyTests
             body = Body(scene, Vector3.Zero, new Vector3(2f, 0f, 2f));
         });
 
-        Steps(loop, 60);
+        loop.StepFrames(60);
 
         var p = body.Transform.Position;
         Assert.Equal(0.75f, p.X, 3);
@@ -60,7 +53,7 @@ public class RigidBodyTests
             body = Body(scene, Vector3.Zero, new Vector3(4f, 0f, 0f));
         });
 
-        Steps(loop, 60);
+        loop.StepFrames(60);
 
         Assert.Equal(expectedX, body.Transform.Position.X, 3);
     }
@@ -78,7 +71,7 @@ public class RigidBodyTests
             body = Body(scene, Vector3.Zero, new Vector3(3f, 0f, 0f));
         });
 
-        Steps(loop, 60);
+        loop.StepFrames(60);
 
         Assert.Equal(3f, body.Transform.Position.X, 3);
     }
@@ -94,7 +87,7 @@ public class RigidBodyTests
             body = Body(scene, Vector3.Zero, new Vector3(90f, 0f, 0f));
         });
 
-        Steps(loop, 10);
+        loop.StepFrames(10);
 
         Assert.Equal(2f - 0.025f - 0.25f, body.Transform.Position.X, 3);
     }
@@ -110,7 +103,7 @@ public class RigidBodyTests
             body = Body(scene, new Vector3(0.9f, 0f, 0f), Vector3.Zero);
         });
 
-        Steps(loop, 1);
+        loop.StepFrames(1);
 
         Assert.Equal(0.75f, body.Transform.Position.X, 4);
         Assert.Equal(0f, body.Transform.Position.Z, 4);
@@ -122,11 +115,11 @@ public class RigidBodyTests
         var loop = new EngineLoop(TestServices.Create());
         RigidBody body = null!;
         loop.Load(scene => body = Body(scene, Vector3.Zero, Vector3.Zero));
-        loop.Step(Frame);
+        loop.StepFrames(1);
 
         body.MoveRotation(Angles.Yaw(90f));
         Assert.Equal(0f, body.Transform.EulerAngles.Y, 3);
-        loop.Step(Frame);
+        loop.StepFrames(1);
 
         Assert.Equal(90f, body.Transform.EulerAngles.Y, 3);
     }

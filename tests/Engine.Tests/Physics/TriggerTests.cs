@@ -5,8 +5,6 @@ namespace MoonlightLodge.Engine.Tests;
 
 public class TriggerTests
 {
-    private const float Frame = 1f / 60f;
-
     private static EngineLoop NewLoop() => new(TestServices.Create());
 
     private static SceneObject Zone(Scene scene, string name, Vector3 position, Vector3 size, bool isTrigger = true)
@@ -37,11 +35,6 @@ public class TriggerTests
         return character;
     }
 
-    private static void Steps(EngineLoop loop, int frames)
-    {
-        for (int i = 0; i < frames; i++) loop.Step(Frame);
-    }
-
     private static List<string> Calls(SceneObject obj) => obj.GetComponent<TriggerRecorder>()!.Calls;
 
     [Theory]
@@ -58,7 +51,7 @@ public class TriggerTests
         });
         if (withAgent) walker.GetComponent<NavAgent>()!.Destination = new Vector3(3f, 0.5f, 0f);
 
-        Steps(loop, 150);
+        loop.StepFrames(150);
 
         Assert.True(walker.Transform.Position.X > 2f);
         Assert.Equal(["enter zone", "exit zone"], Calls(walker));
@@ -78,7 +71,7 @@ public class TriggerTests
             walker = Character(scene, "walker", new Vector3(5f, 0f, 0f), withAgent: true);
         });
 
-        Steps(loop, 5);
+        loop.StepFrames(5);
 
         Assert.Empty(Calls(zone));
         Assert.Empty(Calls(wallUnderZone));
@@ -97,7 +90,7 @@ public class TriggerTests
             second = Character(scene, "second", new Vector3(0.3f, 0f, 0f), withAgent: true);
         });
 
-        Steps(loop, 5);
+        loop.StepFrames(5);
 
         Assert.Equal(["enter second"], Calls(first));
         Assert.Equal(["enter first"], Calls(second));
@@ -113,16 +106,16 @@ public class TriggerTests
             room = Zone(scene, "room", Vector3.Zero, new Vector3(4f, 2f, 4f), isTrigger: false);
             visitor = Character(scene, "visitor", new Vector3(0f, 0.5f, 0f), withAgent: true);
         });
-        Steps(loop, 3);
+        loop.StepFrames(3);
         Assert.Empty(Calls(visitor));
 
         room.GetComponent<BoxCollider>()!.IsTrigger = true;
-        Steps(loop, 3);
+        loop.StepFrames(3);
         Assert.Equal(["enter room"], Calls(visitor));
         Assert.Equal(["enter visitor"], Calls(room));
 
         room.GetComponent<BoxCollider>()!.IsTrigger = false;
-        Steps(loop, 3);
+        loop.StepFrames(3);
         Assert.Equal(["enter room", "exit room"], Calls(visitor));
         Assert.Equal(["enter visitor", "exit visitor"], Calls(room));
     }
@@ -143,7 +136,7 @@ public class TriggerTests
             zone = Zone(scene, "zone", Vector3.Zero, new Vector3(2f, 1f, 2f));
             player = Character(scene, "player", new Vector3(0f, 0.25f, 0f), withAgent: false);
         });
-        Steps(loop, 2);
+        loop.StepFrames(2);
         var zoneRecorder = zone.GetComponent<TriggerRecorder>()!;
         var playerRecorder = player.GetComponent<TriggerRecorder>()!;
 
@@ -154,7 +147,7 @@ public class TriggerTests
             case Removal.DestroyZoneImmediately: loop.Scene.DestroyImmediate(zone); break;
             case Removal.DeactivatePlayer: player.SetActive(false); break;
         }
-        Steps(loop, 5);
+        loop.StepFrames(5);
 
         Assert.Equal(playerCalls, playerRecorder.Calls);
         Assert.Equal(zoneCalls, zoneRecorder.Calls);
@@ -170,11 +163,11 @@ public class TriggerTests
             zone = Zone(scene, "zone", Vector3.Zero, new Vector3(2f, 1f, 2f));
             player = Character(scene, "player", new Vector3(0f, 0.25f, 0f), withAgent: false);
         });
-        Steps(loop, 2);
+        loop.StepFrames(2);
         zone.SetActive(false);
-        Steps(loop, 2);
+        loop.StepFrames(2);
         zone.SetActive(true);
-        Steps(loop, 2);
+        loop.StepFrames(2);
 
         Assert.Equal(["enter zone", "exit zone", "enter zone"], Calls(player));
     }
@@ -190,9 +183,9 @@ public class TriggerTests
             Zone(scene, "b", new Vector3(1f, 0f, 0f), new Vector3(1.8f, 1f, 2f));
             player = Character(scene, "player", new Vector3(-1f, 0.25f, 0f), withAgent: false);
         });
-        Steps(loop, 2);
+        loop.StepFrames(2);
         player.Transform.Position = new Vector3(1f, 0.25f, 0f);
-        Steps(loop, 2);
+        loop.StepFrames(2);
 
         Assert.Equal(["enter a", "exit a", "enter b"], Calls(player));
     }
@@ -217,7 +210,7 @@ public class TriggerTests
             zone.AddComponent<TriggerRecorder>();
             Character(scene, "player", Vector3.Zero, withAgent: false);
         });
-        Steps(loop, 2);
+        loop.StepFrames(2);
 
         Assert.Equal(["enter player"], Calls(zone));
         var error = Assert.Single(((RecordingLog)services.Log).ErrorLines);

@@ -12,7 +12,7 @@ public sealed class DesktopServicesTests
         int StoredCount() => new JsonFileSettingsStore(dir.Path, new RecordingLog()).GetInt("count");
 
         services.Settings.SetInt("count", 1);
-        loop.Step(1 / 60f);
+        loop.StepFrames(1);
         Assert.Equal(1, StoredCount());
 
         services.Settings.SetInt("count", 2);

@@ -15,11 +15,6 @@ public class AnimationPoseTests
         return (loop, animator);
     }
 
-    private static void Run(EngineLoop loop, float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds * 60f); i++) loop.Step(1f / 60f);
-    }
-
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 
@@ -28,11 +23,11 @@ public class AnimationPoseTests
     {
         var (loop, animator) = Build(("Nap", Pose.Lie));
         animator.Play("Nap");
-        Run(loop, AnimationPose.LieDownTime + 0.1f);
+        loop.StepSeconds(AnimationPose.LieDownTime + 0.1f);
         AssertNear(new Vector3(0f, AnimationPose.LyingLift, -1f), Vector3.Transform(Head, AnimationPose.For(animator)));
 
         animator.Play("Dance");
-        Run(loop, 0.5f);
+        loop.StepSeconds(0.5f);
         Assert.Equal(Matrix4x4.Identity, AnimationPose.For(animator));
     }
 
@@ -46,7 +41,7 @@ public class AnimationPoseTests
         float lowest = float.MaxValue, highest = float.MinValue;
         for (int i = 0; i < 60; i++)
         {
-            loop.Step(1f / 60f);
+            loop.StepFrames(1);
             float y = AnimationPose.For(animator).Translation.Y;
             lowest = MathF.Min(lowest, y);
             highest = MathF.Max(highest, y);
@@ -60,11 +55,11 @@ public class AnimationPoseTests
     {
         var (loop, animator) = Build(("Open", Pose.SwingOpen), ("Close", Pose.SwingClose));
         animator.Play("Open");
-        Run(loop, AnimationPose.SwingTime + 0.1f);
+        loop.StepSeconds(AnimationPose.SwingTime + 0.1f);
         AssertNear(new Vector3(0f, 0f, -1f), Vector3.Transform(Vector3.UnitX, AnimationPose.For(animator)));
 
         animator.Play("Close");
-        Run(loop, AnimationPose.SwingTime + 0.1f);
+        loop.StepSeconds(AnimationPose.SwingTime + 0.1f);
         AssertNear(Vector3.UnitX, Vector3.Transform(Vector3.UnitX, AnimationPose.For(animator)));
     }
 
@@ -73,7 +68,7 @@ public class AnimationPoseTests
     {
         var (loop, animator) = Build();
         animator.Play("Idle");
-        loop.Step(1f / 60f);
+        loop.StepFrames(1);
         Assert.Equal(Matrix4x4.Identity, AnimationPose.For(animator));
 
         animator.SetLayerWeight(1, 1f);

@@ -4,8 +4,6 @@ namespace MoonlightLodge.Engine.Tests;
 
 public class CameraBrainTests
 {
-    private const float Frame = 1f / 60f;
-
     private sealed class Rig
     {
         public EngineLoop Loop = null!;
@@ -16,10 +14,7 @@ public class CameraBrainTests
 
         public Vector3 Position => Brain.Transform.Position;
 
-        public void Step(int frames = 1)
-        {
-            for (int i = 0; i < frames; i++) Loop.Step(Frame);
-        }
+        public void Step(int frames = 1) => Loop.StepFrames(frames);
     }
 
     private static Rig Build(EngineServices? services = null)
@@ -124,7 +119,7 @@ public class CameraBrainTests
         Assert.NotEqual(rest, rig.Position);
         Assert.True(Vector3.Distance(rest, rig.Position) <= rig.Brain.ShakeStrength);
 
-        rig.Step((int)MathF.Ceiling(rig.Brain.ShakeDuration / Frame) + 1);
+        rig.Step((int)MathF.Ceiling(rig.Brain.ShakeDuration / TestLoop.Frame) + 1);
         Assert.False(rig.Brain.IsShaking);
         Assert.Equal(rest, rig.Position);
     }
@@ -147,14 +142,14 @@ public class CameraBrainTests
             });
         });
         target.Position = new Vector3(3f, 0f, 2f);
-        loop.Step(Frame);
+        loop.StepFrames(1);
 
         Assert.Equal(new Vector3(3f, 6f, -4f), camera.Transform.Position);
         var towardsTarget = Vector3.Normalize(new Vector3(3f, 1f, 2f) - camera.Transform.Position);
         Assert.True(Vector3.Dot(towardsTarget, camera.Transform.Forward) > 0.9999f);
 
         loop.Scene.DestroyImmediate(target.SceneObject);
-        loop.Step(Frame);
+        loop.StepFrames(1);
         Assert.Equal(new Vector3(3f, 6f, -4f), camera.Transform.Position);
     }
 }

@@ -10,16 +10,11 @@ public class ParticleEffectTests
         return (loop, effect);
     }
 
-    private static void Run(EngineLoop loop, float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds * 60f); i++) loop.Step(1f / 60f);
-    }
-
     [Fact]
     public void Effect_plays_while_its_object_is_active_and_restarts_when_shown_again()
     {
         var (loop, effect) = Build(e => e.Kind = ParticleKind.Halo);
-        Run(loop, 1f);
+        loop.StepSeconds(1f);
         Assert.True(effect.IsPlaying);
 
         effect.SceneObject.SetActive(false);
@@ -35,11 +30,11 @@ public class ParticleEffectTests
     public void Effect_that_does_not_play_on_enable_waits_for_Play()
     {
         var (loop, effect) = Build(e => e.PlayOnEnable = false);
-        Run(loop, 0.5f);
+        loop.StepSeconds(0.5f);
         Assert.False(effect.IsPlaying);
 
         effect.Play();
-        Run(loop, 0.25f);
+        loop.StepSeconds(0.25f);
         Assert.True(effect.IsPlaying);
         Assert.True(effect.TryGetParticle(0, out _));
     }
@@ -50,10 +45,10 @@ public class ParticleEffectTests
     public void Burst_ends_after_its_duration_unless_looped(bool loop, bool playingAfterwards)
     {
         var (engine, effect) = Build(e => { e.Kind = ParticleKind.Burst; e.Duration = 0.5f; e.Loop = loop; });
-        Run(engine, 0.4f);
+        engine.StepSeconds(0.4f);
         Assert.True(effect.IsPlaying);
 
-        Run(engine, 1f);
+        engine.StepSeconds(1f);
         Assert.Equal(playingAfterwards, effect.IsPlaying);
     }
 
@@ -61,16 +56,16 @@ public class ParticleEffectTests
     public void Rising_glyphs_enter_one_after_another_and_rise()
     {
         var (loop, effect) = Build(e => e.Kind = ParticleKind.RisingGlyphs);
-        Run(loop, 0.1f);
+        loop.StepSeconds(0.1f);
         Assert.True(effect.TryGetParticle(0, out var early));
         Assert.False(effect.TryGetParticle(1, out _));
         Assert.False(effect.TryGetParticle(2, out _));
 
-        Run(loop, 0.5f);
+        loop.StepSeconds(0.5f);
         Assert.True(effect.TryGetParticle(0, out var later));
         Assert.True(later.Offset.Y > early.Offset.Y);
 
-        Run(loop, 0.8f);
+        loop.StepSeconds(0.8f);
         Assert.True(effect.TryGetParticle(1, out _));
         Assert.True(effect.TryGetParticle(2, out _));
     }

@@ -34,7 +34,7 @@ public class SteadyFrameAllocationTests
             if (i % 40 == 0) side.Priority = side.Priority == 0 ? 5 : 0;
             if (i % 30 == 0) loop.Scene.Services.Haptics.Pulse();
             pointer.Move(loop.Scene, new Vector2(600f + i % 400, 300f), screen);
-            loop.Step(1f / 60f);
+            loop.StepFrames(1);
         }
 
         for (int i = 0; i < 120; i++) Frame(i);

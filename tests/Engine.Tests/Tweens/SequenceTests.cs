@@ -15,7 +15,7 @@ public class SequenceTests
         {
             for (int i = 0; i < frames; i++)
             {
-                loop.Run(1);
+                loop.StepFrames(1);
                 Yaw.Add(target.EulerAngles.Y);
                 Position.Add(target.Position);
             }
@@ -106,16 +106,16 @@ public class SequenceTests
             .OnComplete(() => doneIn = loop.Scene.FrameCount);
         Assert.Equal(2.5f, sequence.Duration);
 
-        loop.Run(60);
+        loop.StepFrames(60);
         Assert.Equal(sight, camera.Position);
         AngleAssert.Near(sightAngles, camera.EulerAngles);
-        loop.Run(29);
+        loop.StepFrames(29);
         Assert.Equal(sight, camera.Position);
-        loop.Run(1); // 1.5 s: the way back begins
+        loop.StepFrames(1); // 1.5 s: the way back begins
         Assert.True(Vector3.Distance(sight, camera.Position) < 1e-4f);
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.True(Vector3.Distance(sight, camera.Position) > 0.1f);
-        loop.Run(59);
+        loop.StepFrames(59);
         Assert.True(Vector3.Distance(home, camera.Position) < 1e-4f);
         AngleAssert.Near(homeAngles, camera.EulerAngles);
         Assert.Equal(150, backIn);
@@ -131,11 +131,11 @@ public class SequenceTests
         var shake = loop.Scene.Tweens.Sequence()
             .Append(ghost.TweenScale(1.2f, 0.15f))
             .Append(ghost.TweenScale(1f, 0.15f));
-        loop.Run(9);
+        loop.StepFrames(9);
         Assert.Equal(new Vector3(1.2f), ghost.LocalScale);
-        loop.Run(8);
+        loop.StepFrames(8);
         Assert.True(shake.IsActive);
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.False(shake.IsActive);
         Assert.Equal(Vector3.One, ghost.LocalScale);
     }
@@ -146,11 +146,11 @@ public class SequenceTests
         var loop = TestLoop.Create();
         var target = loop.Scene.CreateObject("t").Transform;
         var sequence = loop.Scene.Tweens.Sequence().Append(target.TweenMove(Vector3.One, 0.5f)).SetDelay(0.5f);
-        loop.Run(30);
+        loop.StepFrames(30);
         Assert.True(target.Position.X < 0.001f);
-        loop.Run(29);
+        loop.StepFrames(29);
         Assert.True(sequence.IsActive);
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(Vector3.One, target.Position);
         Assert.True(sequence.IsComplete);
     }
@@ -161,11 +161,11 @@ public class SequenceTests
         var (loop, person) = SceneWithPerson();
         var calls = new List<string>();
         var sequence = LieDown(loop.Scene, person, () => calls.Add("turned"), () => calls.Add("done"));
-        loop.Run(20);
+        loop.StepFrames(20);
         sequence.Kill();
         var position = person.Position;
         var rotation = person.Rotation;
-        loop.Run(120);
+        loop.StepFrames(120);
         Assert.Empty(calls);
         Assert.Equal(position, person.Position);
         Assert.Equal(rotation, person.Rotation);
@@ -179,10 +179,10 @@ public class SequenceTests
         var (loop, person) = SceneWithPerson();
         var turns = new List<(string Which, int Frame)>();
         var first = LieDown(loop.Scene, person, () => turns.Add(("first", loop.Scene.FrameCount)));
-        loop.Run(10);
+        loop.StepFrames(10);
         first.Kill();
         LieDown(loop.Scene, person, () => turns.Add(("second", loop.Scene.FrameCount)));
-        loop.Run(120);
+        loop.StepFrames(120);
         Assert.Equal([("second", 40)], turns);
         Assert.Equal(Bed, person.Position);
     }
@@ -198,7 +198,7 @@ public class SequenceTests
             .Append(target.TweenMove(Vector3.UnitX, 0.2f).OnComplete(() => sequence.Kill()))
             .Append(target.TweenMove(Vector3.UnitZ, 0.2f))
             .OnComplete(() => done = true);
-        loop.Run(60);
+        loop.StepFrames(60);
         Assert.Equal(Vector3.UnitX, target.Position);
         Assert.False(done);
     }
@@ -213,9 +213,9 @@ public class SequenceTests
             .Append(ghost.TweenScale(1.2f, 0.1f))
             .AppendInterval(1f)
             .OnComplete(() => done = true);
-        loop.Run(20);
+        loop.StepFrames(20);
         loop.Scene.Destroy(ghost.SceneObject); // during the interval, when no part is playing
-        loop.Run(100);
+        loop.StepFrames(100);
         Assert.False(sequence.IsActive);
         Assert.False(done);
     }
@@ -228,10 +228,10 @@ public class SequenceTests
         var move = target.TweenMove(Vector3.One, 1f);
         var started = loop.Scene.Tweens.Sequence().Append(move);
         Assert.Throws<ArgumentException>(() => loop.Scene.Tweens.Sequence().Append(move));
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Throws<InvalidOperationException>(() => started.Append(target.TweenScale(2f, 1f)));
         var running = target.TweenScale(2f, 1f);
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Throws<ArgumentException>(() => loop.Scene.Tweens.Sequence().Append(running));
     }
 }

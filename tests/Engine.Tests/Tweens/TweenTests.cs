@@ -17,14 +17,14 @@ public class TweenTests
         var completions = new List<int>();
         var tween = target.TweenMove(new Vector3(3, 0, 0), 0.5f).OnComplete(() => completions.Add(loop.Scene.FrameCount));
 
-        loop.Run(29);
+        loop.StepFrames(29);
         Assert.True(target.Position.X is > 2.9f and < 3f);
         Assert.True(tween.IsActive);
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(new Vector3(3, 0, 0), target.Position);
         Assert.False(tween.IsActive);
         Assert.True(tween.IsComplete);
-        loop.Run(10);
+        loop.StepFrames(10);
         Assert.Equal([30], completions);
     }
 
@@ -39,7 +39,7 @@ public class TweenTests
         var (loop, target) = SceneWithTarget();
         var tween = target.TweenMove(new Vector3(0, 0, 1), 1f);
         if (ease is { } chosen) tween.SetEase(chosen);
-        loop.Run(30);
+        loop.StepFrames(30);
         Assert.Equal(atHalfTime, target.Position.Z, 0.001f);
     }
 
@@ -48,12 +48,12 @@ public class TweenTests
     {
         var (loop, target) = SceneWithTarget();
         target.TweenMove(new Vector3(10, 0, 0), 1f).SetDelay(0.5f);
-        loop.Run(10);
+        loop.StepFrames(10);
         Assert.Equal(Vector3.Zero, target.Position);
         target.Position = new Vector3(4, 0, 0); // moved by something else during the delay
-        loop.Run(50);
+        loop.StepFrames(50);
         Assert.Equal(4f + 6f * 0.75f, target.Position.X, 0.001f);
-        loop.Run(30);
+        loop.StepFrames(30);
         Assert.Equal(10f, target.Position.X);
     }
 
@@ -66,7 +66,7 @@ public class TweenTests
         var yaws = new List<float>();
         for (int i = 0; i < 60; i++)
         {
-            loop.Run(1);
+            loop.StepFrames(1);
             yaws.Add(target.EulerAngles.Y);
         }
         Assert.All(yaws, yaw => Assert.True(yaw >= 349.99f || yaw <= 10.01f, $"yaw {yaw} went the long way"));
@@ -84,7 +84,7 @@ public class TweenTests
         var (loop, target) = SceneWithTarget();
         target.EulerAngles = new Vector3(0, 45, 0);
         target.TweenRotate(new Vector3(x, y, z), 0.1f);
-        loop.Run(6);
+        loop.StepFrames(6);
         AngleAssert.Near(new Vector3(ex, ey, ez), target.EulerAngles);
     }
 
@@ -96,7 +96,7 @@ public class TweenTests
         parent.EulerAngles = new Vector3(0, 90, 0);
         target.SetParent(parent);
         target.TweenRotate(new Vector3(0, 180, 0), 0.1f);
-        loop.Run(6);
+        loop.StepFrames(6);
         AngleAssert.Near(180f, target.EulerAngles.Y);
         AngleAssert.Near(90f, target.LocalEulerAngles.Y);
     }
@@ -109,7 +109,7 @@ public class TweenTests
         target.LocalScale = new Vector3(0.5f, 2f, 1f);
         target.TweenScale(1.2f, 0.15f);
         other.TweenScale(new Vector3(1, 2, 3), 0.15f);
-        loop.Run(9);
+        loop.StepFrames(9);
         Assert.Equal(new Vector3(1.2f), target.LocalScale);
         Assert.Equal(new Vector3(1, 2, 3), other.LocalScale);
     }
@@ -125,7 +125,7 @@ public class TweenTests
         target.TweenLocalY(3f, 0.8f);
         for (int i = 0; i < 48; i++)
         {
-            loop.Run(1);
+            loop.StepFrames(1);
             target.LocalPosition += new Vector3(0.5f, 0, 0); // something else moves it sideways meanwhile
         }
         Assert.Equal(new Vector3(1 + 24f, 3, 3), target.LocalPosition);
@@ -137,9 +137,9 @@ public class TweenTests
     {
         var (loop, target) = SceneWithTarget();
         target.TweenLocalY(target.LocalPosition.Y + 1f, 0.8f).OnComplete(() => loop.Scene.Destroy(target.SceneObject));
-        loop.Run(47);
+        loop.StepFrames(47);
         Assert.True(target.SceneObject.IsAlive);
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.False(target.SceneObject.IsAlive);
         Assert.Equal(1f, target.LocalPosition.Y);
     }
@@ -150,10 +150,10 @@ public class TweenTests
         var (loop, target) = SceneWithTarget();
         bool completed = false;
         var tween = target.TweenMove(new Vector3(10, 0, 0), 1f).OnComplete(() => completed = true);
-        loop.Run(20);
+        loop.StepFrames(20);
         tween.Kill();
         var stoppedAt = target.Position;
-        loop.Run(60);
+        loop.StepFrames(60);
         Assert.Equal(stoppedAt, target.Position);
         Assert.True(stoppedAt.X is > 0f and < 10f);
         Assert.False(completed);
@@ -169,10 +169,10 @@ public class TweenTests
         var (loop, target) = SceneWithTarget();
         bool completed = false;
         var tween = target.TweenScale(3f, 0.5f).OnComplete(() => completed = true);
-        loop.Run(10);
+        loop.StepFrames(10);
         if (immediately) loop.Scene.DestroyImmediate(target.SceneObject);
         else loop.Scene.Destroy(target.SceneObject);
-        loop.Run(40);
+        loop.StepFrames(40);
         Assert.False(tween.IsActive);
         Assert.False(completed);
         Assert.Empty(((RecordingLog)loop.Services.Log).ErrorLines);
@@ -185,7 +185,7 @@ public class TweenTests
         int secondEnded = -1;
         target.TweenMove(Vector3.UnitX, 0.5f).OnComplete(() =>
             target.TweenMove(Vector3.UnitY, 0.5f).OnComplete(() => secondEnded = loop.Scene.FrameCount));
-        loop.Run(100);
+        loop.StepFrames(100);
         Assert.Equal(60, secondEnded);
         Assert.Equal(Vector3.UnitY, target.Position);
     }
@@ -197,7 +197,7 @@ public class TweenTests
         var other = loop.Scene.CreateObject("other").Transform;
         target.TweenMove(Vector3.One, 0.1f).OnComplete(() => throw new InvalidOperationException("bad callback"));
         other.TweenMove(Vector3.One, 0.5f);
-        loop.Run(30);
+        loop.StepFrames(30);
         Assert.Equal(Vector3.One, other.Position);
         Assert.Contains(((RecordingLog)loop.Services.Log).ErrorLines, line => line.Contains("bad callback"));
     }

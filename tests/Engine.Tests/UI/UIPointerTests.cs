@@ -41,7 +41,7 @@ public class UIPointerTests
         });
         hud.Button.Clicked += () => hud.Clicks++;
         hud.Disabled.Clicked += () => hud.Clicks++;
-        loop.Step(1f / 60f);
+        loop.StepFrames(1);
         return hud;
     }
 

@@ -22,8 +22,7 @@ public class CameraInstallerTests
                 c.Projection = projection;
                 c.FieldOfView = baseValue;
                 c.OrthographicSize = baseValue;
-                c.ScreenWidth = screenWidth;
-                c.ScreenHeight = screenHeight;
+                c.SetScreenSize(screenWidth, screenHeight);
             });
             installer = scene.CreateObject("Installers").AddComponent<CameraInstaller>(i =>
             {
@@ -133,8 +132,7 @@ public class CameraInstallerTests
         });
 
         installer.Process();
-        loop.Step(1f / 60f);
-        loop.Step(1f / 60f);
+        loop.StepFrames(2);
 
         Assert.Equal(70.3f, center.FieldOfView, 0.1f);
         Assert.Equal(70.3f, camera.FieldOfView, 0.1f);

@@ -27,7 +27,7 @@ public class CollisionListenerTests
             body.AddComponent<RigidBody>(b => b.Velocity = new Vector3(3, 0, 0));
         });
 
-        for (int i = 0; i < 180; i++) loop.Step(1f / 60f);
+        loop.StepSeconds(3f);
 
         Assert.Equal(new[] { "enter walker", "exit walker" }, calls);
     }

@@ -11,8 +11,6 @@ namespace MoonlightLodge.Game.Tests;
 /// </summary>
 internal sealed class FrameworkScene
 {
-    public const float Frame = 1f / 60f;
-
     public FrameworkScene(ISceneLoader? sceneLoader = null)
     {
         Services = TestServices.Create(sceneLoader: sceneLoader);
@@ -46,10 +44,7 @@ internal sealed class FrameworkScene
         });
     }
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) Loop.Step(Frame);
-    }
+    public void Step(int frames = 1) => Loop.StepFrames(frames);
 
     public GameState State(GameStateID id) => Root.fsm!.GetState(id);
 

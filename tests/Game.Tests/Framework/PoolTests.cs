@@ -55,6 +55,23 @@ public class PoolTests
         Assert.Empty(pool);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pending_removal_is_not_contained_whether_it_was_a_member_or_a_pending_addition(bool member)
+    {
+        pool.Add("x");
+        pool.Add("y");
+        if (member) pool.DoActions();
+
+        pool.Remove("x");
+
+        Assert.False(pool.Contains("x"));
+        Assert.True(pool.Contains("y"));
+        pool.DoActions();
+        Assert.False(pool.Contains("x"));
+    }
+
     [Fact]
     public void Clear_empties_the_members_and_keeps_pending_changes()
     {

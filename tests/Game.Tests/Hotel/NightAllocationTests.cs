@@ -25,8 +25,7 @@ public class NightAllocationTests
         NightSteps.OpenTheHotel(run);
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
         // Every guest in bed or frightened, every ghost that comes after an arrival come.
-        Assert.True(NightPlay.StepUntil(run, () => run.Game.Visitors.Count == stored.BoughtCount && run.Game.Visitors.All(v => !v.IsMoving), 30f),
-            "the guests did not all arrive");
+        run.RunUntil(() => run.Game.Visitors.Count == stored.BoughtCount && run.Game.Visitors.All(v => !v.IsMoving), 30f);
         run.StepSeconds(run.Config.GhostSpawnDelay + 2.5f);
         var counters = run.Level.RoomViews.Select(r => r.moneyCounterView.text).ToArray();
         var shown = new string[counters.Length];

@@ -9,8 +9,6 @@ namespace MoonlightLodge.Game.Tests;
 
 public class RestartTests
 {
-    private const float Frame = 1f / 60f;
-
     [Fact]
     public void A_restart_stores_the_record_drops_the_old_run_and_its_listeners_and_starts_again_from_the_record()
     {
@@ -19,7 +17,7 @@ public class RestartTests
         var hotel = HotelScene.Builder(config);
         var loop = new EngineLoop(TestServices.Create(1, new SceneLoader([hotel])));
         loop.Load(hotel);
-        loop.Step(Frame);
+        loop.StepFrames(1);
 
         var first = Bootstrap.Instance!;
         var firstLevel = first.GameData!.Level!;
@@ -28,8 +26,7 @@ public class RestartTests
         GameSignals.Get<NightStartedSignal>().AddListener(() => oldListenerHeard = true, 0);
 
         first.GameRestart(0);
-        loop.Step(Frame);
-        loop.Step(Frame);
+        loop.StepFrames(2);
 
         var second = Bootstrap.Instance!;
         Assert.NotSame(first, second);

@@ -48,8 +48,8 @@ public class SceneWiringTests
         var spawn = run.Level.VisitorsSpawnPoint.Position;
         var visitor = Spawn(run, run.Scene.VisitorPrefab, spawn);
 
-        Assert.True(WalkTo(run, visitor.Agent, run.Room(room).VisitorTarget.Position, 0.01f), $"stuck at {visitor.Transform.Position}");
-        Assert.True(WalkTo(run, visitor.Agent, spawn, 1.1f), $"stuck at {visitor.Transform.Position}");
+        WalkTo(run, visitor.Agent, run.Room(room).VisitorTarget.Position, 0.01f);
+        WalkTo(run, visitor.Agent, spawn, 1.1f);
     }
 
     [Theory]
@@ -59,9 +59,9 @@ public class SceneWiringTests
         var run = AllRoomsBought();
         var helper = Spawn(run, run.Config.HelperPrefab!, run.Level.HelpersSpawnPoint.Position);
 
-        Assert.True(WalkTo(run, helper.Agent, run.Level.BuyHelpersZone.Transform.Position, 0.3f), $"stuck at {helper.Transform.Position}");
+        WalkTo(run, helper.Agent, run.Level.BuyHelpersZone.Transform.Position, 0.3f);
         var target = run.Room(room).HelperTarget.Position + new Vector3(0f, 0f, 1.2f);
-        Assert.True(WalkTo(run, helper.Agent, target, 0.3f), $"stuck at {helper.Transform.Position}");
+        WalkTo(run, helper.Agent, target, 0.3f);
     }
 
     [Fact]
@@ -114,16 +114,13 @@ public class SceneWiringTests
         run.Scene.Root.Scene.Instantiate(template, at, Quaternion.Identity).GetComponent<PersonView>()!;
 
     // Walks until the agent has arrived (the arrival test of the night's systems), at most 20 s.
-    private static bool WalkTo(HotelHarness run, NavAgent agent, Vector3 destination, float stoppingDistance)
+    private static void WalkTo(HotelHarness run, NavAgent agent, Vector3 destination, float stoppingDistance)
     {
         agent.StoppingDistance = stoppingDistance;
         agent.SetDestination(destination);
-        for (int frame = 0; frame < 20 * 60; frame++)
-        {
-            run.Step();
-            if (!agent.PathPending && agent.HasPath && agent.RemainingDistance <= agent.StoppingDistance && agent.Velocity == Vector3.Zero)
-                return true;
-        }
-        return false;
+        run.RunUntil(() => Arrived(agent), timeoutSeconds: 20f);
     }
+
+    private static bool Arrived(NavAgent agent) =>
+        !agent.PathPending && agent.HasPath && agent.RemainingDistance <= agent.StoppingDistance && agent.Velocity == Vector3.Zero;
 }

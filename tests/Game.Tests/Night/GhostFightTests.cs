@@ -31,7 +31,7 @@ public class GhostFightTests
         run.Game.Helpers.Add(helper);
         GameSignals.Get<HelperSpawnedSignal>().Dispatch();
         var damager = helper.GetComponent<DamagerView>()!;
-        Assert.True(NightPlay.StepUntil(run, () => run.Game.DamagersRooms.ContainsKey(damager), 0.5f), "the helper is not in the room");
+        run.RunUntil(() => run.Game.DamagersRooms.ContainsKey(damager), 0.5f);
         return damager;
     }
 
@@ -48,7 +48,7 @@ public class GhostFightTests
         NightPlay.WalkIntoRoom(run, 0);
         var helper = HelperInFirstRoom(run);
         // A helper in the room does not attack what is already there; a ghost appearing, it does.
-        Assert.True(NightPlay.StepUntil(run, () => ghost is not null, 20f), "no ghost appeared");
+        run.RunUntil(() => ghost is not null, 20f);
         Assert.Equal([Player(run), helper], run.Game.DamagersAttacks.Keys);
 
         run.Step(30);
@@ -58,10 +58,10 @@ public class GhostFightTests
         Assert.Same(helper.GhostHpPoint, ghost.hpBar.Transform.Parent);
         Assert.True(ghost.hpBar.ActiveSelf && Player(run).AttackVFX.ActiveSelf && helper.AttackVFX.ActiveSelf);
 
-        Assert.True(NightPlay.StepUntil(run, () => ghost.HP == 0f, 2f), "the ghost was not drained");
+        run.RunUntil(() => ghost.HP == 0f, 2f);
         Assert.Equal([Player(run), helper], run.Game.Finishers.Keys);
         Assert.Empty(run.Game.DamagersAttacks);
-        Assert.True(NightPlay.StepUntil(run, () => !ghost.IsAlive, 1.5f), "the ghost was not caught");
+        run.RunUntil(() => !ghost.IsAlive, 1.5f);
         Assert.True(helper.AttackVFX.ActiveSelf);
         run.Step();
 
@@ -89,7 +89,7 @@ public class GhostFightTests
         NightPlay.WalkIntoRoom(run, 0);
         Assert.True(ghost.HP < ghost.MaxHP && ghost.hpBar.ActiveSelf);
         Assert.Equal(1f - ghost.HP / ghost.MaxHP, ghost.fillImage.FillAmount);
-        Assert.True(NightPlay.StepUntil(run, () => ghost.HP <= 0f, 4f), "the ghost was not drained");
+        run.RunUntil(() => ghost.HP <= 0f, 4f);
 
         // The frame the health runs out: exactly 0, the bar hidden and back on the ghost, the capture under way.
         Assert.Equal(0f, ghost.HP);
@@ -131,12 +131,12 @@ public class GhostFightTests
             _ => attackedAfterCapture.Add(run.Game.DamagersAttacks.GetValueOrDefault(Player(run))?.GhostView), 100);
 
         NightPlay.WalkIntoRoom(run, 0);
-        Assert.True(NightPlay.StepUntil(run, () => Captured(run, ghosts[0]), 5f), "the first ghost was not caught");
+        run.RunUntil(() => Captured(run, ghosts[0]), 5f);
 
         Assert.Equal(ghosts[1].MaxHP, ghosts[1].HP);
         Assert.Equal([ghosts[1]], attackedAfterCapture);
         Assert.Contains(room, run.Game.NonIncomeRooms);
-        Assert.True(NightPlay.StepUntil(run, () => Captured(run, ghosts[1]), 5f), "the second ghost was not caught");
+        run.RunUntil(() => Captured(run, ghosts[1]), 5f);
         Assert.Equal([ghosts[1], null], attackedAfterCapture);
         Assert.Equal(0, run.Game.Rooms[room].GhostCount);
         Assert.DoesNotContain(room, run.Game.NonIncomeRooms);
@@ -149,12 +149,12 @@ public class GhostFightTests
         var ghost = run.Game.Ghosts.Keys.Single();
         var changes = RecordResourceChanges();
         NightPlay.WalkIntoRoom(run, 0);
-        Assert.True(NightPlay.StepUntil(run, () => ghost.HP <= 0f, 4f), "the ghost was not drained");
+        run.RunUntil(() => ghost.HP <= 0f, 4f);
         float startX = ghost.Transform.Position.X;
 
         NightPlay.LeaveRoom(run, 0);
         Assert.True(Player(run).AttackVFX.ActiveSelf);
-        Assert.True(NightPlay.StepUntil(run, () => Captured(run, ghost), 1f), "the capture stopped");
+        run.RunUntil(() => Captured(run, ghost), 1f);
 
         Assert.Equal([(0, 1)], changes);
         Assert.Equal(0, run.Game.Rooms[run.Room(0)].GhostCount);

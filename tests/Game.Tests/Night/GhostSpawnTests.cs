@@ -26,7 +26,7 @@ public class GhostSpawnTests
         int? draw = null;
         GameSignals.Get<ReachSignal>().AddListener(_ => draw ??= run.Services.Random.Range(0, 100), -1);
         NightSteps.OpenTheHotel(run);
-        Assert.True(NightPlay.StepUntil(run, () => draw is not null, 20f), "nobody arrived");
+        run.RunUntil(() => draw is not null, 20f);
         return draw!.Value;
     }
 
@@ -55,7 +55,7 @@ public class GhostSpawnTests
         var spawns = RecordSpawns();
 
         NightSteps.OpenTheHotel(run);
-        Assert.True(NightPlay.StepUntil(run, () => run.Game.Visitors.Count == 1 && !run.Game.Visitors[0].IsMoving, 20f), "nobody arrived");
+        run.RunUntil(() => run.Game.Visitors.Count == 1 && !run.Game.Visitors[0].IsMoving, 20f);
         run.StepSeconds(Delay + 0.1f);
 
         var ghosts = NightPlay.GhostsIn(run, 0);
@@ -77,7 +77,7 @@ public class GhostSpawnTests
         GameSignals.Get<GhostSpawnedSignal>().AddListener((room, _) => spawnedAt.Add((room, run.Loop.Scene.Time)), -1);
 
         NightSteps.OpenTheHotel(run);
-        Assert.True(NightPlay.StepUntil(run, () => arrivedAt.Count == 2, 20f), "the visitors did not arrive");
+        run.RunUntil(() => arrivedAt.Count == 2, 20f);
         run.StepSeconds(Delay + 1f);
 
         var (room, at) = Assert.Single(spawnedAt);
@@ -98,7 +98,7 @@ public class GhostSpawnTests
             () => countsWhenLeft ??= run.Level.RoomViews.Select(r => run.Game.Rooms[r].GhostCount).ToArray(), 1);
 
         NightSteps.OpenTheHotel(run);
-        Assert.True(NightPlay.StepUntil(run, () => countsWhenLeft is not null, 60f), "the visitors did not leave");
+        run.RunUntil(() => countsWhenLeft is not null, 60f);
 
         Assert.Equal([1, 2, 2, 2, 0, 0, 0, 0], countsWhenLeft!);
         Assert.Equal([run.Room(1), run.Room(2), run.Room(3)], spawns.Select(s => s.Room));
@@ -107,7 +107,7 @@ public class GhostSpawnTests
         Assert.Equal(6, run.Game.Ghosts.Keys.Select(g => g.Name).Where(n => n.StartsWith("ghost ", StringComparison.Ordinal)).Distinct().Count());
 
         NightPlay.WalkIntoRoom(run, 1);
-        Assert.True(NightPlay.StepUntil(run, () => run.Game.Rooms[run.Room(1)].GhostCount == 0, 10f), "the room's ghosts were not caught");
+        run.RunUntil(() => run.Game.Rooms[run.Room(1)].GhostCount == 0, 10f);
         Assert.DoesNotContain(run.Room(1), run.Game.NonIncomeRooms);
         Assert.Empty(run.Game.IncomeRooms);
     }

@@ -5,7 +5,7 @@ using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
-/// <summary>How the tests of visitors and ghosts play: walking into and out of rooms, waiting for something to happen.</summary>
+/// <summary>How the tests of visitors and ghosts play: walking into and out of rooms, the hotels they start from, what they record.</summary>
 internal static class NightPlay
 {
     /// <summary>Puts the player in the corridor beside room <paramref name="index"/>'s doorway and runs it in.</summary>
@@ -15,7 +15,7 @@ internal static class NightPlay
         float side = MathF.Sign(room.X);
         run.PutPlayerAt(new Vector3(side * 1.2f, 0f, room.Z + 0.7f));
         run.SetJoystick(new Vector2(side, 0f));
-        Assert.True(StepUntil(run, () => run.Game.DamagersRooms.ContainsKey(run.PlayerView.DamagerView), 1f), $"the player did not get into room {index}");
+        run.RunUntil(() => run.Game.DamagersRooms.ContainsKey(run.PlayerView.DamagerView), 1f);
         run.StepSeconds(0.4f);
         run.SetJoystick(Vector2.Zero);
     }
@@ -24,18 +24,7 @@ internal static class NightPlay
     public static void LeaveRoom(HotelHarness run, int index)
     {
         run.PutPlayerAt(run.Room(index).Transform.Position with { X = 0f });
-        Assert.True(StepUntil(run, () => !run.Game.DamagersRooms.ContainsKey(run.PlayerView.DamagerView), 0.2f), $"the player did not leave room {index}");
-    }
-
-    /// <summary>Steps frame by frame until the condition holds (true) or the time is up (false).</summary>
-    public static bool StepUntil(HotelHarness run, Func<bool> condition, float seconds)
-    {
-        for (int frame = (int)MathF.Ceiling(seconds / HotelHarness.Frame); frame > 0; frame--)
-        {
-            if (condition()) return true;
-            run.Step();
-        }
-        return condition();
+        run.RunUntil(() => !run.Game.DamagersRooms.ContainsKey(run.PlayerView.DamagerView), 0.2f);
     }
 
     /// <summary>A hotel whose first <paramref name="bought"/> rooms are open at level 1, without ghosts.</summary>

@@ -23,7 +23,7 @@ public class VisitorTests
     {
         var arrivals = NightPlay.RecordArrivals();
         NightSteps.OpenTheHotel(run);
-        Assert.True(NightPlay.StepUntil(run, () => arrivals.Count > 0, 20f), "nobody arrived");
+        run.RunUntil(() => arrivals.Count > 0, 20f);
         var (visitor, dest) = Assert.Single(arrivals);
         Assert.Equal(DestType.ROOM, dest);
         return visitor;
@@ -96,7 +96,7 @@ public class VisitorTests
         Assert.Equal(("Fear", true), (Pose(visitor), visitor.IsStanding));
 
         NightPlay.WalkIntoRoom(run, 0);
-        Assert.True(NightPlay.StepUntil(run, () => run.Game.Rooms[room].GhostCount == 0, 5f), "the ghost was not caught");
+        run.RunUntil(() => run.Game.Rooms[room].GhostCount == 0, 5f);
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
         run.StepSeconds(GetUpTime + SleepEffectsTime);
 
@@ -128,7 +128,7 @@ public class VisitorTests
         var visitors = new List<PersonView>();
         run.StepSeconds(5f);
         visitors.AddRange(run.Game.Visitors);
-        Assert.True(NightPlay.StepUntil(run, () => run.Game.Visitors.Count == 0, 60f), "the visitors did not all leave");
+        run.RunUntil(() => run.Game.Visitors.Count == 0, 60f);
         run.Step(2);
 
         Assert.Equal(["out", "no helper left", "out", "no helper left", "out", "no visitor left", "no helper left"], events);

@@ -13,7 +13,7 @@ public class CameraLookAtTests
         Transform label = null!;
         Transform camera = null!;
         Transform walker = null!;
-        var loop = ViewLoop.Create(scene =>
+        var loop = TestLoop.Create(scene =>
         {
             // The label comes before the camera in the scene, so it cannot rely on hierarchy order.
             var labelObject = scene.CreateObject("Label");
@@ -32,13 +32,13 @@ public class CameraLookAtTests
                 v.Transform.LocalPosition = new Vector3(0f, 6f, -8f);
             });
         });
-        loop.Run(1);
+        loop.StepFrames(1);
         var before = camera.Rotation;
         walker.TweenMove(new Vector3(12f, 0f, 9f), 2f);
 
         for (int frame = 0; frame < 90; frame++)
         {
-            loop.Run(1);
+            loop.StepFrames(1);
             Assert.Equal(camera.Rotation, label.Rotation);
         }
         Assert.True(1f - MathF.Abs(Quaternion.Dot(before, camera.Rotation)) > 1e-3f, "The camera should have turned.");

@@ -49,8 +49,8 @@ public class CameraSwitcherViewTests
     private static RigFixture Rig(out EngineLoop loop)
     {
         RigFixture rig = null!;
-        loop = ViewLoop.Create(scene => rig = new RigFixture(scene));
-        loop.Run(1);
+        loop = TestLoop.Create(scene => rig = new RigFixture(scene));
+        loop.StepFrames(1);
         return rig;
     }
 
@@ -61,16 +61,16 @@ public class CameraSwitcherViewTests
         Assert.Same(rig.View.Center, rig.Brain.Live);
 
         rig.View.SwitchToLeft();
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Same(rig.View.Left, rig.Brain.Live);
         Assert.Equal(rig.View.LeftStateName, rig.View.Animator.CurrentState);
 
         rig.View.SwitchToRight();
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Same(rig.View.Right, rig.Brain.Live);
 
         rig.View.SwitchToCenter();
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Same(rig.View.Center, rig.Brain.Live);
     }
 
@@ -86,24 +86,24 @@ public class CameraSwitcherViewTests
         Assert.Null(rig.View.Center.Follow);
         Assert.Null(rig.View.Center.LookAt);
 
-        loop.Run(60);
+        loop.StepFrames(60);
         ViewAssert.Near(rig.Target.Position, camera.Position);
         ViewAssert.SameRotation(rig.Target.Rotation, camera.Rotation);
 
-        loop.Run(30);
+        loop.StepFrames(30);
         ViewAssert.Near(rig.Target.Position, camera.Position);
 
-        loop.Run(59);
+        loop.StepFrames(59);
         Assert.Null(rig.View.Center.Follow);
 
-        loop.Run(1);
+        loop.StepFrames(1);
         ViewAssert.Near(home, camera.Position);
         ViewAssert.SameRotation(homeRotation, camera.Rotation);
         Assert.Same(rig.Player, rig.View.Center.Follow);
         Assert.Same(rig.Player, rig.View.Center.LookAt);
 
         rig.Player.Position = new Vector3(2f, 0f, 3f);
-        loop.Run(1);
+        loop.StepFrames(1);
         ViewAssert.Near(rig.Player.Position + FollowOffset, camera.Position);
     }
 }

@@ -20,13 +20,13 @@ public class CharacterPoseTests
         PersonView visitor = null!;
         GhostView ghost = null!;
         Animator probe = null!;
-        var loop = ViewLoop.Create(scene =>
+        var loop = TestLoop.Create(scene =>
         {
             visitor = scene.Instantiate(VisitorTemplate.Create(), Vector3.Zero, Quaternion.Identity).GetComponent<PersonView>()!;
             ghost = scene.Instantiate(GhostTemplate.Create(), Vector3.Zero, Quaternion.Identity).GetComponent<GhostView>()!;
             probe = scene.CreateObject("Probe").AddComponent<Animator>(a => a.Poses = new Dictionary<string, Pose> { ["Probe"] = expected });
         });
-        loop.Run(1);
+        loop.StepFrames(1);
 
         var played = operation == "Attack" ? ghost.ActiveController : visitor.ActiveController;
         switch (operation)
@@ -40,7 +40,7 @@ public class CharacterPoseTests
             case "Attack": ghost.Attack(shake: false); break;
         }
         probe.Play("Probe");
-        loop.Run(20);
+        loop.StepFrames(20);
 
         Assert.Equal(AnimationPose.For(probe), AnimationPose.For(played));
     }

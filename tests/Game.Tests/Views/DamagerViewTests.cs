@@ -45,8 +45,8 @@ public class DamagerViewTests
     private static DamagerFixture Damager(out EngineLoop loop)
     {
         DamagerFixture damager = null!;
-        loop = ViewLoop.Create(scene => damager = new DamagerFixture(scene));
-        loop.Run(1);
+        loop = TestLoop.Create(scene => damager = new DamagerFixture(scene));
+        loop.StepFrames(1);
         return damager;
     }
 
@@ -56,7 +56,7 @@ public class DamagerViewTests
         for (int i = 0; i < frames; i++)
         {
             damager.View.Attack(damager.Target);
-            loop.Run(1);
+            loop.StepFrames(1);
         }
     }
 

@@ -45,8 +45,8 @@ public class GhostReleaserTests
     private static ReleaserFixture Releaser(out EngineLoop loop, int figures, int seed = 1)
     {
         ReleaserFixture releaser = null!;
-        loop = ViewLoop.Create(scene => releaser = new ReleaserFixture(scene, figures), seed);
-        loop.Run(1);
+        loop = TestLoop.Create(scene => releaser = new ReleaserFixture(scene, figures), seed);
+        loop.StepFrames(1);
         return releaser;
     }
 
@@ -89,12 +89,12 @@ public class GhostReleaserTests
         Assert.Equal("+1", counter.GetComponent<TextLabel>()!.Text);
         releaser.Root.Parent!.Position += new Vector3(5f, 0f, 0f);
 
-        loop.Run(47);
+        loop.StepFrames(47);
         Assert.True(counter.IsAlive);
         Assert.Equal(start.X, counter.Transform.Position.X, 4);
         Assert.InRange(counter.Transform.Position.Y, start.Y + 0.9f, start.Y + 1f);
 
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.False(counter.IsAlive);
     }
 }

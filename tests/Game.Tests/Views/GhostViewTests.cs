@@ -38,8 +38,8 @@ public class GhostViewTests
     private static GhostFixture Ghost(out EngineLoop loop, int seed = 1)
     {
         GhostFixture ghost = null!;
-        loop = ViewLoop.Create(scene => ghost = new GhostFixture(scene), seed);
-        loop.Run(1);
+        loop = TestLoop.Create(scene => ghost = new GhostFixture(scene), seed);
+        loop.StepFrames(1);
         return ghost;
     }
 
@@ -50,7 +50,7 @@ public class GhostViewTests
     public void A_new_ghost_shows_one_look_and_its_bar_is_hidden_and_set_free_before_its_first_frame(int seed)
     {
         GhostFixture ghost = null!;
-        ViewLoop.Create(scene => ghost = new GhostFixture(scene), seed);
+        TestLoop.Create(scene => ghost = new GhostFixture(scene), seed);
 
         var shown = ghost.Looks.Where(l => l.SceneObject.ActiveSelf).ToList();
         Assert.Equal([ghost.View.ActiveController], shown);
@@ -96,7 +96,7 @@ public class GhostViewTests
         for (int frame = 0; frame < 90; frame++)
         {
             ghost.View.Attack(true);
-            loop.Run(1);
+            loop.StepFrames(1);
             if (MathF.Abs(transform.LocalScale.X - 1.2f) < 1e-4f) peaks++;
         }
 
@@ -111,7 +111,7 @@ public class GhostViewTests
         ghost.View.Transform.LocalScale = new Vector3(0.5f);
 
         ghost.View.Attack(true);
-        loop.Run(18);
+        loop.StepFrames(18);
 
         Assert.Equal(Vector3.One, ghost.View.Transform.LocalScale);
     }
@@ -122,7 +122,7 @@ public class GhostViewTests
         var ghost = Ghost(out var loop);
 
         ghost.View.Attack(false);
-        loop.Run(9);
+        loop.StepFrames(9);
 
         Assert.Equal(Vector3.One, ghost.View.Transform.LocalScale);
         Assert.Equal("Attack", ghost.View.ActiveController.CurrentState);
@@ -134,7 +134,7 @@ public class GhostViewTests
         var ghost = Ghost(out var loop);
 
         ghost.View.Scene.Destroy(ghost.View.SceneObject);
-        loop.Run(1);
+        loop.StepFrames(1);
 
         Assert.False(ghost.Bar.IsAlive);
     }

@@ -13,7 +13,7 @@ public class LevelViewTests
         LevelView level = null!;
         RoomFixture first = null!, second = null!, third = null!;
         NavSurface surface = null!;
-        ViewLoop.Create(scene =>
+        TestLoop.Create(scene =>
         {
             var levelObject = scene.CreateObject("Level");
             surface = levelObject.AddComponent<NavSurface>();

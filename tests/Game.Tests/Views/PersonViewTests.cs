@@ -45,8 +45,8 @@ public class PersonViewTests
     private static PersonFixture Person(out EngineLoop loop, float x = -3f, bool withRoom = true, int seed = 1)
     {
         PersonFixture person = null!;
-        loop = ViewLoop.Create(scene => person = new PersonFixture(scene, x, withRoom), seed);
-        loop.Run(1);
+        loop = TestLoop.Create(scene => person = new PersonFixture(scene, x, withRoom), seed);
+        loop.StepFrames(1);
         return person;
     }
 
@@ -54,7 +54,7 @@ public class PersonViewTests
     {
         var person = Person(out loop, x);
         person.View.LayToBed();
-        loop.Run(100);
+        loop.StepFrames(100);
         Assert.True(person.Room!.SleepShown);
         return person;
     }
@@ -83,13 +83,13 @@ public class PersonViewTests
         Assert.False(person.Agent.Enabled);
         Assert.False(person.View.IsStanding);
 
-        loop.Run(FirstTurnFrames - 1);
+        loop.StepFrames(FirstTurnFrames - 1);
         Assert.NotEqual("LayDown", person.State);
-        loop.Run(1);
+        loop.StepFrames(1);
         ViewAssert.YawNear(firstYaw, person.Transform);
         Assert.Equal("LayDown", person.State);
 
-        loop.Run(GetUpFrames - FirstTurnFrames);
+        loop.StepFrames(GetUpFrames - FirstTurnFrames);
         ViewAssert.YawNear(180f, person.Transform);
         ViewAssert.Near(person.Room!.View.Bed.Position, person.Transform.Position);
         Assert.False(person.View.IsStanding);
@@ -101,11 +101,11 @@ public class PersonViewTests
     {
         var person = Person(out var loop);
         person.View.LayToBed();
-        loop.Run(FirstTurnFrames);
+        loop.StepFrames(FirstTurnFrames);
 
-        loop.Run(55);
+        loop.StepFrames(55);
         Assert.False(person.Room!.SleepShown);
-        loop.Run(10);
+        loop.StepFrames(10);
         Assert.True(person.Room.SleepShown);
     }
 
@@ -132,12 +132,12 @@ public class PersonViewTests
         Assert.Equal(["StandUp"], states);
         Assert.False(person.Room!.SleepShown);
 
-        loop.Run(GetUpFrames - 1);
+        loop.StepFrames(GetUpFrames - 1);
         Assert.Equal(["StandUp"], states);
         Assert.False(person.View.IsStanding);
         Assert.False(person.Agent.Enabled);
 
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(["StandUp", "Walk"], states);
         Assert.True(person.View.IsStanding);
         Assert.True(person.Agent.Enabled);
@@ -165,11 +165,11 @@ public class PersonViewTests
         Assert.False(person.Room!.SleepShown);
         Assert.Equal(["StandUp"], states);
 
-        loop.Run(FearGetUpFrames - 1);
+        loop.StepFrames(FearGetUpFrames - 1);
         Assert.DoesNotContain("Fear", states);
         Assert.False(person.View.IsStanding);
 
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(["StandUp", "Fear"], states);
         Assert.True(person.View.IsStanding);
         Assert.True(person.Agent.Enabled);
@@ -181,12 +181,12 @@ public class PersonViewTests
     {
         var person = Person(out var loop);
         person.View.LayToBed();
-        loop.Run(FirstTurnFrames + 30);
+        loop.StepFrames(FirstTurnFrames + 30);
 
         person.View.Walk();
         for (int frame = 0; frame < 2 * GetUpFrames; frame++)
         {
-            loop.Run(1);
+            loop.StepFrames(1);
             Assert.False(person.Room!.Sleep.SceneObject.ActiveSelf, $"Sleep effect shown {frame + 1} frames after getting up.");
         }
         Assert.True(person.View.IsStanding);
@@ -197,16 +197,16 @@ public class PersonViewTests
     {
         var person = Person(out var loop);
         person.View.LayToBed();
-        loop.Run(FirstTurnFrames / 2);
+        loop.StepFrames(FirstTurnFrames / 2);
         var states = person.View.ActiveController.RecordStates();
 
         person.View.LayToBed();
-        loop.Run(FirstTurnFrames - 1);
+        loop.StepFrames(FirstTurnFrames - 1);
         Assert.Empty(states);
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(["LayDown"], states);
 
-        loop.Run(2 * GetUpFrames);
+        loop.StepFrames(2 * GetUpFrames);
         Assert.Equal(["LayDown"], states);
         ViewAssert.Near(person.Room!.View.Bed.Position, person.Transform.Position);
     }

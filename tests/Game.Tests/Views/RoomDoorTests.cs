@@ -8,8 +8,8 @@ public class RoomDoorTests
     private static RoomDoor Door(out EngineLoop loop)
     {
         RoomDoor door = null!;
-        loop = ViewLoop.Create(scene => door = DoorFixture.Create(scene.CreateObject("Door")));
-        loop.Run(1);
+        loop = TestLoop.Create(scene => door = DoorFixture.Create(scene.CreateObject("Door")));
+        loop.StepFrames(1);
         return door;
     }
 
@@ -57,11 +57,11 @@ public class RoomDoorTests
         var hinge = door.Hinge();
 
         door.OpenGlow();
-        loop.Run(24);
+        loop.StepFrames(24);
         ViewAssert.YawNear(90f, hinge);
 
         door.Close();
-        loop.Run(24);
+        loop.StepFrames(24);
         ViewAssert.YawNear(0f, hinge);
     }
 }

@@ -14,8 +14,8 @@ public class RoomViewTests
     private static RoomFixture Room(out EngineLoop loop)
     {
         RoomFixture room = null!;
-        loop = ViewLoop.Create(scene => room = new RoomFixture(scene, new Vector3(4f, 0f, 0f)));
-        loop.Run(1);
+        loop = TestLoop.Create(scene => room = new RoomFixture(scene, new Vector3(4f, 0f, 0f)));
+        loop.StepFrames(1);
         return room;
     }
 
@@ -117,7 +117,7 @@ public class RoomViewTests
     {
         var room = Room(out var loop);
         room.View.PlayEffect();
-        loop.Run(90);
+        loop.StepFrames(90);
         Assert.False(room.Burst.IsPlaying);
 
         room.View.PlayEffect();

@@ -10,7 +10,7 @@ public class TriggerListenerComponentTests
     public void Entering_and_leaving_a_trigger_raise_the_events_with_both_objects_in_subscription_order()
     {
         TriggerListenerComponent listener = null!;
-        var loop = ViewLoop.Create(scene =>
+        var loop = TestLoop.Create(scene =>
         {
             var zone = scene.CreateObject("Zone");
             zone.Transform.LocalPosition = new Vector3(5f, 0f, 0f);
@@ -30,18 +30,18 @@ public class TriggerListenerComponentTests
         var player = listener.Transform;
 
         player.Position = new Vector3(5f, 0f, 0f);
-        loop.Run(1);
+        loop.StepFrames(1);
         player.Position = Vector3.Zero;
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(["second Player Zone", "first Player Zone", "exit Player Zone"], calls);
 
         calls.Clear();
         listener.TriggerEnterEvent -= Second;
         listener.TriggetExitEvent -= Exit;
         player.Position = new Vector3(5f, 0f, 0f);
-        loop.Run(1);
+        loop.StepFrames(1);
         player.Position = Vector3.Zero;
-        loop.Run(1);
+        loop.StepFrames(1);
         Assert.Equal(["first Player Zone"], calls);
     }
 }

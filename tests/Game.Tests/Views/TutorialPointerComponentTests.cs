@@ -10,14 +10,14 @@ public class TutorialPointerComponentTests
     {
         TutorialPointerComponent arrow = null!;
         Transform playerTransform = null!;
-        loop = ViewLoop.Create(scene =>
+        loop = TestLoop.Create(scene =>
         {
             var playerObject = scene.CreateObject("Player");
             playerTransform = playerObject.Transform;
             arrow = playerObject.Child("Arrow", new Vector3(0f, 2f, 0f)).AddComponent<TutorialPointerComponent>(configure);
         });
         player = playerTransform;
-        loop.Run(1);
+        loop.StepFrames(1);
         return arrow;
     }
 
@@ -33,7 +33,7 @@ public class TutorialPointerComponentTests
         target.LocalPosition = new Vector3(distance, 0f, 0f);
 
         arrow.SetTarget(target);
-        loop.Run(1);
+        loop.StepFrames(1);
 
         Assert.Null(arrow.Transform.Parent);
         ViewAssert.Near(new Vector3(x, y, 0f), arrow.Transform.Position);
@@ -49,7 +49,7 @@ public class TutorialPointerComponentTests
         arrow.SetTarget(target);
 
         player.Position = new Vector3(-4f, 0f, 0f);
-        loop.Run(1);
+        loop.StepFrames(1);
 
         var dir = Vector3.Normalize(target.Position - player.Position);
         ViewAssert.Near(player.Position + Vector3.UnitY + dir * 0.5f, arrow.Transform.Position);
@@ -58,7 +58,7 @@ public class TutorialPointerComponentTests
     [Fact]
     public void GetBound_is_the_world_height_of_the_shape_on_the_object_or_below_it_else_one()
     {
-        var scene = ViewLoop.Create(_ => { }).Scene;
+        var scene = TestLoop.Create(_ => { }).Scene;
         var bare = scene.CreateObject("Bare");
         var withChild = scene.CreateObject("Ghost");
         withChild.Transform.LocalScale = new Vector3(1.5f);
@@ -84,10 +84,10 @@ public class TutorialPointerComponentTests
         // Run(1) above was one frame of phase: cos(pi/60) is nearly 1, the largest size.
         Assert.Equal(1.5f, arrow.Transform.LocalScale.X, 2);
 
-        loop.Run(59);
+        loop.StepFrames(59);
         Assert.Equal(0.5f, arrow.Transform.LocalScale.X, 4);
 
-        loop.Run(30);
+        loop.StepFrames(30);
         Assert.Equal(1f, arrow.Transform.LocalScale.Y, 4);
     }
 }

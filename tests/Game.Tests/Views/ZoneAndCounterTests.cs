@@ -12,8 +12,8 @@ public class ZoneAndCounterTests
     public void A_half_filled_zone_that_is_hidden_comes_back_empty(bool hideTheRoom)
     {
         RoomFixture room = null!;
-        var loop = ViewLoop.Create(scene => room = new RoomFixture(scene, Vector3.Zero));
-        loop.Run(1);
+        var loop = TestLoop.Create(scene => room = new RoomFixture(scene, Vector3.Zero));
+        loop.StepFrames(1);
         room.Zone.SetFill(0.5f);
 
         (hideTheRoom ? room.View.SceneObject : room.Zone.SceneObject).SetActive(false);
@@ -33,7 +33,7 @@ public class ZoneAndCounterTests
         CounterView inWorld = null!;
         UIText screenText = null!;
         TextLabel worldText = null!;
-        ViewLoop.Create(scene =>
+        TestLoop.Create(scene =>
         {
             var ui = scene.CreateObject("UI");
             screenText = ui.AddComponent<UIText>();

@@ -19,6 +19,7 @@ public static class DesktopServices
             log,
             new SeededRandom(seed),
             sceneLoader,
-            clock);
+            clock,
+            new DesktopScreenCapture(directory, log, clock));
     }
 }

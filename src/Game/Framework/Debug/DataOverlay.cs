@@ -1,0 +1,82 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+
+namespace MoonlightLodge.Game.Framework.Debug;
+
+/// <summary>
+/// A panel over the game, opened and closed with <see cref="toggleKey"/>, that shows the records
+/// of the data drawers as they are at the end of each frame. It rewrites its text in place, so an
+/// open overlay allocates nothing per frame.
+/// </summary>
+public sealed class DataOverlay : Component
+{
+    private const float Padding = 10f;
+
+    public KeyCode toggleKey = KeyCode.F1;
+    public DatasDrawer? drawers;
+
+    /// <summary>The overlay's canvas object; inactive while the overlay is closed.</summary>
+    public SceneObject? canvas;
+
+    public UIImage? panel;
+    public UITextBlock? text;
+
+    public bool IsOpen => canvas is { ActiveSelf: true };
+
+    protected override void Update()
+    {
+        if (canvas is not null && Scene.Keys.WasPressed(toggleKey)) canvas.SetActive(!canvas.ActiveSelf);
+    }
+
+    // After the frame's updates, so the panel shows what the frame ended with.
+    protected override void LateUpdate()
+    {
+        if (IsOpen) Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (text is null) return;
+        text.Clear();
+        var player = drawers?.PlayerDrawer?.data;
+        var game = drawers?.GameDrawer?.data;
+        if (player is null) text.Append("No player record yet");
+        else WritePlayer(text, player, game);
+        if (game is not null) WriteGame(text.AppendLine(), game);
+        if (panel is not null) panel.Size = new Vector2(panel.Size.X, text.LineCount * text.LineHeight + 2f * Padding);
+    }
+
+    private static void WritePlayer(UITextBlock text, PlayerData player, GameData? game)
+    {
+        text.Append("Money ").Append(player.Money)
+            .Append("   Ghosts ").Append(player.Ghosts)
+            .Append("   Night ").Append(player.NightNumber);
+        if (Bootstrap.Instance is { } root) text.Append(" (").Append(root.GetCurrentGamestateID()).Append(" state)");
+        text.AppendLine().Append("Tutorial ").Append(player.TutorStep);
+
+        text.AppendLine().Append("Mission ");
+        if (player.CurrentMission is { } mission)
+            text.Append(mission.Name).Append("  ").Append(mission.CurValue).Append("/").Append(mission.MaxValue);
+        else text.Append("none");
+
+        text.AppendLine().Append("Helpers ").Append(game?.Helpers.Count ?? 0)
+            .Append(" in the hotel, nights left ").Append(player.HelperNightsLeft);
+
+        var rooms = player.Rooms;
+        if (rooms is null) return;
+        for (int i = 0; i < rooms.Count; i++)
+        {
+            var room = rooms[i];
+            text.AppendLine().Append("Room ").Append(i + 1).Append("  ").Append(room.State)
+                .Append("  ghosts ").Append(room.GhostCount)
+                .Append("  income ").Append(room.Income)
+                .Append("  tonight ").Append(room.NightIncome);
+        }
+    }
+
+    private static void WriteGame(UITextBlock text, GameData game) =>
+        text.Append("Visitors ").Append(game.Visitors.Count)
+            .Append("   ghosts in rooms ").Append(game.Ghosts.Count)
+            .Append("   earning rooms ").Append(game.IncomeRooms.Count);
+}

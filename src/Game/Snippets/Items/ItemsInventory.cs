@@ -1,0 +1,94 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game.Snippets.Items;
+
+/// <summary>
+/// One item per kind. <see cref="itemsToSave"/> is what a stored inventory carries; the lookup by id
+/// is rebuilt by <see cref="Init"/>, which also gives the stored items their kinds back.
+/// </summary>
+public sealed class ItemsInventory
+{
+    public List<Item>? itemsToSave;
+
+    private Dictionary<string, Item>? items;
+    private IEngineLog? log;
+
+    /// <param name="log">Where the inventory and its items report refused operations.</param>
+    public void Init(IEnumerable<ItemConfig> kinds, IEngineLog log)
+    {
+        this.log = log;
+        itemsToSave ??= new List<Item>();
+        items = new Dictionary<string, Item>();
+        foreach (var item in itemsToSave)
+        {
+            item.Log = log;
+            // Only a damaged store holds an id twice; the first item keeps it and nothing is dropped.
+            if (!items.TryAdd(item.Id, item)) log.Error($"Item with ID: {item.Id} is stored twice; the first one is used");
+        }
+        foreach (var kind in kinds) CreateOrInitItem(kind);
+    }
+
+    public void CreateOrInitItem(ItemConfig kind)
+    {
+        if (items!.TryGetValue(kind.Id, out var stored))
+        {
+            stored.SetConfig(kind);
+            return;
+        }
+        var item = new Item(kind, 0f) { Log = log };
+        items.Add(kind.Id, item);
+        itemsToSave!.Add(item);
+    }
+
+    public Item? this[string id]
+    {
+        get
+        {
+            if (items is null)
+            {
+                log?.Error("Inventory was not initialized");
+                return null;
+            }
+            if (items.TryGetValue(id, out var item)) return item;
+            log?.Error("Item with ID: " + id + " not found. Check your init function");
+            return null;
+        }
+    }
+
+    public void Add(Item item) => this[item.Id]?.Add(item);
+
+    public void Subtract(Item item) => this[item.Id]?.Subtract(item);
+
+    public void Add(IEnumerable<Item> items)
+    {
+        foreach (var item in items) Add(item);
+    }
+
+    /// <summary>Each item checks itself; nothing is checked in advance.</summary>
+    public void Subtract(IEnumerable<Item> items)
+    {
+        foreach (var item in items) Subtract(item);
+    }
+
+    public bool IsEnough(Item item) => this[item.Id]?.CompareCount(item) ?? false;
+
+    /// <summary>Stops at the first item that falls short.</summary>
+    public bool IsEnough(IReadOnlyList<Item> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (!IsEnough(items[i])) return false;
+        }
+        return true;
+    }
+
+    public bool IsEnough(IEnumerable<Item> items, out List<Item> missingItems)
+    {
+        missingItems = new List<Item>();
+        foreach (var item in items)
+        {
+            if (!IsEnough(item)) missingItems.Add(item);
+        }
+        return missingItems.Count == 0;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace MoonlightLodge.App.Tests;
+
+/// <summary>Runs the real App as a separate process, so no window ever opens inside the test process.</summary>
+internal static class AppProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    /// <param name="app">The program to run; the App built with the tests unless given (a copy with other assets, say).</param>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 120,
+        string? app = null)
+    {
+        app ??= typeof(MoonlightLodge.App.Program).Assembly.Location;
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(app);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        // The App stores progress in its data directory: a test run without --data-dir gets a fresh one, never the user's.
+        var dataHome = Directory.CreateTempSubdirectory("moonlight-data-");
+        start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
+        environment?.Invoke(start.Environment);
+        try
+        {
+            return RunToEnd(start, args, timeoutSeconds);
+        }
+        finally
+        {
+            dataHome.Delete(recursive: true);
+        }
+    }
+
+    private static Result RunToEnd(ProcessStartInfo start, IEnumerable<string> args, int timeoutSeconds)
+    {
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The App did not exit within {timeoutSeconds} s: {string.Join(' ', args)}");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+}

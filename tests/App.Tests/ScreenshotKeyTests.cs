@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace MoonlightLodge.App.Tests;
+
+[Collection(WindowCollection.Name)]
+public class ScreenshotKeyTests
+{
+    [KeyboardFact]
+    public void F12_in_the_window_saves_the_games_screenshot_named_by_date_and_time_and_raylib_saves_none()
+    {
+        var folder = Directory.CreateTempSubdirectory("moonlight-keys-");
+        var workingDirectory = Directory.CreateDirectory(Path.Combine(folder.FullName, "started-here")).FullName;
+        var data = Path.Combine(folder.FullName, "data");
+        var shots = Path.Combine(data, "screenshots");
+        using var game = StartGame(workingDirectory, ["--size", "480x320", "--frames", "6000", "--data-dir", data]);
+        try
+        {
+            var window = Eventually(() => Xdotool("search", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0], "the window to open");
+            // Sent to the window itself, so a window of another test on the same display cannot take the keys.
+            // A window that has only just opened may miss a key, so each key is pressed until it has acted.
+            Xdotool("key", "--window", window, "F1");
+            var shot = Eventually(() =>
+            {
+                Xdotool("key", "--window", window, "F12");
+                return Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").Order().FirstOrDefault() ?? "" : "";
+            }, "a screenshot");
+            Eventually(() =>
+            {
+                Xdotool("key", "--window", window, "Escape");
+                return game.WaitForExit(500) ? "closed" : "";
+            }, "the game to close on Escape");
+
+            Assert.Equal(0, game.ExitCode);
+            Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$"), Path.GetFileName(shot));
+            var picture = PngReader.Read(shot);
+            Assert.Equal((480, 320), (picture.Width, picture.Height));
+            Assert.Empty(Directory.GetFileSystemEntries(workingDirectory));
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static Process StartGame(string workingDirectory, string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            WorkingDirectory = workingDirectory,
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(typeof(MoonlightLodge.App.Program).Assembly.Location);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output.Trim();
+    }
+
+    // Polls for up to a minute; a slow machine only waits longer.
+    private static string Eventually(Func<string> probe, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            var found = probe();
+            if (found.Length > 0) return found;
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException($"Waited a minute for {what}.");
+    }
+}

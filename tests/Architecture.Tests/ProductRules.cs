@@ -1,0 +1,27 @@
+using System.Reflection;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Framework;
+
+namespace MoonlightLodge.Architecture.Tests;
+
+/// <summary>The layers of the product (engine, game, app) as rules over its built assemblies.</summary>
+public static class ProductRules
+{
+    private static readonly Assembly Engine = typeof(EngineLoop).Assembly;
+    private static readonly Assembly Game = typeof(Bootstrap).Assembly;
+    private static readonly Assembly App = typeof(MoonlightLodge.App.Program).Assembly;
+
+    public static IReadOnlyList<DependencyRule> All { get; } =
+    [
+        new("The engine references no game type and no Raylib", [Engine], ["MoonlightLodge.Engine"], ["MoonlightLodge.Game", "Raylib_cs"]),
+        new("The game references no Raylib", [Game], ["MoonlightLodge.Game"], ["Raylib_cs"]),
+        new("Views, records and signals never reference systems", [Game],
+            ["MoonlightLodge.Game.Views", "MoonlightLodge.Game.Data", "MoonlightLodge.Game.Signals", "MoonlightLodge.Game.UI"],
+            ["MoonlightLodge.Game.Systems"]),
+        new("Only the scenes reference templates and builders", [Game, App], ["MoonlightLodge"],
+            ["MoonlightLodge.Game.Scenes.Templates", "MoonlightLodge.Game.Scenes.Builders"], Except: ["MoonlightLodge.Game.Scenes"]),
+        new("Only the App references the Raylib engine", [Engine, Game], ["MoonlightLodge"], ["MoonlightLodge.Engine.Raylib"]),
+    ];
+
+    public static DependencyRule Named(string name) => All.Single(rule => rule.Name == name);
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Scenes;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.TestKit;
+
+/// <summary>
+/// A headless run of the real hotel scene: recording services with a fixed seed, a fixed 1/60 s
+/// step, the shipped tuning. It can start from stored progress, and offers stepping, placing the
+/// player, steering the joystick and reading the records, analytics and log.
+/// </summary>
+public sealed class HotelHarness
+{
+    public const float Frame = TestLoop.Frame;
+
+    private static readonly string TuningText = File.ReadAllText(GameConfigLoader.DefaultPath);
+
+    /// <param name="stored">Progress stored under the save key before the scene loads.</param>
+    /// <param name="storedSettings">Settings to start with, for instance those an earlier run left.</param>
+    /// <param name="tune">Changes to the tuning before the scene is built.</param>
+    /// <param name="configure">Sets designer fields of the scene before anything starts.</param>
+    public HotelHarness(int seed = 1, PlayerData? stored = null, IReadOnlyDictionary<string, object>? storedSettings = null,
+        Action<GameConfig>? tune = null, Action<HotelSceneObjects>? configure = null)
+    {
+        // The signal hub is per thread and outlives scenes: a run before this one on the thread leaves its listeners.
+        GameSignals.RemoveAllListeners();
+        Services = TestServices.Create(seed);
+        foreach (var (key, value) in storedSettings ?? new Dictionary<string, object>())
+        {
+            if (value is int number) Settings.SetInt(key, number);
+            else Settings.SetString(key, (string)value);
+        }
+        if (stored is not null) SaveExtension.Save(Settings, stored, PlayerDataInstaller.saveKey);
+
+        Config = GameConfigLoader.Parse(TuningText, GameConfigLoader.DefaultPath, HotelLayout.RoomCount);
+        tune?.Invoke(Config);
+        Loop = new EngineLoop(Services);
+        HotelSceneObjects? built = null;
+        Loop.Load(scene => built = HotelScene.Build(scene, Config, configure));
+        Scene = built!;
+        Step();
+    }
+
+    public EngineServices Services { get; }
+    public EngineLoop Loop { get; }
+    public GameConfig Config { get; }
+    public HotelSceneObjects Scene { get; }
+
+    public MemorySettingsStore Settings => (MemorySettingsStore)Services.Settings;
+    public List<string> Analytics => ((RecordingAnalytics)Services.Analytics).Events;
+    public RecordingLog Log => (RecordingLog)Services.Log;
+
+    public Bootstrap Root => Scene.Root;
+    public PlayerData Player => Root.PlayerData!;
+    public GameData Game => Root.GameData!;
+    public LevelView Level => Scene.Level;
+    public PlayerView PlayerView => Scene.Player;
+    public RoomView Room(int index) => Level.RoomViews[index];
+
+    public void Step(int frames = 1) => Loop.StepFrames(frames);
+
+    public void StepSeconds(float seconds) => Loop.StepSeconds(seconds);
+
+    /// <summary>Steps until <paramref name="condition"/> holds; fails the test after <paramref name="timeoutSeconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, float timeoutSeconds,
+        [CallerArgumentExpression(nameof(condition))] string conditionText = "") =>
+        Loop.RunUntil(condition, timeoutSeconds, conditionText);
+
+    /// <summary>Puts the player's feet at a point; triggers notice it at the next fixed step.</summary>
+    public void PutPlayerAt(Vector3 position) => PlayerView.Transform.Position = position;
+
+    public void PutPlayerInZone(ZoneView zone) => PutPlayerAt(zone.Transform.Position);
+
+    /// <summary>Holds the stick in a direction (x right, y up) until set again; zero releases it.</summary>
+    public void SetJoystick(Vector2 direction) => Scene.Joystick.Direction = direction;
+
+    /// <summary>The player record as stored now, read back the way the next start reads it.</summary>
+    public PlayerData StoredPlayer() =>
+        SaveExtension.Load(Settings, new RecordingLog(), PlayerDataInstaller.saveKey, (PlayerData)null!, DateTime.UnixEpoch)
+        ?? throw new InvalidOperationException("Nothing is stored under the save key.");
+}
