@@ -67,6 +67,19 @@ public static class HotelScene
         // By day too: the night's start must find its handlers subscribed.
         System<NightTickSystem>(shared);
         System<NightUISystem>(shared);
+        var visitorTemplate = VisitorTemplate.Create();
+        System<SpawnVisitorsSystem>(shared, s => s.visitorTemplate = visitorTemplate);
+        System<MoveVisitorsSystem>(shared);
+        // Before the helpers' idle on arrival: a visitor that arrives to a ghost is left showing its fright.
+        System<VisitorBedSystem>(shared);
+        // People walk by day too: the visitors leave after the night, helpers come and go.
+        System<ReachCheckSystem>(shared);
+        System<ExitPersonSystem>(shared);
+        System<TrySpawnGhostSystem>(shared);
+        // Ghosts are fought by day as well as at night.
+        System<CheckAttackGhostSystem>(shared);
+        System<AttackGhostTickSystem>(shared);
+        System<DestroyDeadSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
         // Rooms earn only at night.
@@ -84,7 +97,7 @@ public static class HotelScene
         var debugTools = DebugToolsBuilder.Build(scene);
 
         var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,
-            joystick, VisitorTemplate.Create(), debugTools);
+            joystick, visitorTemplate, debugTools);
         configure?.Invoke(built);
         return built;
     }

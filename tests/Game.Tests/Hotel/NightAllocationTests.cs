@@ -1,6 +1,7 @@
 using System.Numerics;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -9,15 +10,25 @@ namespace MoonlightLodge.Game.Tests;
 [Collection(nameof(NightAllocationTests))]
 public class NightAllocationTests
 {
-    [Fact]
-    public void A_night_allocates_nothing_in_the_frames_that_change_no_counter()
+    public static TheoryData<string> Hotels => new("three rooms, one haunted", "eight rooms");
+
+    private static PlayerData Stored(string hotel) => hotel == "eight rooms"
+        ? NightPlay.Bought(HotelLayout.RoomCount)
+        : StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.LVL1, 1), (RoomState.LVL2, 0));
+
+    [Theory]
+    [MemberData(nameof(Hotels))]
+    public void A_night_allocates_nothing_in_the_frames_that_change_no_counter_once_its_guests_have_settled(string hotel)
     {
-        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.LVL1, 1), (RoomState.LVL2, 0)));
+        var stored = Stored(hotel);
+        var run = new HotelHarness(stored: stored);
         NightSteps.OpenTheHotel(run);
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
-        // Guests in every room: two earn, the haunted one does not.
-        for (int i = 0; i < 3; i++) NightSteps.GuestArrives(run, run.Room(i));
-        var earning = run.Room(0).moneyCounterView.text;
+        // Every guest in bed or frightened, every ghost that comes after an arrival come.
+        run.RunUntil(() => run.Game.Visitors.Count == stored.BoughtCount && run.Game.Visitors.All(v => !v.IsMoving), 30f);
+        run.StepSeconds(run.Config.GhostSpawnDelay + 2.5f);
+        var counters = run.Level.RoomViews.Select(r => r.moneyCounterView.text).ToArray();
+        var shown = new string[counters.Length];
 
         // The player paces the lobby, clear of every zone.
         void Frame(int i)
@@ -30,12 +41,14 @@ public class NightAllocationTests
         int quietFrames = 0;
         for (int i = 180; i < 600; i++)
         {
-            string before = earning.Text;
+            for (int c = 0; c < counters.Length; c++) shown[c] = counters[c].Text;
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             Frame(i);
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             // A counter's new number is a new string; every other frame must allocate nothing.
-            if (ReferenceEquals(before, earning.Text))
+            bool quiet = true;
+            for (int c = 0; c < counters.Length; c++) quiet &= ReferenceEquals(shown[c], counters[c].Text);
+            if (quiet)
             {
                 Assert.True(allocated == 0, $"frame {i} allocated {allocated} bytes");
                 quietFrames++;
@@ -43,6 +56,7 @@ public class NightAllocationTests
         }
 
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
+        Assert.NotEmpty(run.Game.IncomeRooms);
         Assert.InRange(quietFrames, 400, 420);
     }
 }

@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Hotel;
@@ -75,10 +76,7 @@ public sealed class LevelLoadingSystem : GameSystem
     /// <summary>Puts one saved ghost into a room. It is not announced: the room simply starts haunted.</summary>
     public void SpawnGhost(RoomView roomView, Transform point)
     {
-        var ghost = Scene.Instantiate(config.GhostPrefab!, point.Position, System.Numerics.Quaternion.Identity);
-        ghost.Transform.Rotation = point.Rotation;
-        roomView.OpenDoorWithGlow();
-        game.Ghosts.Add(ghost.GetComponent<GhostView>()!, roomView);
+        GhostPlacement.Place(Scene, config, game, roomView, point);
         game.IncomeRooms.Remove(roomView);
         game.NonIncomeRooms.Add(roomView);
     }

@@ -1,0 +1,57 @@
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Systems.Night;
+
+/// <summary>
+/// A visitor arriving in its room lies down, or stands frightened if a ghost is there; a ghost
+/// appearing frightens the room's resting visitor, and the room's last ghost caught at night
+/// puts it back to bed.
+/// </summary>
+public sealed class VisitorBedSystem : GameSystem
+{
+    private ReachSignal reachSignal = null!;
+    private GhostSpawnedSignal signalSpawned = null!;
+    private GhostDestroyedSignal signalGhostDestroyed = null!;
+
+    public override void OnInit()
+    {
+        reachSignal = GameSignals.Get<ReachSignal>();
+        reachSignal.AddListener(VisitorEnter, 0);
+        signalSpawned = GameSignals.Get<GhostSpawnedSignal>();
+        signalSpawned.AddListener(GhostSpawned, 0);
+        signalGhostDestroyed = GameSignals.Get<GhostDestroyedSignal>();
+        // After the income's own listener, which has already taken the room off the haunted ones.
+        signalGhostDestroyed.AddListener(GhostDestroyed, 2);
+    }
+
+    private void VisitorEnter(PersonView visitor)
+    {
+        if (visitor.IsHelper || visitor.DestType != DestType.ROOM) return;
+        if (game.NonIncomeRooms.Contains(visitor.RoomView!)) visitor.Fear();
+        else visitor.LayToBed();
+    }
+
+    // A visitor still on its way is left alone: it is frightened when it arrives.
+    private void GhostSpawned(RoomView roomView, GhostView ghostView) => RestingVisitorOf(roomView)?.Fear();
+
+    private void GhostDestroyed(RoomView roomView)
+    {
+        if (game.Rooms[roomView].GhostCount != 0) return;
+        game.NonIncomeRooms.Remove(roomView);
+        if (Bootstrap.Instance!.GetCurrentGamestateID() != GameStateID.Night) return;
+        game.IncomeRooms.Add(roomView);
+        RestingVisitorOf(roomView)?.LayToBed();
+    }
+
+    private PersonView? RestingVisitorOf(RoomView roomView)
+    {
+        foreach (var visitor in game.Visitors)
+        {
+            if (visitor.RoomView == roomView && !visitor.IsMoving) return visitor;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,77 @@
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Signals;
+
+namespace MoonlightLodge.Game.Tests;
+
+public class FullNightTests
+{
+    private static HotelHarness EightRoomHotel() => new(stored: NightPlay.Bought(HotelLayout.RoomCount));
+
+    /// <summary>What must hold in every frame of play.</summary>
+    private static void CheckTheBooks(HotelHarness run, int frame)
+    {
+        var game = run.Game;
+        Assert.True(run.Player.Money >= 0 && run.Player.Ghosts >= 0, $"frame {frame}: money {run.Player.Money}, ghosts {run.Player.Ghosts}");
+        foreach (var (view, room) in game.Rooms)
+        {
+            int registered = 0;
+            foreach (var ghostRoom in game.Ghosts.Values)
+            {
+                if (ghostRoom == view) registered++;
+            }
+            Assert.True(room.GhostCount == registered, $"frame {frame}: {view.Name} counts {room.GhostCount} ghosts, {registered} are registered");
+            Assert.False(game.IncomeRooms.Contains(view) && (room.GhostCount > 0 || game.NonIncomeRooms.Contains(view)),
+                $"frame {frame}: {view.Name} earns with a ghost in it");
+        }
+    }
+
+    /// <summary>The player goes from haunted room to haunted room, in room order, and stays until it is clear.</summary>
+    private sealed class Hunter(HotelHarness run)
+    {
+        private int target = -1;
+
+        public void Play()
+        {
+            if (target >= 0 && run.Game.Rooms[run.Room(target)].GhostCount > 0) return;
+            target = Array.FindIndex(run.Level.RoomViews, r => run.Game.Rooms[r].GhostCount > 0);
+            if (target >= 0) run.PutPlayerAt(run.Room(target).HelperTarget.Position);
+        }
+    }
+
+    [Fact]
+    public void A_night_of_eight_rooms_and_the_day_after_keep_the_books_straight_in_every_frame()
+    {
+        var run = EightRoomHotel();
+        var start = (run.Player.Money, run.Player.Ghosts, run.Player.NightNumber);
+        int spawns = 0, captures = 0, visitorsLeft = 0;
+        GameSignals.Get<GhostSpawnedSignal>().AddListener((_, _) => spawns++, -1);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(_ => captures++, -1);
+        GameSignals.Get<VisitorsLeftSignal>().AddListener(() => visitorsLeft++, -1);
+        var hunter = new Hunter(run);
+        NightSteps.OpenTheHotel(run);
+
+        int frame = 0;
+        void Play(float seconds)
+        {
+            for (int end = frame + (int)(seconds * 60f); frame < end; frame++)
+            {
+                hunter.Play();
+                run.Step();
+                CheckTheBooks(run, frame);
+            }
+        }
+
+        Play(run.Config.NightTime + 30f);
+        Assert.Empty(run.Game.Visitors);
+        Assert.Equal(1, visitorsLeft);
+        Play(30f);
+
+        Assert.True(spawns > 0, "no ghost came");
+        Assert.Empty(run.Game.Ghosts);
+        Assert.True(captures >= spawns, $"{spawns} spawns, {captures} captures");
+        Assert.Equal(start.NightNumber + 1, run.Player.NightNumber);
+        Assert.Equal(start.Ghosts + captures, run.Player.Ghosts);
+        Assert.True(run.Player.Money > start.Money, "the night earned nothing");
+        Assert.True(run.Level.OpenHotelZone.SceneObject.ActiveSelf);
+    }
+}
