@@ -31,7 +31,10 @@ internal static class GameConfigRules
         Number(nameof(config.PlayerSpeed), config.PlayerSpeed, config.PlayerSpeed > 0, "must be above 0");
         Number(nameof(config.ZoneActivationTime), config.ZoneActivationTime, config.ZoneActivationTime >= MinZoneActivationTime,
             $"must be at least {MinZoneActivationTime} s");
-        Number(nameof(config.NightTime), config.NightTime, config.NightTime > 0, "must be above 0");
+        // Guests come one a second; one created after the night's end is never sent out and blocks the next night.
+        int lastArrival = roomCount - 1;
+        Number(nameof(config.NightTime), config.NightTime, config.NightTime > Math.Max(lastArrival, 0),
+            $"must be longer than the guests' arrival, {lastArrival} s for {roomCount} rooms");
         Number(nameof(config.GhostSpawnDelay), config.GhostSpawnDelay, config.GhostSpawnDelay >= 0, "must be at least 0");
         CheckChances(config, Fail);
         if (config.GhostCost < 0) Fail(nameof(config.GhostCost), $"must be at least 0, is {config.GhostCost}");

@@ -29,7 +29,8 @@ public class GameConfigLoaderTests
     {
         ["PlayerSpeed: must be above 0"] = c => c.PlayerSpeed = 0,
         ["ZoneActivationTime: must be at least 0.4"] = c => c.ZoneActivationTime = 0.3f,
-        ["NightTime: must be above 0"] = c => c.NightTime = -1,
+        ["NightTime: must be longer than the guests' arrival, 7 s for 8 rooms, is -1"] = c => c.NightTime = -1,
+        ["NightTime: must be longer than the guests' arrival, 7 s for 8 rooms, is 7"] = c => c.NightTime = 7,
         ["GhostSpawnDelay: must be at least 0"] = c => c.GhostSpawnDelay = -0.5f,
         ["OneGhostSpawnChance: must be a percentage"] = c => c.OneGhostSpawnChance = 101,
         ["TwoGhostSpawnChance: must be a percentage"] = c => c.TwoGhostSpawnChance = -1,

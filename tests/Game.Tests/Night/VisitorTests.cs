@@ -138,5 +138,21 @@ public class VisitorTests
         Assert.True(run.Level.OpenHotelZone.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_night_without_guests_ends_with_the_doors_closed_and_the_open_hotel_zone_back()
+    {
+        var run = new HotelHarness(stored: NightPlay.Bought(0), tune: c => c.NightTime = 5f);
+        int left = 0;
+        GameSignals.Get<VisitorsLeftSignal>().AddListener(() => left++, -1);
+
+        NightSteps.OpenTheHotel(run);
+        Assert.False(run.Level.OpenHotelZone.SceneObject.ActiveSelf);
+        run.StepSeconds(6f);
+
+        Assert.Equal(1, left);
+        Assert.True(run.Level.OpenHotelZone.SceneObject.ActiveSelf);
+        Assert.Equal("Close", run.Level.Doors.CurrentState);
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }

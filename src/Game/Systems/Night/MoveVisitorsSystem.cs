@@ -17,6 +17,7 @@ public sealed class MoveVisitorsSystem : GameSystem
 
     private VisitorSpawnedSignal signalSpawned = null!;
     private NightFinishedSignal signalFinish = null!;
+    private VisitorsLeftSignal signalLeft = null!;
 
     public override void OnInit()
     {
@@ -24,6 +25,7 @@ public sealed class MoveVisitorsSystem : GameSystem
         signalSpawned.AddListener(MoveVisitorToBed, 0);
         signalFinish = GameSignals.Get<NightFinishedSignal>();
         signalFinish.AddListener(MoveVisitorsToExit, 0);
+        signalLeft = GameSignals.Get<VisitorsLeftSignal>();
     }
 
     // The destination was set when the visitor was created.
@@ -37,6 +39,13 @@ public sealed class MoveVisitorsSystem : GameSystem
 
     private void MoveVisitorsToExit()
     {
+        // Only a leaving guest says the hotel is empty: a night without guests would keep its doors
+        // open and the open-hotel zone hidden for good.
+        if (game.Visitors.Count == 0)
+        {
+            signalLeft.Dispatch();
+            return;
+        }
         foreach (var visitor in game.Visitors)
         {
             var exit = game.Level!.VisitorsSpawnPoint.Position;
