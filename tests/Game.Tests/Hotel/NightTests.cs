@@ -14,17 +14,17 @@ public class NightTests
     [Fact]
     public void The_open_hotel_zone_starts_a_timed_night_behind_open_doors_that_close_when_the_last_guest_has_left()
     {
-        var run = new HotelHarness();
+        var run = new HotelHarness(stored: NightPlay.Bought(1), tune: c => (c.OneGhostSpawnChance, c.TwoGhostSpawnChance) = (0, 0));
         var zone = run.Level.OpenHotelZone;
         var counter = Counter(run);
-        Assert.Equal("Night 1", Shown(counter));
+        Assert.Equal("Night 6", Shown(counter));
 
         NightSteps.OpenTheHotel(run);
 
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
         Assert.False(zone.SceneObject.ActiveSelf);
         Assert.Equal("Open", run.Level.Doors.CurrentState);
-        Assert.Equal("Night 1", Shown(counter));
+        Assert.Equal("Night 6", Shown(counter));
         run.StepSeconds(run.Config.NightTime - 1f);
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
 
@@ -35,7 +35,7 @@ public class NightTests
         Assert.False(zone.SceneObject.ActiveSelf);
         Assert.Equal("Open", run.Level.Doors.CurrentState);
 
-        GameSignals.Get<VisitorsLeftSignal>().Dispatch();
+        run.RunUntil(() => run.Game.Visitors.Count == 0, 30f);
 
         Assert.True(zone.SceneObject.ActiveSelf);
         Assert.Equal("Close", run.Level.Doors.CurrentState);
