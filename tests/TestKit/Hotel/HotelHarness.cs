@@ -6,7 +6,6 @@ using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Signals;
-using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.TestKit;
