@@ -1,3 +1,4 @@
+using MoonlightLodge.Autoplay;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 
@@ -50,15 +51,15 @@ public static class Program
                 return ExitCodes.BadOption;
             }
         }
-        if (options.Autoplay) Terminal.Say("--autoplay is not available yet; the game runs without it.");
 
         var scenes = AppComposition.Scenes(config);
         var firstScene = scenes[SceneChoices.IndexOf(options.Scene)];
         int seed = options.Seed ?? SeededRandom.NewSeed();
+        var story = new RunStory();
         EngineServices services;
         try
         {
-            services = AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes));
+            services = story.Listening(AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes)));
         }
         catch (DataDirectoryException e)
         {
@@ -67,13 +68,14 @@ public static class Program
         }
         var loop = new EngineLoop(services);
         var limits = RunLimits.For(options);
+        var companions = new Companions(options.Autoplay ? new AutoplayBot() : null, story, ProgressLine.For(options));
 
         int status = ExitCodes.Ok;
         var run = options.Headless
-            ? HeadlessRun.Run(options, loop, firstScene, limits, seed)
-            : WindowRun.Run(options, loop, firstScene, limits, seed, out status);
+            ? HeadlessRun.Run(options, loop, firstScene, limits, seed, companions)
+            : WindowRun.Run(options, loop, firstScene, limits, seed, companions, out status);
         if (run is null) return status;
-        if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene)))
+        if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene, story)))
             status = ExitCodes.Failed;
         return status;
     }

@@ -1,3 +1,4 @@
+using MoonlightLodge.Autoplay;
 using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Engine;
 
@@ -7,7 +8,8 @@ namespace MoonlightLodge.App;
 internal static class WindowRun
 {
     /// <summary>Null when no window could open; the reason has been printed.</summary>
-    public static RunSummary? Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed, out int status)
+    public static RunSummary? Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed,
+        Companions companions, out int status)
     {
         status = ExitCodes.Ok;
         var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped);
@@ -21,13 +23,23 @@ internal static class WindowRun
         {
             loop.Load(scene);
             var times = new FrameTimes();
+            var label = new AutoplayLabel();
             int frames = 0;
             double gameSeconds = 0;
             while (!host.CloseRequested && !limits.Reached(frames, gameSeconds))
             {
+                if (companions.Bot is not null && host.PersonActed)
+                {
+                    // The person's key or drag has already steered this frame; the bot lets go for good.
+                    companions.StopBot();
+                    label.Hide(loop.Scene);
+                }
+                if (companions.Bot is not null) label.Show(loop.Scene);
+                companions.BeforeStep(loop.Scene);
                 gameSeconds += host.RunFrame(loop);
                 frames++;
                 times.Add(host.LastFrameSeconds);
+                companions.AfterStep(frames, gameSeconds, loop.Scene);
                 if (loop.Services.ScreenCapture.TakePendingFile() is { } shot)
                     Outputs.Save("screenshot", shot, file => PngEncoder.Write(host.Capture(loop.Scene), file));
             }

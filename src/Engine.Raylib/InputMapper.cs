@@ -20,11 +20,16 @@ internal sealed class InputMapper
     private Vector2 lastMouse = new(float.NaN);
     private bool devicesSteering;
 
+    /// <summary>In the last frame the person pressed the mouse, or steered with the keys or the pad.</summary>
+    public bool PersonActed { get; private set; }
+
     public void Apply(Scene scene, Vector2 screenSize)
     {
         var mouse = RL.GetMousePosition();
         bool down = RL.IsMouseButtonDown(MouseButton.Left);
-        if (RL.IsMouseButtonPressed(MouseButton.Left)) pointer.Press(scene, mouse, screenSize);
+        bool pressed = RL.IsMouseButtonPressed(MouseButton.Left);
+        PersonActed = pressed;
+        if (pressed) pointer.Press(scene, mouse, screenSize);
         if (mouse != lastMouse || down) pointer.Move(scene, mouse, screenSize);
         if (RL.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(scene, mouse, screenSize);
         lastMouse = mouse;
@@ -36,6 +41,7 @@ internal sealed class InputMapper
         if (steer == Vector2.Zero) steer = Gamepad();
         if (steer != Vector2.Zero)
         {
+            PersonActed = true;
             joystick.Direction = steer;
             devicesSteering = true;
         }

@@ -55,6 +55,9 @@ public sealed class RaylibHost : IDisposable
 
     public int ShapeCount => renderer.ShapeCount;
 
+    /// <summary>In the last frame the person pressed the mouse, or steered with the keys or a gamepad.</summary>
+    public bool PersonActed => input.PersonActed;
+
     /// <summary>One frame; returns the game time it stepped (none while minimised).</summary>
     public float RunFrame(EngineLoop loop)
     {

@@ -1,0 +1,61 @@
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+
+namespace MoonlightLodge.Autoplay;
+
+/// <summary>
+/// A player that plays by itself, as a sensible person would: it looks at the scene the way the
+/// screen shows it and answers only through the joystick and the on-screen buttons, never
+/// touching the game's records or systems. Call <see cref="Play"/> once per frame, before the
+/// frame is stepped, as the window feeds its input.
+/// </summary>
+public sealed class AutoplayBot
+{
+    // Outside a zone's square by this much, the character does not touch it.
+    private const float ZoneClearance = 0.55f;
+    private const float AfterFiring = 1.5f;
+
+    private readonly Memory memory = new();
+    private readonly Walker walker = new();
+    private readonly ZoneVisit visit = new();
+    private readonly Planner planner;
+    private readonly List<Square> avoided = new();
+    private Errand? errand;
+
+    public AutoplayBot() => planner = new Planner(memory);
+
+    public void Play(Scene scene)
+    {
+        var sight = Sight.Take(scene);
+        // No stick on the screen (the game is showing something): wait.
+        if (sight?.Joystick is not { } stick) return;
+        float now = scene.Time;
+        memory.Home ??= sight.PlayerPosition;
+        memory.Watch(sight, errand?.Kind == ErrandKind.Sell);
+
+        var chosen = planner.Choose(sight, errand, visit, GhostsWanted(sight), now);
+        if (chosen != errand) visit.End();
+        errand = chosen;
+        if (errand is { Kind: ErrandKind.Zone, Zone: { } zone } && sight.ZoneOf(zone) is { } seen && visit.Watch(sight, seen, now))
+        {
+            memory.Rest(zone, now + AfterFiring);
+            visit.End();
+            errand = planner.Choose(sight, null, visit, GhostsWanted(sight), now);
+        }
+        stick.Direction = walker.Towards(sight, errand.Goal, errand.Radius, Avoided(sight, errand), now);
+    }
+
+    // Upgrades are bought with ghosts while the upgrade zone still offers one.
+    private static bool GhostsWanted(Sight sight) => sight.FirstZone(z => z.Type == ZoneType.UP_HELPERS && z.Price is not null) is not null;
+
+    private List<Square> Avoided(Sight sight, Errand errand)
+    {
+        avoided.Clear();
+        foreach (var zone in sight.Zones)
+        {
+            if (zone.View == errand.Zone) continue;
+            avoided.Add(new Square(new(zone.Position.X, zone.Position.Z), zone.HalfSize + ZoneClearance));
+        }
+        return avoided;
+    }
+}
