@@ -67,10 +67,23 @@ public static class HotelScene
         // By day too: the night's start must find its handlers subscribed.
         System<NightTickSystem>(shared);
         System<NightUISystem>(shared);
+        System<VibrationSystem>(shared);
+        System<SettingsSystem>(shared);
+        System<GameSaverSystem>(shared);
+        System<SoundSystem>(shared, s =>
+        {
+            s.zoneFired = GameSounds.ZoneFired;
+            s.purchase = GameSounds.Purchase;
+            s.payout = GameSounds.Payout;
+            s.sale = GameSounds.Sale;
+            s.laser = GameSounds.Laser;
+            s.capture = GameSounds.Capture;
+        });
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
         // Rooms earn only at night.
         System<IncomeRoomTickSystem>(night);
+        System<NightAmbienceSystem>(night, s => s.ambience = GameSounds.NightAmbience);
 
         var level = LevelBuilder.Build(scene);
         GroundsBuilder.Build(scene);

@@ -29,9 +29,10 @@ public class SceneWiringTests
         Assert.Equal([typeof(LevelLoadingSystem), typeof(ToggleRoomZoneSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
                 typeof(ResourcesIncomeSystem), typeof(ChangeIncomeRoomSystem), typeof(CollectIncomeSystem), typeof(ResourcesUISystem),
                 typeof(JoystickMoveSystem), typeof(TriggerSystem),
-                typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem), typeof(NightTickSystem), typeof(NightUISystem)],
+                typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem), typeof(NightTickSystem), typeof(NightUISystem),
+                typeof(VibrationSystem), typeof(SettingsSystem), typeof(GameSaverSystem), typeof(SoundSystem)],
             shared.Systems.Select(s => s.GetType()));
-        Assert.Equal([typeof(IncomeRoomTickSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
+        Assert.Equal([typeof(IncomeRoomTickSystem), typeof(NightAmbienceSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));
     }
 
