@@ -20,6 +20,6 @@ public class SceneOptionTests
         var run = AppProcess.Run(["--headless", "--scene", "lobby"]);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.StartsWith("MoonlightLodge: --scene needs one of hotel, items-demo, not 'lobby'", run.Error);
+        Assert.StartsWith("MoonlightLodge: --scene needs one of hotel, items-demo, settings-demo, not 'lobby'", run.Error);
     }
 }
