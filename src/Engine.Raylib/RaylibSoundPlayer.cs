@@ -22,9 +22,9 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     /// <summary>Opens the default audio device, or says why there is none (as under xvfb-run, which has no sound).</summary>
     public static bool TryOpen([NotNullWhen(true)] out RaylibSoundPlayer? player, out string reason)
     {
-        // Raylib would print its own warnings on failure; the caller reports it in one line.
+        // Raylib and ALSA would print their own warnings on failure; the caller reports it in one line.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        RL.InitAudioDevice();
+        AlsaErrors.SilenceWhile(RL.InitAudioDevice);
         if (!RL.IsAudioDeviceReady())
         {
             player = null;
