@@ -21,6 +21,4 @@ public sealed class SoundClip
     public string Name { get; }
 
     public ReadOnlySpan<short> Samples => samples;
-
-    public float Seconds => samples.Length / (float)SampleRate;
 }
