@@ -7,7 +7,9 @@ namespace MoonlightLodge.App;
 internal static class WindowRun
 {
     /// <summary>Null when no window could open; the reason has been printed.</summary>
-    public static RunSummary? Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed, out int status)
+    /// <param name="sound">The audio device the game plays through, fed once a frame; null when silent.</param>
+    public static RunSummary? Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed,
+        RaylibSoundPlayer? sound, out int status)
     {
         status = ExitCodes.Ok;
         var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped);
@@ -26,6 +28,7 @@ internal static class WindowRun
             while (!host.CloseRequested && !limits.Reached(frames, gameSeconds))
             {
                 gameSeconds += host.RunFrame(loop);
+                sound?.Update();
                 frames++;
                 times.Add(host.LastFrameSeconds);
                 if (loop.Services.ScreenCapture.TakePendingFile() is { } shot)

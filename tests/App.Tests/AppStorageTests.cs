@@ -71,6 +71,32 @@ public class AppStorageTests
         }
     }
 
+    // A record whose rooms the level lays out anew at start without a save: only the quit can store them.
+    [Theory]
+    [InlineData(TutorStep.COMPLETE, true)]
+    [InlineData(TutorStep.OPEN_SECOND_ROOM, false)]
+    public void The_end_of_a_headless_run_saves_the_progress_once_the_tutorial_is_complete(TutorStep step, bool saved)
+    {
+        var data = Directory.CreateTempSubdirectory("moonlight-quit-");
+        try
+        {
+            var record = new PlayerData { TutorStep = step, Money = 250, AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true } };
+            var settings = Path.Combine(data.FullName, "settings.json");
+            var text = Base64Text.Encode(StoredGraphWriter.Write(record, StoredProgressTypes.Table));
+            File.WriteAllText(settings, JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerDataInstaller.saveKey] = text }));
+
+            var run = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", data.FullName]);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+            var stored = ReadStoredPlayer(settings);
+            Assert.Equal((250, saved), (stored.Money, stored.Rooms?.Count == HotelLayout.RoomCount));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     // Decoded by the stored layout, the way the next start reads it.
     private static PlayerData ReadStoredPlayer(string settingsFile)
     {

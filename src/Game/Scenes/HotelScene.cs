@@ -80,10 +80,23 @@ public static class HotelScene
         System<CheckAttackGhostSystem>(shared);
         System<AttackGhostTickSystem>(shared);
         System<DestroyDeadSystem>(shared);
+        System<VibrationSystem>(shared);
+        System<SettingsSystem>(shared);
+        System<GameSaverSystem>(shared);
+        System<SoundSystem>(shared, s =>
+        {
+            s.zoneFired = GameSounds.ZoneFired;
+            s.purchase = GameSounds.Purchase;
+            s.payout = GameSounds.Payout;
+            s.sale = GameSounds.Sale;
+            s.laser = GameSounds.Laser;
+            s.capture = GameSounds.Capture;
+        });
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
         // Rooms earn only at night.
         System<IncomeRoomTickSystem>(night);
+        System<NightAmbienceSystem>(night, s => s.ambience = GameSounds.NightAmbience);
 
         var level = LevelBuilder.Build(scene);
         GroundsBuilder.Build(scene);

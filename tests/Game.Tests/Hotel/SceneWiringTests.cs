@@ -32,9 +32,10 @@ public class SceneWiringTests
                 typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem), typeof(NightTickSystem), typeof(NightUISystem),
                 typeof(SpawnVisitorsSystem), typeof(MoveVisitorsSystem), typeof(VisitorBedSystem), typeof(ReachCheckSystem),
                 typeof(ExitPersonSystem), typeof(TrySpawnGhostSystem), typeof(CheckAttackGhostSystem), typeof(AttackGhostTickSystem),
-                typeof(DestroyDeadSystem)],
+                typeof(DestroyDeadSystem),
+                typeof(VibrationSystem), typeof(SettingsSystem), typeof(GameSaverSystem), typeof(SoundSystem)],
             shared.Systems.Select(s => s.GetType()));
-        Assert.Equal([typeof(IncomeRoomTickSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
+        Assert.Equal([typeof(IncomeRoomTickSystem), typeof(NightAmbienceSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));
     }
 
