@@ -70,7 +70,8 @@ public static class Program
         }
         if (silence is not null) services.Log.Info($"No sound: {silence}; the game plays silent.");
         var loop = new EngineLoop(services);
-        var limits = RunLimits.For(options);
+        using var stop = new StopSignals();
+        var limits = RunLimits.For(options, stop);
 
         int status = ExitCodes.Ok;
         var run = options.Headless
