@@ -49,7 +49,7 @@ internal static class ShopScreenBuilder
         Parts.Text(close.SceneObject, "Label", "X", 30f, new(52f, 52f));
 
         var damage = CardAt(panel, 0, new("Player damage", "Laser damage", GameIcons.Star, "Damage", GameIcons.Ghost, "Click to buy"), clickable: true);
-        var helpers = CardAt(panel, 1, new("Helper upgrade", "", GameIcons.Helper, "Gives", GameIcons.Ghost, "Buy at the upgrade helpers zone"), clickable: false);
+        var helpers = CardAt(panel, 1, new("Helper upgrade", "", GameIcons.Helper, "New value", GameIcons.Ghost, "Buy at the upgrade helpers zone"), clickable: false);
         var sell = CardAt(panel, 2, new("Sell ghost", "Sell a ghost", GameIcons.Ghost, "Pays", GameIcons.Ghost, "Sell at the sell ghosts zone"), clickable: false);
         var room = CardAt(panel, 3, new("Open room", "Open a room", GameIcons.Bed, "Earns/s", GameIcons.Coin, "Buy at the room's zone"), clickable: false);
 
@@ -100,8 +100,8 @@ internal static class ShopScreenBuilder
 
         Parts.Image(obj, "Icon", card.Icon, new(60f, 60f), Rgba.White, new(16f, 0f), UIAnchor.Left);
         var caption = Parts.Text(obj, "Caption", card.Caption, 26f, new(320f, 34f), new(92f, 8f), UIAnchor.TopLeft, TextAlignment.Left);
-        Parts.Text(obj, "Value label", card.ValueLabel, 21f, new(96f, 28f), new(92f, 42f), UIAnchor.TopLeft, TextAlignment.Left).Color = Hint;
-        var value = Parts.Text(obj, "Value", "", 24f, new(120f, 28f), new(190f, 42f), UIAnchor.TopLeft, TextAlignment.Left);
+        Parts.Text(obj, "Value label", card.ValueLabel, 21f, new(112f, 28f), new(92f, 42f), UIAnchor.TopLeft, TextAlignment.Left).Color = Hint;
+        var value = Parts.Text(obj, "Value", "", 24f, new(120f, 28f), new(208f, 42f), UIAnchor.TopLeft, TextAlignment.Left);
         value.Color = HotelPalette.Gold;
         Parts.Text(obj, "Hint", card.HintText, 17f, new(340f, 24f), new(92f, 70f), UIAnchor.TopLeft, TextAlignment.Left).Color = Hint;
 
