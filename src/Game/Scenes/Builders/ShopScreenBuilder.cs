@@ -88,15 +88,11 @@ internal static class ShopScreenBuilder
 
         var scene = panel.Scene;
         var obj = scene.CreateObject(card.Name, panel);
-        UIButton? button = null;
-        if (clickable)
-        {
-            button = obj.AddComponent<UIButton>(b => (b.Anchor, b.Offset, b.Size, b.Color) = (UIAnchor.Top, offset, CardSize, BuyColor));
-        }
-        else
-        {
-            obj.AddComponent<UIImage>(i => (i.Sprite, i.Anchor, i.Offset, i.Size, i.Color) = (Sprites.Rounded, UIAnchor.Top, offset, CardSize, CardColor));
-        }
+        // A greyed-out button is see-through: the card's own background keeps the note hidden.
+        obj.AddComponent<UIImage>(i => (i.Sprite, i.Anchor, i.Offset, i.Size, i.Color) = (Sprites.Rounded, UIAnchor.Top, offset, CardSize, CardColor));
+        var button = clickable
+            ? obj.AddComponent<UIButton>(b => (b.Anchor, b.Offset, b.Size, b.Color) = (UIAnchor.Top, offset, CardSize, BuyColor))
+            : null;
 
         Parts.Image(obj, "Icon", card.Icon, new(60f, 60f), Rgba.White, new(16f, 0f), UIAnchor.Left);
         var caption = Parts.Text(obj, "Caption", card.Caption, 26f, new(320f, 34f), new(92f, 8f), UIAnchor.TopLeft, TextAlignment.Left);
