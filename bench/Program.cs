@@ -46,6 +46,7 @@ public static class Program
         Console.WriteLine("Headless (fixed 1/60 s steps, no drawing):");
         Headless("hotel", hotel, null);
         Headless("full hotel", hotel, FinishedHotel());
+        Paths(config);
 
         if (!RaylibHost.TryOpen(new WindowOptions(1280, 720, "Moonlight Lodge bench", Uncapped: true), out var host, out var reason))
         {
@@ -95,6 +96,18 @@ public static class Program
         clock.Stop();
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Console.WriteLine($"  {name,-12} {frames / clock.Elapsed.TotalSeconds,9:0} steps/s   {bytes / (double)frames,8:0} bytes allocated per step");
+    }
+
+    private static void Paths(GameConfig config)
+    {
+        Console.WriteLine("Path queries on the hotel floor:");
+        GameSignals.RemoveAllListeners();
+        var loop = new EngineLoop(TestServices.Create());
+        HotelSceneObjects? objects = null;
+        loop.Load(scene => objects = HotelScene.Build(scene, config));
+        loop.Step(1f / 60f);
+        var level = objects!.Level;
+        PathFigures.Print(level.GetComponent<NavSurface>()!, HotelLayout.VisitorsSpawnPoint, level.RoomViews[^1].VisitorTarget.Position);
     }
 
     private static void Window(RaylibHost host, string name, Action<Scene> build, PlayerData? stored, double seconds)
