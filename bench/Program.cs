@@ -20,15 +20,18 @@ namespace MoonlightLodge.Bench;
 public static class Program
 {
     private const double WarmUpSeconds = 1.0;
+    private const int WarmUpSteps = 3000;
 
     public static int Main(string[] args)
     {
+        if (args is ["--micro", ..]) return MicroBenchmarks.Run(args[1..]);
+        if (args is ["--empty-window"]) return EmptyWindowStart();
         double seconds = 5.0;
         if (args.Length != 0 && !(args.Length == 2 && args[0] == "--seconds"
             && double.TryParse(args[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds)
             && double.IsFinite(seconds) && seconds > 0))
         {
-            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --seconds S]   (S above 0; default 5)");
+            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --seconds S | --micro [BenchmarkDotNet options] | --empty-window]   (S above 0; default 5)");
             return 2;
         }
 
@@ -46,6 +49,8 @@ public static class Program
         Console.WriteLine("Headless (fixed 1/60 s steps, no drawing):");
         Headless("hotel", hotel, null);
         Headless("full hotel", hotel, FinishedHotel());
+        BusiestNightHeadless(config);
+        Paths(config);
 
         if (!RaylibHost.TryOpen(new WindowOptions(1280, 720, "Moonlight Lodge bench", Uncapped: true), out var host, out var reason))
         {
@@ -58,6 +63,8 @@ public static class Program
             Window(host, "empty", EmptyScene, null, seconds);
             Window(host, "hotel", hotel, null, seconds);
             Window(host, "full hotel", hotel, FinishedHotel(), seconds);
+            var (night, _) = BusiestNight.Start(config);
+            Measure(host, "busiest night", night, seconds);
         }
         return 0;
     }
@@ -87,7 +94,8 @@ public static class Program
     {
         var loop = NewLoop(stored);
         loop.Load(build);
-        for (int i = 0; i < 120; i++) loop.Step(1f / 60f);
+        // Past the JIT's tiers: a few thousand steps get every hot method to its optimised code.
+        for (int i = 0; i < WarmUpSteps; i++) loop.Step(1f / 60f);
         const int frames = 3000;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
@@ -97,10 +105,67 @@ public static class Program
         Console.WriteLine($"  {name,-12} {frames / clock.Elapsed.TotalSeconds,9:0} steps/s   {bytes / (double)frames,8:0} bytes allocated per step");
     }
 
+    private static void BusiestNightHeadless(GameConfig config)
+    {
+        var (loop, hotel) = BusiestNight.Start(config);
+        for (int i = 0; i < WarmUpSteps; i++) loop.Step(1f / 60f);
+        (loop, hotel) = BusiestNight.Start(config);
+        var game = hotel.Root.GameData!;
+        int visitors = game.Visitors.Count, ghosts = hotel.Root.PlayerData!.Rooms!.Sum(r => r.GhostCount);
+        const int frames = 600;
+        var micros = new double[frames];
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var clock = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            loop.Step(1f / 60f);
+            micros[i] = clock.Elapsed.TotalMicroseconds;
+        }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Array.Sort(micros);
+        Console.WriteLine($"  busiest night ({visitors} visitors, {ghosts} ghosts, {game.DamagersAttacks.Count} lasers): step p50 {micros[frames / 2],6:0.0} us   " +
+            $"p99 {micros[frames * 99 / 100],6:0.0} us   worst {micros[^1],7:0.0} us   {bytes / (double)frames,5:0} bytes allocated per step");
+    }
+
+    // The floor for start-up: a window opened, one frame shown, closed.
+    private static int EmptyWindowStart()
+    {
+        if (!RaylibHost.TryOpen(new WindowOptions(1280, 720, "empty", Uncapped: true), out var host, out var reason))
+        {
+            Console.Error.WriteLine(reason);
+            return 1;
+        }
+        using (host)
+        {
+            var loop = new EngineLoop(TestServices.Create());
+            loop.Load(EmptyScene);
+            host.RunFrame(loop);
+        }
+        return 0;
+    }
+
+    private static void Paths(GameConfig config)
+    {
+        Console.WriteLine("Path queries on the hotel floor:");
+        GameSignals.RemoveAllListeners();
+        var loop = new EngineLoop(TestServices.Create());
+        HotelSceneObjects? objects = null;
+        loop.Load(scene => objects = HotelScene.Build(scene, config));
+        loop.Step(1f / 60f);
+        var level = objects!.Level;
+        PathFigures.Print(level.GetComponent<NavSurface>()!, HotelLayout.VisitorsSpawnPoint, level.RoomViews[^1].VisitorTarget.Position);
+    }
+
     private static void Window(RaylibHost host, string name, Action<Scene> build, PlayerData? stored, double seconds)
     {
         var loop = NewLoop(stored);
         loop.Load(build);
+        Measure(host, name, loop, seconds);
+    }
+
+    private static void Measure(RaylibHost host, string name, EngineLoop loop, double seconds)
+    {
         var warm = Stopwatch.StartNew();
         while (warm.Elapsed.TotalSeconds < WarmUpSeconds) host.RunFrame(loop);
 

@@ -1,4 +1,5 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
@@ -16,10 +17,23 @@ internal static class AppComposition
     /// <summary>Scene builders by index, as <see cref="SceneChoices"/> lists them; the loader reloads by index.</summary>
     public static IReadOnlyList<Action<Scene>> Scenes(GameConfig config) => SceneChoices.Builders(config);
 
-    /// <summary>The real services: progress in settings.json, analytics and the log in the data directory.</summary>
+    /// <summary>The real services: progress in settings.json, analytics and the log in the data directory, and the sound.</summary>
+    /// <param name="sound">The audio device; without one the game plays silent.</param>
     /// <exception cref="DataDirectoryException">The directory cannot be created.</exception>
-    public static EngineServices CreateServices(string dataDir, int seed, ISceneLoader loader) =>
-        DesktopServices.Create(dataDir, seed, loader);
+    public static EngineServices CreateServices(string dataDir, int seed, ISceneLoader loader, ISoundPlayer? sound) =>
+        DesktopServices.Create(dataDir, seed, loader, sound);
+
+    /// <summary>The audio device of a window run, or null with the reason there is none.</summary>
+    public static RaylibSoundPlayer? OpenSound(out string? reason)
+    {
+        if (RaylibSoundPlayer.TryOpen(out var player, out var problem))
+        {
+            reason = null;
+            return player;
+        }
+        reason = problem;
+        return null;
+    }
 
     /// <summary>Figures of the game's state for the run report.</summary>
     public static IEnumerable<KeyValuePair<string, object?>> GameFigures(Scene scene)

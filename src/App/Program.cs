@@ -55,25 +55,30 @@ public static class Program
         var scenes = AppComposition.Scenes(config);
         var firstScene = scenes[SceneChoices.IndexOf(options.Scene)];
         int seed = options.Seed ?? SeededRandom.NewSeed();
+        // Only the window plays sound; a headless run records what it would have played.
+        string? silence = null;
+        using var sound = options.Headless ? null : AppComposition.OpenSound(out silence);
         var story = new RunStory();
         EngineServices services;
         try
         {
-            services = story.Listening(AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes)));
+            services = story.Listening(AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes), sound));
         }
         catch (DataDirectoryException e)
         {
             Terminal.Complain(e.Message);
             return ExitCodes.Failed;
         }
+        if (silence is not null) services.Log.Info($"No sound: {silence}; the game plays silent.");
         var loop = new EngineLoop(services);
-        var limits = RunLimits.For(options);
+        using var stop = new StopSignals();
+        var limits = RunLimits.For(options, stop);
         var companions = new Companions(options.Autoplay ? new AutoplayBot() : null, story, ProgressLine.For(options));
 
         int status = ExitCodes.Ok;
         var run = options.Headless
             ? HeadlessRun.Run(options, loop, firstScene, limits, seed, companions)
-            : WindowRun.Run(options, loop, firstScene, limits, seed, companions, out status);
+            : WindowRun.Run(options, loop, firstScene, limits, seed, companions, sound, out status);
         if (run is null) return status;
         if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene, story)))
             status = ExitCodes.Failed;

@@ -38,7 +38,7 @@ internal sealed partial class RunStory
     /// <summary>The same services, with the analytics passing through the story on their way.</summary>
     public EngineServices Listening(EngineServices services) => new(
         services.Settings, new StoryAnalytics(services.Analytics, this), services.Haptics, services.Log, services.Random,
-        services.SceneLoader, services.Clock, services.ScreenCapture);
+        services.SceneLoader, services.Clock, services.ScreenCapture, services.Sound);
 
     /// <summary>Called before every frame: a new run (a restart brings a new root) is listened to afresh.</summary>
     public void Watch(Scene current)
@@ -100,7 +100,7 @@ internal sealed partial class RunStory
         }
         if (paid is null) return;
         paid.Price = money < 0 ? -money : -ghosts;
-        paid.Currency = money < 0 ? "money" : "ghosts";
+        paid.Currency = ghosts < 0 ? "ghosts" : "money";
     }
 
     /// <summary>An analytics event the game reported.</summary>

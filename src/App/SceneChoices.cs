@@ -11,6 +11,7 @@ internal static class SceneChoices
     [
         ("hotel", HotelScene.Builder),
         ("items-demo", _ => ItemsDemoScene.Build),
+        ("settings-demo", _ => SettingsDemoScene.Build),
     ];
 
     public static string Default => All[0].Name;

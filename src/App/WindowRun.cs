@@ -8,8 +8,9 @@ namespace MoonlightLodge.App;
 internal static class WindowRun
 {
     /// <summary>Null when no window could open; the reason has been printed.</summary>
+    /// <param name="sound">The audio device the game plays through, fed once a frame; null when silent.</param>
     public static RunSummary? Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed,
-        Companions companions, out int status)
+        Companions companions, RaylibSoundPlayer? sound, out int status)
     {
         status = ExitCodes.Ok;
         var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped);
@@ -37,6 +38,7 @@ internal static class WindowRun
                 if (companions.Bot is not null) label.Show(loop.Scene);
                 companions.BeforeStep(loop.Scene);
                 gameSeconds += host.RunFrame(loop);
+                sound?.Update();
                 frames++;
                 times.Add(host.LastFrameSeconds);
                 companions.AfterStep(frames, gameSeconds, loop.Scene);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 
@@ -18,11 +19,15 @@ public sealed class AutoplayBot
     private readonly Memory memory = new();
     private readonly Walker walker = new();
     private readonly ZoneVisit visit = new();
+    private readonly ShopVisit shop = new();
+    private readonly Clicker clicker = new();
     private readonly Planner planner;
     private readonly List<Square> avoided = new();
     private Errand? errand;
 
     public AutoplayBot() => planner = new Planner(memory);
+
+    internal Errand? Current => errand;
 
     public void Play(Scene scene)
     {
@@ -32,21 +37,28 @@ public sealed class AutoplayBot
         float now = scene.Time;
         memory.Home ??= sight.PlayerPosition;
         memory.Watch(sight, errand?.Kind == ErrandKind.Sell);
+        if (shop.Go(scene, sight, clicker))
+        {
+            stick.Direction = Vector2.Zero;
+            return;
+        }
 
-        var chosen = planner.Choose(sight, errand, visit, GhostsWanted(sight), now);
+        bool ghostsWanted = GhostsWanted(scene, sight);
+        var chosen = planner.Choose(sight, errand, visit, ghostsWanted, now);
         if (chosen != errand) visit.End();
         errand = chosen;
         if (errand is { Kind: ErrandKind.Zone, Zone: { } zone } && sight.ZoneOf(zone) is { } seen && visit.Watch(sight, seen, now))
         {
             memory.Rest(zone, now + AfterFiring);
             visit.End();
-            errand = planner.Choose(sight, null, visit, GhostsWanted(sight), now);
+            errand = planner.Choose(sight, null, visit, ghostsWanted, now);
         }
         stick.Direction = walker.Towards(sight, errand.Goal, errand.Radius, Avoided(sight, errand), now);
     }
 
-    // Upgrades are bought with ghosts while the upgrade zone still offers one.
-    private static bool GhostsWanted(Sight sight) => sight.FirstZone(z => z.Type == ZoneType.UP_HELPERS && z.Price is not null) is not null;
+    // Upgrades are bought with ghosts while the shop or the upgrade zone still offers one.
+    private bool GhostsWanted(Scene scene, Sight sight) =>
+        shop.DamageWanted(scene) || sight.FirstZone(z => z.Type == ZoneType.UP_HELPERS && z.Price is not null) is not null;
 
     private List<Square> Avoided(Sight sight, Errand errand)
     {

@@ -3,11 +3,11 @@ namespace MoonlightLodge.Autoplay;
 /// <summary>
 /// How a sensible player spends: rooms come first, since they earn; ghosts are kept for
 /// upgrades, unless selling a few buys the next room now; helpers are hired once the hotel is
-/// big enough to keep one person running and the next room is not put off much by the price.
+/// big enough to keep one person running from ghost to ghost.
 /// </summary>
 internal static class Purse
 {
-    private const int RoomsBeforeHelpers = 3;
+    private const int RoomsBeforeHelpers = 4;
 
     /// <summary>The price on the one room zone shown, if any.</summary>
     public static int? NextRoomPrice(Sight sight) => sight.FirstZone(z => z.IsRoomZone && z.Price is not null)?.Price;
@@ -24,11 +24,7 @@ internal static class Purse
         return memory.SaleValue is not { } value || sight.GhostsInStock * value >= price - sight.Money;
     }
 
-    public static bool WantsToHire(Sight sight, int price)
-    {
-        if (sight.Money < price || OpenRooms(sight) < RoomsBeforeHelpers) return false;
-        return NextRoomPrice(sight) is not { } room || sight.Money - price >= room / 2;
-    }
+    public static bool WantsToHire(Sight sight, int price) => sight.Money >= price && OpenRooms(sight) >= RoomsBeforeHelpers;
 
     private static int OpenRooms(Sight sight)
     {

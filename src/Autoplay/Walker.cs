@@ -19,6 +19,7 @@ internal sealed class Walker
     private const float SidestepSeconds = 0.3f;
 
     private readonly List<Vector3> corners = new();
+    private readonly List<Vector3> probe = new();
     private Vector3 plannedGoal = new(float.NaN);
     private float plannedAt = float.NegativeInfinity;
     private int next;
@@ -55,7 +56,18 @@ internal sealed class Walker
             corners.Add(at);
             corners.Add(goal);
         }
-        Detours.AroundSquares(corners, avoid);
+        if (sight.Floor is { } surface) Detours.AroundSquares(corners, avoid, (from, to) => IsStraightWalk(surface, from, to));
+    }
+
+    // The floor's own way between the points runs straight: nothing stands between them.
+    private bool IsStraightWalk(NavSurface surface, Vector2 from, Vector2 to)
+    {
+        var start = new Vector3(from.X, 0f, from.Y);
+        var end = new Vector3(to.X, 0f, to.Y);
+        if (!surface.CalculatePath(start, end, probe) || probe.Count == 0) return false;
+        float length = 0f;
+        for (int i = 1; i < probe.Count; i++) length += Vector3.Distance(probe[i - 1], probe[i]);
+        return Vector3.Distance(probe[^1], end) < 0.05f && length <= Vector3.Distance(start, end) * 1.02f + 0.05f;
     }
 
     // Pushing without getting anywhere: turn a quarter aside for a moment, the other way each time.

@@ -9,7 +9,8 @@ namespace MoonlightLodge.Engine.Raylib;
 
 /// <summary>
 /// The desktop window. Each frame: window events become the loop's focus and pause notices,
-/// input goes to the scene, the loop steps with the real frame time, and the scene is drawn.
+/// input goes to the scene, the loop steps with the real frame time, new haptic pulses rumble
+/// the gamepad, and the scene is drawn.
 /// When <see cref="CloseRequested"/> turns true the caller stops and calls the loop's Quit.
 /// </summary>
 public sealed class RaylibHost : IDisposable
@@ -22,6 +23,7 @@ public sealed class RaylibHost : IDisposable
 
     private readonly SceneRenderer renderer = new();
     private readonly InputMapper input = new();
+    private readonly GamepadRumble rumble = new();
     private bool focused;
     private bool minimised;
     private float nextStep = EngineLoop.DefaultFixedDeltaTime;
@@ -68,6 +70,7 @@ public sealed class RaylibHost : IDisposable
         if (size.X > 0f && size.Y > 0f) Camera.FindMain(loop.Scene)?.SetScreenSize((int)size.X, (int)size.Y);
         float stepped = minimised ? 0f : nextStep;
         if (!minimised) loop.Step(stepped);
+        rumble.Follow(loop.Services.Haptics);
 
         RL.BeginDrawing();
         if (!minimised) renderer.Draw(loop.Scene, RL.GetScreenWidth(), RL.GetScreenHeight());

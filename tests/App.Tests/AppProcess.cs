@@ -35,6 +35,34 @@ internal static class AppProcess
         }
     }
 
+    /// <summary>Starts the App, sends it a signal (kill's name for it) once it has started playing, and waits for it to end.</summary>
+    public static Result RunAndSignal(IEnumerable<string> args, string signal, int timeoutSeconds = 120)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(typeof(MoonlightLodge.App.Program).Assembly.Location);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var error = process.StandardError.ReadToEndAsync();
+        // The screen size line comes once the scene has started, after the signal handlers are in place.
+        string? line;
+        while ((line = process.StandardOutput.ReadLine()) is not null && !line.Contains("screen size", StringComparison.Ordinal)) { }
+        var output = process.StandardOutput.ReadToEndAsync();
+        using (var kill = Process.Start("kill", ["-" + signal, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The App did not stop within {timeoutSeconds} s of SIG{signal}.");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
     private static Result RunToEnd(ProcessStartInfo start, IEnumerable<string> args, int timeoutSeconds)
     {
         using var process = Process.Start(start)!;

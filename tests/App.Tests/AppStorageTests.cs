@@ -71,6 +71,58 @@ public class AppStorageTests
         }
     }
 
+    // A record whose rooms the level lays out anew at start without a save: only the quit can store them.
+    [Theory]
+    [InlineData(TutorStep.COMPLETE, true)]
+    [InlineData(TutorStep.OPEN_SECOND_ROOM, false)]
+    public void The_end_of_a_headless_run_saves_the_progress_once_the_tutorial_is_complete(TutorStep step, bool saved)
+    {
+        var data = Directory.CreateTempSubdirectory("moonlight-quit-");
+        try
+        {
+            var record = new PlayerData { TutorStep = step, Money = 250, AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true } };
+            var settings = Path.Combine(data.FullName, "settings.json");
+            var text = Base64Text.Encode(StoredGraphWriter.Write(record, StoredProgressTypes.Table));
+            File.WriteAllText(settings, JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerDataInstaller.saveKey] = text }));
+
+            var run = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", data.FullName]);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+            var stored = ReadStoredPlayer(settings);
+            Assert.Equal((250, saved), (stored.Money, stored.Rooms?.Count == HotelLayout.RoomCount));
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public void A_run_asked_to_stop_by_a_signal_ends_as_a_closed_window_does_and_saves(string signal)
+    {
+        var data = Directory.CreateTempSubdirectory("moonlight-signal-");
+        try
+        {
+            var record = new PlayerData { TutorStep = TutorStep.COMPLETE, Money = 250, AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true } };
+            var settings = Path.Combine(data.FullName, "settings.json");
+            var text = Base64Text.Encode(StoredGraphWriter.Write(record, StoredProgressTypes.Table));
+            File.WriteAllText(settings, JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerDataInstaller.saveKey] = text }));
+            var report = Path.Combine(data.FullName, "report.json");
+
+            var run = AppProcess.RunAndSignal(["--headless", "--game-seconds", "100000", "--data-dir", data.FullName, "--report", report], signal);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+            Assert.True(File.Exists(report), "no report was written at the end");
+            Assert.Equal(HotelLayout.RoomCount, ReadStoredPlayer(settings).Rooms?.Count);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
     // Decoded by the stored layout, the way the next start reads it.
     private static PlayerData ReadStoredPlayer(string settingsFile)
     {

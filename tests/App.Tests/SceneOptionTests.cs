@@ -7,6 +7,7 @@ public class SceneOptionTests
     [Theory]
     [InlineData(new string[0], "hotel")]
     [InlineData(new[] { "--scene", "items-demo" }, "items-demo")]
+    [InlineData(new[] { "--scene", "settings-demo" }, "settings-demo")]
     public void The_scene_option_picks_a_listed_scene_and_the_hotel_is_the_default(string[] args, string scene)
     {
         Assert.True(HostOptions.TryParse(args, out var options, out var error), error);
@@ -20,6 +21,6 @@ public class SceneOptionTests
         var run = AppProcess.Run(["--headless", "--scene", "lobby"]);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.StartsWith("MoonlightLodge: --scene needs one of hotel, items-demo, not 'lobby'", run.Error);
+        Assert.StartsWith("MoonlightLodge: --scene needs one of hotel, items-demo, settings-demo, not 'lobby'", run.Error);
     }
 }

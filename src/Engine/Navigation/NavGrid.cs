@@ -9,6 +9,13 @@ namespace MoonlightLodge.Engine;
 internal sealed class NavGrid
 {
     private bool[] walkable = [];
+    private int[] region = [];
+    private int[] fill = [];
+    private readonly List<int> regionSizes = new();
+    private bool regionsStale = true;
+
+    /// <summary>Counts the changes to the cells, so that what is worked out from them knows when to work it out again.</summary>
+    public int Version { get; private set; }
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -19,8 +26,15 @@ internal sealed class NavGrid
     /// <summary>Makes every cell walkable; the cell array is kept when the size stays the same.</summary>
     public void Reset(Vector2 origin, int width, int height, float cellSize)
     {
-        if (walkable.Length != width * height) walkable = new bool[width * height];
+        if (walkable.Length != width * height)
+        {
+            walkable = new bool[width * height];
+            region = new int[width * height];
+            fill = new int[width * height];
+        }
         Array.Fill(walkable, true);
+        regionsStale = true;
+        Version++;
         Origin = origin;
         Width = width;
         Height = height;
@@ -47,6 +61,8 @@ internal sealed class NavGrid
     /// <summary>Blocks the cells whose centres lie within <paramref name="clearance"/> of the rectangle.</summary>
     public void BlockRectangle(Vector2 min, Vector2 max, float clearance)
     {
+        regionsStale = true;
+        Version++;
         min -= new Vector2(clearance);
         max += new Vector2(clearance);
         int x0 = Math.Max(0, FirstCentreAtOrAbove(min.X, Origin.X));
@@ -65,10 +81,88 @@ internal sealed class NavGrid
         int z0 = Math.Max(0, FirstCentreAtOrAbove(center.Y - radius, Origin.Y));
         int x1 = Math.Min(Width - 1, LastCentreAtOrBelow(center.X + radius, Origin.X));
         int z1 = Math.Min(Height - 1, LastCentreAtOrBelow(center.Y + radius, Origin.Y));
+        regionsStale = true;
+        Version++;
         float r2 = radius * radius;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++)
                 if (Vector2.DistanceSquared(CellCenter(x, z), center) <= r2) walkable[z * Width + x] = false;
+    }
+
+    /// <summary>
+    /// The connected part of the floor a walkable cell belongs to: two cells share a region when a
+    /// walk can lead from one to the other. Worked out again after the cells change.
+    /// </summary>
+    public int RegionOf(int cell)
+    {
+        if (regionsStale) LabelRegions();
+        return region[cell];
+    }
+
+    /// <summary>The cell of the region whose centre is nearest to the point; of equally near ones, the one nearest <paramref name="tieBreak"/>.</summary>
+    public int NearestInRegion(int regionId, Vector2 point, Vector2 tieBreak)
+    {
+        if (regionsStale) LabelRegions();
+        int best = -1;
+        float bestDistance = float.PositiveInfinity, bestTie = float.PositiveInfinity;
+        for (int i = 0; i < region.Length; i++)
+        {
+            if (region[i] != regionId) continue;
+            var center = CellCenter(i);
+            float d = Vector2.DistanceSquared(center, point);
+            if (d > bestDistance) continue;
+            float tie = Vector2.DistanceSquared(center, tieBreak);
+            if (d == bestDistance && tie >= bestTie) continue;
+            best = i;
+            bestDistance = d;
+            bestTie = tie;
+        }
+        return best;
+    }
+
+    /// <summary>A cell of the region with the most cells, or -1 when nothing is walkable.</summary>
+    public int LargestRegionCell()
+    {
+        if (regionsStale) LabelRegions();
+        int best = -1, bestSize = 0;
+        for (int r = 0; r < regionSizes.Count; r++)
+            if (regionSizes[r] > bestSize) { bestSize = regionSizes[r]; best = r; }
+        return best < 0 ? -1 : Array.IndexOf(region, best);
+    }
+
+    // Diagonal steps need both cells beside them, so side-by-side neighbours decide the regions.
+    private void LabelRegions()
+    {
+        Array.Fill(region, -1);
+        regionSizes.Clear();
+        int next = 0;
+        for (int seed = 0; seed < walkable.Length; seed++)
+        {
+            if (!walkable[seed] || region[seed] >= 0) continue;
+            int count = 0, size = 0;
+            fill[count++] = seed;
+            region[seed] = next;
+            while (count > 0)
+            {
+                int cell = fill[--count];
+                size++;
+                int x = cell % Width, z = cell / Width;
+                if (x > 0) Spread(cell - 1, next, ref count);
+                if (x < Width - 1) Spread(cell + 1, next, ref count);
+                if (z > 0) Spread(cell - Width, next, ref count);
+                if (z < Height - 1) Spread(cell + Width, next, ref count);
+            }
+            regionSizes.Add(size);
+            next++;
+        }
+        regionsStale = false;
+    }
+
+    private void Spread(int cell, int regionId, ref int count)
+    {
+        if (!walkable[cell] || region[cell] >= 0) return;
+        region[cell] = regionId;
+        fill[count++] = cell;
     }
 
     /// <summary>The walkable cell whose centre is nearest to the point (the point is first brought inside the grid).</summary>

@@ -7,8 +7,8 @@ namespace MoonlightLodge.Engine;
 internal sealed class NodeHeap
 {
     private int[] nodes = new int[256];
-    private float[] totals = new float[256];
-    private float[] remains = new float[256];
+    private int[] totals = new int[256];
+    private int[] remains = new int[256];
 
     public int Count { get; private set; }
 
@@ -20,7 +20,7 @@ internal sealed class NodeHeap
         while (nodes.Length < cells) Grow();
     }
 
-    public void Push(int node, float total, float remain)
+    public void Push(int node, int total, int remain)
     {
         if (Count == nodes.Length) Grow();
         int i = Count++;
@@ -39,7 +39,7 @@ internal sealed class NodeHeap
         int top = nodes[0];
         int last = --Count;
         int node = nodes[last];
-        float total = totals[last], remain = remains[last];
+        int total = totals[last], remain = remains[last];
         int i = 0;
         while (true)
         {
@@ -54,10 +54,10 @@ internal sealed class NodeHeap
         return top;
     }
 
-    private static bool Before(float total, float remain, float otherTotal, float otherRemain) =>
+    private static bool Before(int total, int remain, int otherTotal, int otherRemain) =>
         total < otherTotal || (total == otherTotal && remain < otherRemain);
 
-    private void Set(int i, int node, float total, float remain)
+    private void Set(int i, int node, int total, int remain)
     {
         nodes[i] = node;
         totals[i] = total;

@@ -9,7 +9,8 @@ public sealed class EngineServices(
     IRandomSource random,
     ISceneLoader sceneLoader,
     TimeProvider? clock = null,
-    IScreenCapture? screenCapture = null)
+    IScreenCapture? screenCapture = null,
+    ISoundPlayer? sound = null)
 {
     public ISettingsStore Settings { get; } = settings;
     public IAnalytics Analytics { get; } = analytics;
@@ -25,4 +26,7 @@ public sealed class EngineServices(
 
     /// <summary>Screenshots; a run without a window only records the requests.</summary>
     public IScreenCapture ScreenCapture { get; } = screenCapture ?? new RecordingScreenCapture();
+
+    /// <summary>Sound; a run without an audio device only records what it was asked to play.</summary>
+    public ISoundPlayer Sound { get; } = sound ?? new RecordingSoundPlayer();
 }

@@ -9,6 +9,9 @@ public sealed class UIImage : UIWidget
     public Rgba Color { get; set; } = Rgba.White;
     public UIFill Fill { get; set; } = UIFill.None;
 
+    /// <summary>A panel behind buttons: a press on it clicks no button drawn below it and holds no joystick.</summary>
+    public bool BlocksPointer { get; set; }
+
     /// <summary>How much of the image shows when it has a fill, 0..1.</summary>
     public float FillAmount
     {

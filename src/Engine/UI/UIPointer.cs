@@ -5,7 +5,8 @@ namespace MoonlightLodge.Engine;
 /// <summary>
 /// Routes one pointer (the mouse) to the screen UI: a press on a button presses that button and
 /// clicks it when released over it; a press anywhere else inside a joystick's area grabs the
-/// floating stick until release. Positions are screen pixels.
+/// floating stick until release; a press on a pointer-blocking image does neither. Positions are
+/// screen pixels.
 /// </summary>
 public sealed class UIPointer
 {
@@ -27,7 +28,7 @@ public sealed class UIPointer
             pressed = hit.Button;
             pressed.IsPressed = true;
         }
-        else if (hit.Joystick is not null)
+        else if (hit.Joystick is not null && !hit.Blocked)
         {
             dragging = hit.Joystick;
             dragging.Press(point);
@@ -74,17 +75,24 @@ public sealed class UIPointer
         return finder;
     }
 
-    // The last widget visited is drawn on top, so the last one under the point wins.
+    // The last widget visited is drawn on top, so the last one under the point wins. A blocking
+    // image hides the buttons drawn before it; the joystick, below everything, stays blocked.
     private struct Hit : IUIVisitor
     {
         public Vector2 Point;
         public UIButton? Button;
         public Joystick? Joystick;
+        public bool Blocked;
 
         public void Visit(UIWidget widget, UIRect rect)
         {
             if (!rect.Contains(Point)) return;
             if (widget is UIButton button) Button = button;
+            else if (widget is UIImage { BlocksPointer: true })
+            {
+                Button = null;
+                Blocked = true;
+            }
             else if (widget is Joystick joystick) Joystick = joystick;
         }
     }

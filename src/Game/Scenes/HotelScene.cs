@@ -5,6 +5,7 @@ using MoonlightLodge.Game.Scenes.Builders;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Scenes.Templates;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Helpers;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
@@ -45,6 +46,8 @@ public static class HotelScene
 
         var shared = State(scene, GameStateID.Shared);
         var levelLoading = System<LevelLoadingSystem>(shared);
+        // Before the income's systems, so that a new ghost's room is marked haunted before idle helpers are sent.
+        System<MoveHelpersSystem>(shared);
         System<ToggleRoomZoneSystem>(shared);
         System<OpenRoomSystem>(shared);
         System<UpRoomSystem>(shared);
@@ -64,6 +67,9 @@ public static class HotelScene
         System<OpenHotelSystem>(shared);
         System<HotelDoorsSystem>(shared);
         System<SellGhostSystem>(shared);
+        System<BuyHelpersSystem>(shared);
+        System<UpHelpersSystem>(shared);
+        System<ShopUISystem>(shared);
         // By day too: the night's start must find its handlers subscribed.
         System<NightTickSystem>(shared);
         System<NightUISystem>(shared);
@@ -72,6 +78,8 @@ public static class HotelScene
         System<MoveVisitorsSystem>(shared);
         // Before the helpers' idle on arrival: a visitor that arrives to a ghost is left showing its fright.
         System<VisitorBedSystem>(shared);
+        // Between the two: a person leaving by the exit is gone before anyone is set idle.
+        System<StopHelpersSystem>(shared);
         // People walk by day too: the visitors leave after the night, helpers come and go.
         System<ReachCheckSystem>(shared);
         System<ExitPersonSystem>(shared);
@@ -80,10 +88,23 @@ public static class HotelScene
         System<CheckAttackGhostSystem>(shared);
         System<AttackGhostTickSystem>(shared);
         System<DestroyDeadSystem>(shared);
+        System<VibrationSystem>(shared);
+        System<SettingsSystem>(shared);
+        System<GameSaverSystem>(shared);
+        System<SoundSystem>(shared, s =>
+        {
+            s.zoneFired = GameSounds.ZoneFired;
+            s.purchase = GameSounds.Purchase;
+            s.payout = GameSounds.Payout;
+            s.sale = GameSounds.Sale;
+            s.laser = GameSounds.Laser;
+            s.capture = GameSounds.Capture;
+        });
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
         // Rooms earn only at night.
         System<IncomeRoomTickSystem>(night);
+        System<NightAmbienceSystem>(night, s => s.ambience = GameSounds.NightAmbience);
 
         var level = LevelBuilder.Build(scene);
         GroundsBuilder.Build(scene);

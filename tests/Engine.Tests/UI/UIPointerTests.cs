@@ -150,4 +150,47 @@ public class UIPointerTests
 
         Assert.Equal(1, hud.Clicks);
     }
+
+    [Fact]
+    public void A_blocking_panel_holds_no_stick_and_hides_the_buttons_below_it_but_not_its_own()
+    {
+        UIButton below = null!, onPanel = null!;
+        Joystick joystick = null!;
+        var loop = new EngineLoop(TestServices.Create());
+        var scene = loop.Load(s =>
+        {
+            var canvas = s.CreateObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            joystick = s.CreateObject("Joystick", canvas).AddComponent<Joystick>();
+            // The panel covers x 440..840, y 210..510; the button below it sits in its middle.
+            below = s.CreateObject("Below", canvas).AddComponent<UIButton>(b => b.Size = new(72f, 72f));
+            var panel = s.CreateObject("Panel", canvas).AddComponent<UIImage>(i => { i.Size = new(400f, 300f); i.BlocksPointer = true; });
+            onPanel = s.CreateObject("On panel", panel.SceneObject).AddComponent<UIButton>(b =>
+            {
+                b.Anchor = UIAnchor.Top; b.Offset = new(0f, 20f); b.Size = new(72f, 72f);
+            });
+        });
+        var clicked = new List<UIButton>();
+        below.Clicked += () => clicked.Add(below);
+        onPanel.Clicked += () => clicked.Add(onPanel);
+        loop.StepFrames(1);
+        var pointer = new UIPointer();
+
+        void Tap(Vector2 at, Vector2 dragBy)
+        {
+            pointer.Press(scene, at, Screen);
+            pointer.Move(scene, at + dragBy, Screen);
+            Assert.False(joystick.Held);
+            Assert.Equal(Vector2.Zero, joystick.Direction);
+            pointer.Release(scene, at, Screen);
+        }
+
+        Tap(new Vector2(500f, 480f), new Vector2(60f, 0f));
+        Tap(new Vector2(640f, 360f), new Vector2(0f, 60f));
+        Tap(new Vector2(640f, 260f), new Vector2(0f, 5f));
+
+        Assert.Equal([onPanel], clicked);
+        pointer.Press(scene, OnFloor, Screen);
+        Assert.True(joystick.Held);
+    }
 }

@@ -10,11 +10,21 @@ namespace MoonlightLodge.Game.Tests;
 [Collection(nameof(NightAllocationTests))]
 public class NightAllocationTests
 {
-    public static TheoryData<string> Hotels => new("three rooms, one haunted", "eight rooms");
+    private const string FullGroup = "eight rooms and a full group of helpers";
 
-    private static PlayerData Stored(string hotel) => hotel == "eight rooms"
-        ? NightPlay.Bought(HotelLayout.RoomCount)
-        : StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.LVL1, 1), (RoomState.LVL2, 0));
+    public static TheoryData<string> Hotels => new("three rooms, one haunted", "eight rooms", FullGroup);
+
+    private static PlayerData Stored(string hotel)
+    {
+        if (hotel == "three rooms, one haunted") return StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.LVL1, 1), (RoomState.LVL2, 0));
+        var stored = NightPlay.Bought(HotelLayout.RoomCount);
+        if (hotel == FullGroup)
+        {
+            stored.Money = 5000;
+            stored.HelpersUpsLevels![UpType.COUNT] = 3;
+        }
+        return stored;
+    }
 
     [Theory]
     [MemberData(nameof(Hotels))]
@@ -22,11 +32,18 @@ public class NightAllocationTests
     {
         var stored = Stored(hotel);
         var run = new HotelHarness(stored: stored);
+        if (hotel == FullGroup)
+        {
+            HelperPlay.Hire(run);
+            run.RunUntil(() => run.Game.Helpers.Count == run.Game.HelperCount, run.Game.HelperCount);
+        }
         NightSteps.OpenTheHotel(run);
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
         // Every guest in bed or frightened, every ghost that comes after an arrival come.
         run.RunUntil(() => run.Game.Visitors.Count == stored.BoughtCount && run.Game.Visitors.All(v => !v.IsMoving), 30f);
         run.StepSeconds(run.Config.GhostSpawnDelay + 2.5f);
+        // The helpers settle too: every ghost caught, the group back at its zone. A fight allocates as it goes (the shakes' tweens).
+        if (hotel == FullGroup) run.RunUntil(() => run.Game.Ghosts.Count == 0 && run.Game.Helpers.All(h => !h.IsMoving), 40f);
         var counters = run.Level.RoomViews.Select(r => r.moneyCounterView.text).ToArray();
         var shown = new string[counters.Length];
 

@@ -3,6 +3,7 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Systems.Helpers;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
@@ -26,15 +27,17 @@ public class SceneWiringTests
         var shared = fsm.GetState(GameStateID.Shared);
         Assert.Equal([shared, fsm.GetState(GameStateID.Game)], fsm.GetState(GameStateID.Game).StatesIncludingSubstates);
         Assert.Equal([shared, fsm.GetState(GameStateID.Night)], fsm.GetState(GameStateID.Night).StatesIncludingSubstates);
-        Assert.Equal([typeof(LevelLoadingSystem), typeof(ToggleRoomZoneSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
+        Assert.Equal([typeof(LevelLoadingSystem), typeof(MoveHelpersSystem), typeof(ToggleRoomZoneSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
                 typeof(ResourcesIncomeSystem), typeof(ChangeIncomeRoomSystem), typeof(CollectIncomeSystem), typeof(ResourcesUISystem),
                 typeof(JoystickMoveSystem), typeof(TriggerSystem),
-                typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem), typeof(NightTickSystem), typeof(NightUISystem),
-                typeof(SpawnVisitorsSystem), typeof(MoveVisitorsSystem), typeof(VisitorBedSystem), typeof(ReachCheckSystem),
+                typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem),
+                typeof(BuyHelpersSystem), typeof(UpHelpersSystem), typeof(ShopUISystem), typeof(NightTickSystem), typeof(NightUISystem),
+                typeof(SpawnVisitorsSystem), typeof(MoveVisitorsSystem), typeof(VisitorBedSystem), typeof(StopHelpersSystem), typeof(ReachCheckSystem),
                 typeof(ExitPersonSystem), typeof(TrySpawnGhostSystem), typeof(CheckAttackGhostSystem), typeof(AttackGhostTickSystem),
-                typeof(DestroyDeadSystem)],
+                typeof(DestroyDeadSystem),
+                typeof(VibrationSystem), typeof(SettingsSystem), typeof(GameSaverSystem), typeof(SoundSystem)],
             shared.Systems.Select(s => s.GetType()));
-        Assert.Equal([typeof(IncomeRoomTickSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
+        Assert.Equal([typeof(IncomeRoomTickSystem), typeof(NightAmbienceSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));
     }
 

@@ -1,3 +1,4 @@
+using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 
@@ -5,7 +6,19 @@ namespace MoonlightLodge.Game.Tests;
 
 public class FullNightTests
 {
-    private static HotelHarness EightRoomHotel() => new(stored: NightPlay.Bought(HotelLayout.RoomCount));
+    /// <summary>Eight open rooms; with a full group, the largest group the upgrades allow is hired before the night.</summary>
+    private static HotelHarness EightRoomHotel(bool fullGroup)
+    {
+        var stored = NightPlay.Bought(HotelLayout.RoomCount);
+        if (!fullGroup) return new HotelHarness(stored: stored);
+        stored.Money = 5000;
+        stored.HelpersUpsLevels![UpType.COUNT] = 3;
+        var run = new HotelHarness(stored: stored);
+        Assert.Equal(run.Config.HelperUps[UpType.COUNT].Max(), run.Game.HelperCount);
+        HelperPlay.Hire(run);
+        run.RunUntil(() => run.Game.Helpers.Count == run.Game.HelperCount, run.Game.HelperCount);
+        return run;
+    }
 
     /// <summary>What must hold in every frame of play.</summary>
     private static void CheckTheBooks(HotelHarness run, int frame)
@@ -23,6 +36,15 @@ public class FullNightTests
             Assert.False(game.IncomeRooms.Contains(view) && (room.GhostCount > 0 || game.NonIncomeRooms.Contains(view)),
                 $"frame {frame}: {view.Name} earns with a ghost in it");
         }
+        foreach (var (damager, attack) in game.DamagersAttacks)
+        {
+            Assert.True(!game.Ghosts.TryGetValue(attack.GhostView, out var room) || room == attack.RoomView,
+                $"frame {frame}: {damager.Name} attacks a ghost of another room");
+        }
+        foreach (var helper in game.Helpers)
+        {
+            Assert.True(helper.DestType != DestType.ROOM || helper.RoomView is not null, $"frame {frame}: {helper.Name} is sent to no room");
+        }
     }
 
     /// <summary>The player goes from haunted room to haunted room, in room order, and stays until it is clear.</summary>
@@ -38,11 +60,15 @@ public class FullNightTests
         }
     }
 
-    [Fact]
-    public void A_night_of_eight_rooms_and_the_day_after_keep_the_books_straight_in_every_frame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_night_of_eight_rooms_and_the_day_after_keep_the_books_straight_in_every_frame(bool fullGroupOfHelpers)
     {
-        var run = EightRoomHotel();
-        var start = (run.Player.Money, run.Player.Ghosts, run.Player.NightNumber);
+        var run = EightRoomHotel(fullGroupOfHelpers);
+        int helpers = run.Game.Helpers.Count;
+        var start = (run.Player.Money, run.Player.Ghosts, run.Player.NightNumber, run.Player.HelperNightsLeft);
+        bool helpersFought = false;
         int spawns = 0, captures = 0, visitorsLeft = 0;
         GameSignals.Get<GhostSpawnedSignal>().AddListener((_, _) => spawns++, -1);
         GameSignals.Get<GhostDestroyedSignal>().AddListener(_ => captures++, -1);
@@ -58,6 +84,7 @@ public class FullNightTests
                 hunter.Play();
                 run.Step();
                 CheckTheBooks(run, frame);
+                helpersFought |= run.Game.DamagersAttacks.Keys.Any(d => !d.IsPlayer);
             }
         }
 
@@ -73,5 +100,8 @@ public class FullNightTests
         Assert.Equal(start.Ghosts + captures, run.Player.Ghosts);
         Assert.True(run.Player.Money > start.Money, "the night earned nothing");
         Assert.True(run.Level.OpenHotelZone.SceneObject.ActiveSelf);
+        Assert.Equal(helpers, run.Game.Helpers.Count);
+        Assert.Equal(helpers > 0, helpersFought);
+        Assert.Equal(start.HelperNightsLeft - 1, run.Player.HelperNightsLeft);
     }
 }

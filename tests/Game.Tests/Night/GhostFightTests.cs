@@ -26,10 +26,13 @@ public class GhostFightTests
     {
         var at = run.Room(0).HelperTarget.Position;
         var helper = run.Root.Scene.Instantiate(run.Config.HelperPrefab!, at, Quaternion.Identity).GetComponent<HelperView>()!;
-        helper.RoomView = run.Room(0);
-        helper.DestType = DestType.ROOM;
         run.Game.Helpers.Add(helper);
         GameSignals.Get<HelperSpawnedSignal>().Dispatch();
+        // The announcement sends a helper to its zone while no room is haunted: it has arrived in the room instead.
+        helper.RoomView = run.Room(0);
+        helper.DestType = DestType.ROOM;
+        helper.IsMoving = false;
+        helper.Agent.SetDestination(at);
         var damager = helper.GetComponent<DamagerView>()!;
         run.RunUntil(() => run.Game.DamagersRooms.ContainsKey(damager), 0.5f);
         return damager;

@@ -25,18 +25,19 @@ public sealed class HotelHarness
     /// <param name="storedSettings">Settings to start with, for instance those an earlier run left.</param>
     /// <param name="tune">Changes to the tuning before the scene is built.</param>
     /// <param name="configure">Sets designer fields of the scene before anything starts.</param>
+    /// <param name="settings">The settings store, when not a fresh one in memory (a real settings file, say).</param>
     public HotelHarness(int seed = 1, PlayerData? stored = null, IReadOnlyDictionary<string, object>? storedSettings = null,
-        Action<GameConfig>? tune = null, Action<HotelSceneObjects>? configure = null)
+        Action<GameConfig>? tune = null, Action<HotelSceneObjects>? configure = null, ISettingsStore? settings = null)
     {
         // The signal hub is per thread and outlives scenes: a run before this one on the thread leaves its listeners.
         GameSignals.RemoveAllListeners();
-        Services = TestServices.Create(seed);
+        Services = TestServices.Create(seed, settings: settings);
         foreach (var (key, value) in storedSettings ?? new Dictionary<string, object>())
         {
-            if (value is int number) Settings.SetInt(key, number);
-            else Settings.SetString(key, (string)value);
+            if (value is int number) Services.Settings.SetInt(key, number);
+            else Services.Settings.SetString(key, (string)value);
         }
-        if (stored is not null) SaveExtension.Save(Settings, stored, PlayerDataInstaller.saveKey);
+        if (stored is not null) SaveExtension.Save(Services.Settings, stored, PlayerDataInstaller.saveKey);
 
         Config = GameConfigLoader.Parse(TuningText, GameConfigLoader.DefaultPath, HotelLayout.RoomCount);
         tune?.Invoke(Config);
@@ -52,7 +53,9 @@ public sealed class HotelHarness
     public GameConfig Config { get; }
     public HotelSceneObjects Scene { get; }
 
+    /// <summary>The settings in memory; a harness on another store reaches it through <see cref="Services"/>.</summary>
     public MemorySettingsStore Settings => (MemorySettingsStore)Services.Settings;
+    public RecordingSoundPlayer Sound => (RecordingSoundPlayer)Services.Sound;
     public List<string> Analytics => ((RecordingAnalytics)Services.Analytics).Events;
     public RecordingLog Log => (RecordingLog)Services.Log;
 
@@ -82,6 +85,6 @@ public sealed class HotelHarness
 
     /// <summary>The player record as stored now, read back the way the next start reads it.</summary>
     public PlayerData StoredPlayer() =>
-        SaveExtension.Load(Settings, new RecordingLog(), PlayerDataInstaller.saveKey, (PlayerData)null!, DateTime.UnixEpoch)
+        SaveExtension.Load(Services.Settings, new RecordingLog(), PlayerDataInstaller.saveKey, (PlayerData)null!, DateTime.UnixEpoch)
         ?? throw new InvalidOperationException("Nothing is stored under the save key.");
 }

@@ -3,8 +3,9 @@ namespace MoonlightLodge.Engine;
 /// <summary>The real services of a desktop run, all keeping their files in one data directory.</summary>
 public static class DesktopServices
 {
+    /// <param name="sound">The audio output; none plays silent.</param>
     /// <exception cref="DataDirectoryException">The directory cannot be created.</exception>
-    public static EngineServices Create(string dataDirectory, int seed, ISceneLoader sceneLoader)
+    public static EngineServices Create(string dataDirectory, int seed, ISceneLoader sceneLoader, ISoundPlayer? sound = null)
     {
         string directory = DataDirectory.Create(dataDirectory);
         #pragma warning disable RS0030 // The one wall clock of a desktop run.
@@ -20,6 +21,7 @@ public static class DesktopServices
             new SeededRandom(seed),
             sceneLoader,
             clock,
-            new DesktopScreenCapture(directory, log, clock));
+            new DesktopScreenCapture(directory, log, clock),
+            sound);
     }
 }

@@ -127,6 +127,8 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     /// <summary>The values, or null with the problem (null too when the file does not exist).</summary>
     private (Dictionary<string, object>? Values, string? Problem) Read(string path)
     {
+        // Checked first so that a first start (no file yet) throws nothing; the catch below still covers a file deleted meanwhile.
+        if (!Path.Exists(path)) return (null, null);
         byte[] bytes;
         try
         {

@@ -17,6 +17,10 @@ internal static class GameIcons
     public const string Helper = "helper";
     public const string Star = "star";
     public const string Gear = "gear";
+    public const string HapticOn = "haptic-on";
+    public const string HapticOff = "haptic-off";
+    public const string SoundOn = "sound-on";
+    public const string SoundOff = "sound-off";
 
     private static readonly Vector2 Middle = new(0.5f);
 
@@ -52,6 +56,25 @@ internal static class GameIcons
 
     private static readonly Icon GearIcon = new(GearParts());
 
+    private static readonly Icon HapticOnIcon = new([
+        .. Phone(1f),
+        FlatShape.Rectangle(new(0.2f, 0.32f), new(0.25f, 0.68f), 0.02f),
+        FlatShape.Rectangle(new(0.08f, 0.4f), new(0.13f, 0.6f), 0.02f),
+        FlatShape.Rectangle(new(0.75f, 0.32f), new(0.8f, 0.68f), 0.02f),
+        FlatShape.Rectangle(new(0.87f, 0.4f), new(0.92f, 0.6f), 0.02f)]);
+
+    private static readonly Icon HapticOffIcon = new([.. Phone(0.5f), Bar(new(0.16f, 0.18f), new(0.84f, 0.82f), 0.045f)]);
+
+    private static readonly Icon SoundOnIcon = new([
+        .. Speaker(1f),
+        .. Arc(new(0.5f, 0.5f), 0.14f, 0.2f),
+        .. Arc(new(0.5f, 0.5f), 0.28f, 0.34f)]);
+
+    private static readonly Icon SoundOffIcon = new([
+        .. Speaker(0.5f),
+        Bar(new(0.62f, 0.38f), new(0.86f, 0.62f), 0.04f),
+        Bar(new(0.62f, 0.62f), new(0.86f, 0.38f), 0.04f)]);
+
     public static void Register(IconRegistry icons)
     {
         icons.Register(Coin, CoinIcon);
@@ -62,6 +85,10 @@ internal static class GameIcons
         icons.Register(Helper, HelperIcon);
         icons.Register(Star, StarIcon);
         icons.Register(Gear, GearIcon);
+        icons.Register(HapticOn, HapticOnIcon);
+        icons.Register(HapticOff, HapticOffIcon);
+        icons.Register(SoundOn, SoundOnIcon);
+        icons.Register(SoundOff, SoundOffIcon);
     }
 
     // The sheet's scalloped lower edge.
@@ -116,10 +143,50 @@ internal static class GameIcons
         return parts;
     }
 
+    // A phone standing upright, with its screen and button; dimmed when switched off.
+    private static FlatShape[] Phone(float brightness) =>
+    [
+        FlatShape.Rectangle(new(0.34f, 0.12f), new(0.66f, 0.88f), 0.07f).Shaded(brightness),
+        FlatShape.Rectangle(new(0.38f, 0.2f), new(0.62f, 0.72f), 0.02f).Shaded(0.3f * brightness),
+        FlatShape.Circle(new(0.5f, 0.8f), 0.035f).Shaded(0.3f * brightness),
+    ];
+
+    // A loudspeaker facing right; dimmed when switched off.
+    private static FlatShape[] Speaker(float brightness) =>
+    [
+        FlatShape.Rectangle(new(0.1f, 0.38f), new(0.3f, 0.62f), 0.02f).Shaded(brightness),
+        FlatShape.Polygon(new(0.28f, 0.38f), new(0.5f, 0.16f), new(0.5f, 0.84f), new(0.28f, 0.62f)).Shaded(brightness),
+    ];
+
+    // A sound wave: a band between two radii, a quarter turn wide, opening to the right, in strips.
+    private static FlatShape[] Arc(Vector2 center, float innerRadius, float outerRadius)
+    {
+        const int steps = 8;
+        var strips = new FlatShape[steps];
+        for (int i = 0; i < steps; i++)
+        {
+            float from = 0.125f + 0.25f * i / steps;
+            float to = 0.125f + 0.25f * (i + 1) / steps;
+            strips[i] = FlatShape.Polygon(On(center, outerRadius, from), On(center, outerRadius, to), On(center, innerRadius, to),
+                On(center, innerRadius, from));
+        }
+        return strips;
+    }
+
+    // A straight stroke from one point to another, as wide as twice the half width.
+    private static FlatShape Bar(Vector2 from, Vector2 to, float halfWidth)
+    {
+        var along = Vector2.Normalize(to - from);
+        var across = new Vector2(-along.Y, along.X) * halfWidth;
+        return FlatShape.Polygon(from + across, to + across, to - across, from - across);
+    }
+
     // A point on a circle about the middle, turns clockwise from twelve o'clock.
-    private static Vector2 OnCircle(float radius, float turns)
+    private static Vector2 OnCircle(float radius, float turns) => On(Middle, radius, turns);
+
+    private static Vector2 On(Vector2 center, float radius, float turns)
     {
         float a = turns * MathF.Tau;
-        return Middle + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * radius;
+        return center + new Vector2(MathF.Sin(a), -MathF.Cos(a)) * radius;
     }
 }

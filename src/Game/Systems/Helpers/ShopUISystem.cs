@@ -1,0 +1,54 @@
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.UI;
+
+namespace MoonlightLodge.Game.Systems.Helpers;
+
+/// <summary>
+/// Keeps the shop panel's cards on what is offered now. Only the player's damage is bought on
+/// the panel; selling, room purchases and helper upgrades are shown with their prices but are
+/// bought at their zones, so the panel never skips a zone's rules.
+/// </summary>
+public sealed class ShopUISystem : GameSystemWithScreen<ShopUIScreen>
+{
+    private const int GhostsPerSale = 1;
+
+    public override void OnInit()
+    {
+        // After the account, with the new totals.
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, 10);
+        UpdateUI();
+    }
+
+    private void ResourcesChanged(int money, int ghosts) => UpdateUI();
+
+    // Every purchase and upgrade announces its payment, so the cards never show a stale offer.
+    private void UpdateUI()
+    {
+        if (HelperShop.NextPlayerDamage(config, player) is { } damage) screen.UpPlayerDamage.UpdateUI(player.Ghosts, damage.Price, damage.Value);
+        else screen.UpPlayerDamage.SetMax();
+
+        if (HelperShop.NextHelperUpgrade(config, player) is { } upgrade)
+        {
+            screen.UpdateHelperUpPics(upgrade.Type);
+            screen.UpHelpers.UpdateUI(player.Ghosts, upgrade.Price, upgrade.Value);
+        }
+        else
+        {
+            screen.UpHelpers.SetMax();
+        }
+
+        screen.SellGhostButton.UpdateUI(player.Ghosts, GhostsPerSale, config.GhostCost);
+
+        if (game.Rooms.Values.Any(r => r.State == RoomState.NOT_OPEN))
+        {
+            screen.OpenRoom.UpdateUI(player.Money, RoomShop.PurchasePrice(config, player), config.RoomIncomeProgression[0]);
+        }
+        else
+        {
+            screen.OpenRoom.SetMax();
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+
+namespace MoonlightLodge.Game.Systems.Player;
+
+/// <summary>
+/// Once the tutorial is complete, saves the progress whenever the window gains or loses focus or
+/// is minimised or restored, and also when the game quits and at the end of every night: a
+/// desktop window can be closed, and a process killed, without passing through either of the
+/// first two, and an evening's progress must not go with it.
+/// </summary>
+public sealed class GameSaverSystem : GameSystem
+{
+    private Bootstrap root = null!;
+
+    public override void OnInit()
+    {
+        // Kept, not looked up: on quit the root lets go of its instance, perhaps before this system hears the quit.
+        root = Bootstrap.Instance!;
+        // After every other listener of the night's end has changed the record.
+        GameSignals.Get<NightFinishedSignal>().AddListener(Save, 100);
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus) => Save();
+
+    protected override void OnApplicationPause(bool paused) => Save();
+
+    protected override void OnApplicationQuit() => Save();
+
+    private void Save()
+    {
+        if (player.TutorStep == TutorStep.COMPLETE) root.SaveGame();
+    }
+}

@@ -1,0 +1,23 @@
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Framework;
+
+namespace MoonlightLodge.Game.Systems.Player;
+
+/// <summary>A soft ambience loops while the night runs and the sound is on; it follows the sound switch at once.</summary>
+public sealed class NightAmbienceSystem : GameSystem
+{
+    /// <summary>The loop, set by the scene.</summary>
+    internal SoundClip? ambience;
+
+    public override void OnUpdate()
+    {
+        if (ambience is null) return;
+        if (SoundSetting.IsOn(Scene.Services.Settings)) Scene.Services.Sound.StartLoop(ambience);
+        else Scene.Services.Sound.StopLoop(ambience);
+    }
+
+    public override void OnStateExit()
+    {
+        if (ambience is not null) Scene.Services.Sound.StopLoop(ambience);
+    }
+}

@@ -1,0 +1,79 @@
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Systems.Player;
+
+/// <summary>
+/// The game's sound effects, each raised by the event it marks: a zone firing, a purchase (money
+/// or ghosts spent), the coins of the night's takings, a ghost sale, a laser opening fire and a
+/// capture. Silent while the sound switch is off.
+/// </summary>
+public sealed class SoundSystem : GameSystem
+{
+    // The clips, set by the scene.
+    internal SoundClip? zoneFired;
+    internal SoundClip? purchase;
+    internal SoundClip? payout;
+    internal SoundClip? sale;
+    internal SoundClip? laser;
+    internal SoundClip? capture;
+
+    private bool payingOut;
+    private int paidOut;
+
+    public override void OnInit()
+    {
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(ZoneActivated, 10);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, 20);
+        // Before and after every other listener of the night's end: the takings are paid in between.
+        var nightFinished = GameSignals.Get<NightFinishedSignal>();
+        nightFinished.AddListener(PayoutBegins, -1);
+        nightFinished.AddListener(PayoutEnds, 100);
+        GameSignals.Get<RoomEnterSignal>().AddListener(RoomEntered, 20);
+        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawned, 20);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, 20);
+    }
+
+    private void ZoneActivated(ZoneType zoneType) => Play(zoneFired);
+
+    // Money comes in at the night's end and from a sale; anything spent is a purchase.
+    private void ResourcesChanged(int money, int ghosts)
+    {
+        if (payingOut) paidOut += money;
+        else if (money < 0 || ghosts < 0) Play(purchase);
+        else if (money > 0) Play(sale);
+    }
+
+    private void PayoutBegins()
+    {
+        payingOut = true;
+        paidOut = 0;
+    }
+
+    private void PayoutEnds()
+    {
+        payingOut = false;
+        if (paidOut > 0) Play(payout);
+    }
+
+    // The laser sounds where an attack can begin: a damager entering a haunted room, or a ghost appearing beside one.
+    private void RoomEntered(RoomView room, DamagerView damager)
+    {
+        if (game.Rooms.TryGetValue(room, out var record) && record.GhostCount > 0) Play(laser);
+    }
+
+    private void GhostSpawned(RoomView room, GhostView ghost)
+    {
+        if (game.DamagersRooms.ContainsValue(room)) Play(laser);
+    }
+
+    private void GhostDestroyed(RoomView room) => Play(capture);
+
+    private void Play(SoundClip? clip)
+    {
+        if (clip is not null && SoundSetting.IsOn(Scene.Services.Settings)) Scene.Services.Sound.Play(clip);
+    }
+}

@@ -1,0 +1,50 @@
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.UI;
+
+namespace MoonlightLodge.Game.Tests;
+
+public class SettingsScreenTests
+{
+    private static (HotelHarness Run, SettingsUIScreen Screen, Func<int> Saves) Start(PlayerData stored)
+    {
+        int saves = 0;
+        var run = new HotelHarness(stored: stored, configure: s => s.Root.SaveEvent += () => saves++);
+        return (run, run.Root.Scene.FindFirst<SettingsUIScreen>()!, () => saves);
+    }
+
+    [Fact]
+    public void The_settings_button_shows_the_hidden_panel_and_hides_it_again()
+    {
+        var (_, screen, _) = Start(StoredProgress.Hotel());
+        Assert.True(screen.settingsButton.SceneObject.ActiveInHierarchy);
+        Assert.False(screen.settings.ActiveSelf);
+
+        screen.settingsButton.Click();
+        Assert.True(screen.hapticButton.SceneObject.ActiveInHierarchy);
+
+        screen.settingsButton.Click();
+        Assert.False(screen.settings.ActiveSelf);
+    }
+
+    // Saved whatever the tutorial step, unlike the automatic saves.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_haptics_switch_shows_the_stored_state_and_each_click_flips_it_shows_it_and_saves_it(bool storedOn)
+    {
+        var stored = StoredProgress.Hotel();
+        stored.VibroOn = storedOn;
+        stored.TutorStep = TutorStep.BUY_FIRST_ROOM;
+        var (run, screen, saves) = Start(stored);
+        string Picture(bool on) => on ? GameIcons.HapticOn : GameIcons.HapticOff;
+        Assert.Equal(Picture(storedOn), screen.hapticImage.Sprite);
+        screen.settingsButton.Click();
+
+        screen.hapticButton.Click();
+        Assert.Equal((!storedOn, Picture(!storedOn), 1, !storedOn), (run.Player.VibroOn, screen.hapticImage.Sprite, saves(), run.StoredPlayer().VibroOn));
+
+        screen.hapticButton.Click();
+        Assert.Equal((storedOn, Picture(storedOn), 2, storedOn), (run.Player.VibroOn, screen.hapticImage.Sprite, saves(), run.StoredPlayer().VibroOn));
+    }
+}
