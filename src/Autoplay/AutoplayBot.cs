@@ -12,8 +12,6 @@ namespace MoonlightLodge.Autoplay;
 /// </summary>
 public sealed class AutoplayBot
 {
-    // Outside a zone's square by this much, the character does not touch it.
-    private const float ZoneClearance = 0.55f;
     private const float AfterFiring = 1.5f;
 
     private readonly Memory memory = new();
@@ -22,7 +20,6 @@ public sealed class AutoplayBot
     private readonly ShopVisit shop = new();
     private readonly Clicker clicker = new();
     private readonly Planner planner;
-    private readonly List<Square> avoided = new();
     private Errand? errand;
 
     public AutoplayBot() => planner = new Planner(memory);
@@ -43,7 +40,7 @@ public sealed class AutoplayBot
             return;
         }
 
-        bool ghostsWanted = GhostsWanted(scene, sight);
+        bool ghostsWanted = GhostsWanted(sight);
         var chosen = planner.Choose(sight, errand, visit, ghostsWanted, now);
         if (chosen != errand) visit.End();
         errand = chosen;
@@ -53,21 +50,10 @@ public sealed class AutoplayBot
             visit.End();
             errand = planner.Choose(sight, null, visit, ghostsWanted, now);
         }
-        stick.Direction = walker.Towards(sight, errand.Goal, errand.Radius, Avoided(sight, errand), now);
+        stick.Direction = walker.Towards(sight, errand.Goal, errand.Radius, now);
     }
 
     // Upgrades are bought with ghosts while the shop or the upgrade zone still offers one.
-    private bool GhostsWanted(Scene scene, Sight sight) =>
-        shop.DamageWanted(scene) || sight.FirstZone(z => z.Type == ZoneType.UP_HELPERS && z.Price is not null) is not null;
-
-    private List<Square> Avoided(Sight sight, Errand errand)
-    {
-        avoided.Clear();
-        foreach (var zone in sight.Zones)
-        {
-            if (zone.View == errand.Zone) continue;
-            avoided.Add(new Square(new(zone.Position.X, zone.Position.Z), zone.HalfSize + ZoneClearance));
-        }
-        return avoided;
-    }
+    private bool GhostsWanted(Sight sight) =>
+        shop.DamageWanted(sight) || sight.FirstZone(z => z.Type == ZoneType.UP_HELPERS && z.Price is not null) is not null;
 }

@@ -21,12 +21,12 @@ internal sealed class ShopVisit
     private int lookedWithStock = -1;
 
     /// <summary>Ghosts are still wanted for the player's damage.</summary>
-    public bool DamageWanted(Scene scene) => !damageDone && scene.FindFirst<ShopUIScreen>() is not null;
+    public bool DamageWanted(Sight sight) => !damageDone && sight.Shop is not null;
 
     /// <summary>True while the visit goes on: the character then stands still.</summary>
     public bool Go(Scene scene, Sight sight, Clicker clicker)
     {
-        var shop = scene.FindFirst<ShopUIScreen>();
+        var shop = sight.Shop;
         if (shop is null)
         {
             opened = false;

@@ -32,25 +32,27 @@ internal sealed class Sight
     public List<ZoneSighting> Zones { get; } = new();
     public List<RoomSighting> Rooms { get; } = new();
     public List<GhostView> Ghosts { get; } = new();
-    public int HelpersAtWork { get; private set; }
+    public int HelpersAtWork { get; private init; }
     public int Money { get; private set; }
     public int GhostsInStock { get; private set; }
 
     /// <summary>The tutorial arrow, when it is shown.</summary>
     public Transform? Arrow { get; private set; }
 
+    /// <summary>The shop, when the screen has one.</summary>
+    public ShopUIScreen? Shop { get; private set; }
+
     /// <summary>None when the scene holds no hotel (another scene, or one still loading).</summary>
     public static Sight? Take(Scene scene)
     {
-        var player = scene.FindFirst<PlayerView>();
-        var level = scene.FindFirst<LevelView>();
-        if (player is null || level is null) return null;
-        var sight = new Sight(player, Camera.FindMain(scene), scene.FindFirst<Joystick>(), scene.FindFirst<NavSurface>());
-        sight.Ghosts.AddRange(scene.FindAll<GhostView>());
-        sight.HelpersAtWork = scene.FindAll<HelperView>().Count;
-        foreach (var zone in scene.FindAll<ZoneView>()) sight.Zones.Add(See(zone));
+        var seen = new Glance();
+        foreach (var root in scene.Roots) seen.Look(root);
+        if (seen.Player is not { } player || seen.Level is not { } level) return null;
+        var sight = new Sight(player, Camera.FindMain(scene), seen.Joystick, seen.Floor) { Shop = seen.Shop, HelpersAtWork = seen.Helpers };
+        sight.Ghosts.AddRange(seen.Ghosts);
+        foreach (var zone in seen.Zones) sight.Zones.Add(See(zone));
         foreach (var room in level.RoomViews) sight.Rooms.Add(sight.See(room));
-        if (scene.FindFirst<ResourcesUIScreen>() is { } counters)
+        if (seen.Counters is { } counters)
         {
             sight.Money = Number(counters.MoneyCounter) ?? 0;
             sight.GhostsInStock = Number(counters.GhostCounter) ?? 0;

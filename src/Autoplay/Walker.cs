@@ -19,7 +19,6 @@ internal sealed class Walker
     private const float SidestepSeconds = 0.3f;
 
     private readonly List<Vector3> corners = new();
-    private readonly List<Vector3> probe = new();
     private Vector3 plannedGoal = new(float.NaN);
     private float plannedAt = float.NegativeInfinity;
     private int next;
@@ -29,8 +28,7 @@ internal sealed class Walker
     private float sidestepTurn = 90f;
 
     /// <summary>The stick direction that brings the character to within <paramref name="radius"/> of <paramref name="goal"/>; zero once there.</summary>
-    /// <param name="avoid">Squares of floor the way keeps out of (zones not meant to fire).</param>
-    public Vector2 Towards(Sight sight, Vector3 goal, float radius, IReadOnlyList<Square> avoid, float now)
+    public Vector2 Towards(Sight sight, Vector3 goal, float radius, float now)
     {
         var at = sight.PlayerPosition;
         if (Flat(goal - at).Length() <= radius)
@@ -38,14 +36,14 @@ internal sealed class Walker
             watchedAt = float.NegativeInfinity;
             return Vector2.Zero;
         }
-        if (!(Flat(goal - plannedGoal).Length() <= GoalMoved) || now - plannedAt >= ReplanSeconds) Plan(sight, at, goal, avoid, now);
+        if (!(Flat(goal - plannedGoal).Length() <= GoalMoved) || now - plannedAt >= ReplanSeconds) Plan(sight, at, goal, now);
         while (next < corners.Count - 1 && Flat(corners[next] - at).Length() < CornerReached) next++;
         var heading = Flat((next < corners.Count ? corners[next] : goal) - at);
         heading = Unstick(heading, at, now);
         return StickFor(sight.Camera, heading);
     }
 
-    private void Plan(Sight sight, Vector3 at, Vector3 goal, IReadOnlyList<Square> avoid, float now)
+    private void Plan(Sight sight, Vector3 at, Vector3 goal, float now)
     {
         plannedGoal = goal;
         plannedAt = now;
@@ -56,18 +54,6 @@ internal sealed class Walker
             corners.Add(at);
             corners.Add(goal);
         }
-        if (sight.Floor is { } surface) Detours.AroundSquares(corners, avoid, (from, to) => IsStraightWalk(surface, from, to));
-    }
-
-    // The floor's own way between the points runs straight: nothing stands between them.
-    private bool IsStraightWalk(NavSurface surface, Vector2 from, Vector2 to)
-    {
-        var start = new Vector3(from.X, 0f, from.Y);
-        var end = new Vector3(to.X, 0f, to.Y);
-        if (!surface.CalculatePath(start, end, probe) || probe.Count == 0) return false;
-        float length = 0f;
-        for (int i = 1; i < probe.Count; i++) length += Vector3.Distance(probe[i - 1], probe[i]);
-        return Vector3.Distance(probe[^1], end) < 0.05f && length <= Vector3.Distance(start, end) * 1.02f + 0.05f;
     }
 
     // Pushing without getting anywhere: turn a quarter aside for a moment, the other way each time.
