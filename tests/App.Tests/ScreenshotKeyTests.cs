@@ -25,11 +25,12 @@ public class ScreenshotKeyTests
                 Xdotool("key", "--window", window, "F12");
                 return Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").Order().FirstOrDefault() ?? "" : "";
             }, "a screenshot");
+            // Escape opens the pause menu with its first entry focused; Tab moves to Quit (settings has no panel yet).
             Eventually(() =>
             {
-                Xdotool("key", "--window", window, "Escape");
+                Xdotool("key", "--window", window, "--delay", "150", "Escape", "Tab", "Return");
                 return game.WaitForExit(500) ? "closed" : "";
-            }, "the game to close on Escape");
+            }, "the game to close from the pause menu");
 
             Assert.Equal(0, game.ExitCode);
             Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$"), Path.GetFileName(shot));

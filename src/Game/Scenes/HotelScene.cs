@@ -53,6 +53,7 @@ public static class HotelScene
         System<CollectIncomeSystem>(shared);
         System<ResourcesUISystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
+        System<PauseSystem>(shared);
         System<TriggerSystem>(shared, t =>
         {
             t.zone = HotelLayout.ZoneTag;
@@ -90,6 +91,7 @@ public static class HotelScene
         var player = PlayerBuilder.Build(scene, config.GhostCost);
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform);
         var joystick = HudBuilder.Build(scene);
+        PauseMenuBuilder.Build(scene);
 
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;
