@@ -20,6 +20,7 @@ internal sealed class InputMapper
 
     private readonly UIPointer pointer = new();
     private readonly UIFocus focus = new();
+    private readonly List<KeyboardKey> typed = new();
     private Vector2 lastMouse = new(float.NaN);
     private bool devicesSteering;
 
@@ -35,7 +36,7 @@ internal sealed class InputMapper
         if (mouse != lastMouse || down) pointer.Move(scene, mouse, screenSize);
         if (RL.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(scene, mouse, screenSize);
         lastMouse = mouse;
-        PressKeys(scene);
+        TakeTypedKeys(scene);
         bool arrowsNavigate = focus.HasOpenPanel(scene);
         focus.Refresh(scene, screenSize);
         FocusCommands(scene, screenSize, arrowsNavigate);
@@ -56,12 +57,15 @@ internal sealed class InputMapper
         }
     }
 
-    // Raylib queues every key that went down since the last frame.
-    private static void PressKeys(Scene scene)
+    // Raylib queues every key that went down since the last frame, even one already released
+    // again: a quick tap never shows as "pressed" in its key state.
+    private void TakeTypedKeys(Scene scene)
     {
+        typed.Clear();
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
             if (key is >= KeyboardKey.F1 and <= KeyboardKey.F12) scene.Keys.Press(KeyCode.F1 + (key - KeyboardKey.F1));
+            else typed.Add(key);
         }
     }
 
@@ -73,10 +77,10 @@ internal sealed class InputMapper
         Direction(scene, screenSize, UICommand.Down, KeyboardKey.Down, GamepadButton.LeftFaceDown, arrowsNavigate);
         Direction(scene, screenSize, UICommand.Left, KeyboardKey.Left, GamepadButton.LeftFaceLeft, arrowsNavigate);
         Direction(scene, screenSize, UICommand.Right, KeyboardKey.Right, GamepadButton.LeftFaceRight, arrowsNavigate);
-        if (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter) || RL.IsKeyPressed(KeyboardKey.Space)
+        if (typed.Contains(KeyboardKey.Enter) || typed.Contains(KeyboardKey.KpEnter) || typed.Contains(KeyboardKey.Space)
             || PadPressed(GamepadButton.RightFaceDown))
             focus.Handle(scene, UICommand.Press, screenSize);
-        if (RL.IsKeyPressed(KeyboardKey.Escape) || PadPressed(GamepadButton.MiddleRight)) focus.Handle(scene, UICommand.Back, screenSize);
+        if (typed.Contains(KeyboardKey.Escape) || PadPressed(GamepadButton.MiddleRight)) focus.Handle(scene, UICommand.Back, screenSize);
     }
 
     private void Direction(Scene scene, Vector2 screenSize, UICommand command, KeyboardKey arrow, GamepadButton pad, bool arrowsNavigate)
@@ -85,7 +89,7 @@ internal sealed class InputMapper
     }
 
     // A held key repeats, as in a text field.
-    private static bool Typed(KeyboardKey key) => RL.IsKeyPressed(key) || RL.IsKeyPressedRepeat(key);
+    private bool Typed(KeyboardKey key) => typed.Contains(key) || RL.IsKeyPressedRepeat(key);
 
     private static bool PadPressed(GamepadButton button) => RL.IsGamepadAvailable(0) && RL.IsGamepadButtonPressed(0, button);
 

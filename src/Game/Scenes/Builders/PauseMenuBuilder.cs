@@ -40,6 +40,7 @@ internal static class PauseMenuBuilder
             s.resumeButton = resume;
             s.settingsButton = settings;
             s.quitButton = quit;
+            s.box = box;
         });
     }
 
