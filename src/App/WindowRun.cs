@@ -25,7 +25,7 @@ internal static class WindowRun
             var times = new FrameTimes();
             int frames = 0;
             double gameSeconds = 0;
-            while (!host.CloseRequested && !limits.Reached(frames, gameSeconds))
+            while (!host.CloseRequested && !loop.QuitRequested && !limits.Reached(frames, gameSeconds))
             {
                 gameSeconds += host.RunFrame(loop);
                 sound?.Update();
