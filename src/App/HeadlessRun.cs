@@ -13,7 +13,7 @@ internal static class HeadlessRun
         var times = new FrameTimes();
         var clock = new Stopwatch();
         int frames = 0;
-        while (!limits.Reached(frames, frames * (double)step))
+        while (!loop.QuitRequested && !limits.Reached(frames, frames * (double)step))
         {
             // Every frame, as the window does: a reloaded scene brings a new camera.
             Camera.FindMain(loop.Scene)?.SetScreenSize(options.Width, options.Height);

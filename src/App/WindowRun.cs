@@ -27,7 +27,7 @@ internal static class WindowRun
             var label = new AutoplayLabel();
             int frames = 0;
             double gameSeconds = 0;
-            while (!host.CloseRequested && !limits.Reached(frames, gameSeconds))
+            while (!host.CloseRequested && !loop.QuitRequested && !limits.Reached(frames, gameSeconds))
             {
                 if (companions.Bot is not null && host.PersonActed)
                 {

@@ -11,7 +11,7 @@ namespace MoonlightLodge.Engine.Raylib;
 /// The desktop window. Each frame: window events become the loop's focus and pause notices,
 /// input goes to the scene, the loop steps with the real frame time, new haptic pulses rumble
 /// the gamepad, and the scene is drawn.
-/// When <see cref="CloseRequested"/> turns true the caller stops and calls the loop's Quit.
+/// When <see cref="CloseRequested"/> or the loop's QuitRequested turns true the caller stops and calls the loop's Quit.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -44,12 +44,14 @@ public sealed class RaylibHost : IDisposable
             return false;
         }
         RL.SetWindowMinSize(160, 120);
+        // Escape belongs to the game (it closes panels and opens the pause menu); only closing the window quits.
+        RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(options.Uncapped ? 0 : 60);
         host = new RaylibHost();
         return true;
     }
 
-    /// <summary>The player closed the window (or pressed Escape).</summary>
+    /// <summary>The player closed the window.</summary>
     public bool CloseRequested => RL.WindowShouldClose();
 
     /// <summary>Real duration of the last frame in seconds, waiting included.</summary>
@@ -57,7 +59,7 @@ public sealed class RaylibHost : IDisposable
 
     public int ShapeCount => renderer.ShapeCount;
 
-    /// <summary>In the last frame the person pressed the mouse, or steered with the keys or a gamepad.</summary>
+    /// <summary>In the last frame the person pressed the mouse, typed a key other than a function key, or steered with the keys or a gamepad.</summary>
     public bool PersonActed => input.PersonActed;
 
     /// <summary>One frame; returns the game time it stepped (none while minimised).</summary>

@@ -7,6 +7,7 @@ namespace MoonlightLodge.Engine.Raylib;
 internal readonly struct WidgetDrawer(UiPainter painter, IconRegistry icons) : IUIVisitor
 {
     private static readonly Rgba Disabled = Rgba.Hex(0x8A8F99);
+    private static readonly Rgba FocusFrame = Rgba.Hex(0xFFE27A);
 
     public void Visit(UIWidget widget, UIRect rect)
     {
@@ -38,6 +39,12 @@ internal readonly struct WidgetDrawer(UiPainter painter, IconRegistry icons) : I
         else if (button.IsHovered) color = color.Scaled(1.2f);
         // A darker edge below the button; pressing pushes the face down onto it.
         float depth = MathF.Max(2f, rect.Height * 0.08f);
+        if (button.IsFocused)
+        {
+            const float frame = 5f;
+            var around = new UIRect(rect.X - frame, rect.Y - frame, rect.Width + 2f * frame, rect.Height + depth + 2f * frame);
+            SpriteArt.Draw(painter, icons, button.Sprite, around, FocusFrame, UIFill.None, 1f);
+        }
         var edge = rect with { Y = rect.Y + depth };
         SpriteArt.Draw(painter, icons, button.Sprite, edge, color.Scaled(0.6f), UIFill.None, 1f);
         var face = button.IsPressed ? edge : rect;

@@ -25,11 +25,9 @@ public class ScreenshotKeyTests
                 Xdotool("key", "--window", window, "F12");
                 return Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").Order().FirstOrDefault() ?? "" : "";
             }, "a screenshot");
-            Eventually(() =>
-            {
-                Xdotool("key", "--window", window, "Escape");
-                return game.WaitForExit(500) ? "closed" : "";
-            }, "the game to close on Escape");
+            // Stopped as a terminal would stop it: the run ends as a closed window does.
+            using (var stop = Process.Start("kill", ["-TERM", game.Id.ToString()])) stop.WaitForExit();
+            Assert.True(game.WaitForExit(30_000), "the game did not stop on SIGTERM");
 
             Assert.Equal(0, game.ExitCode);
             Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$"), Path.GetFileName(shot));

@@ -15,4 +15,6 @@ public enum KeyCode
     F10,
     F11,
     F12,
+    /// <summary>Back (Escape, a gamepad's start button) while no panel is open to take it.</summary>
+    Escape,
 }

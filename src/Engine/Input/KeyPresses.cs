@@ -6,7 +6,7 @@ namespace MoonlightLodge.Engine;
 /// </summary>
 public sealed class KeyPresses
 {
-    private readonly bool[] pressed = new bool[(int)KeyCode.F12 + 1];
+    private readonly bool[] pressed = new bool[(int)KeyCode.Escape + 1];
 
     public void Press(KeyCode key) => pressed[Index(key)] = true;
 

@@ -4,6 +4,8 @@ namespace MoonlightLodge.Engine;
 /// Steps the loaded scene. One frame: advance time; pending start steps; fixed steps
 /// (FixedUpdate, bodies, triggers); Update; routines; tweens; LateUpdate; posted work;
 /// destruction; the frame's key presses are forgotten; stored settings; then a requested scene load.
+/// While the scene is paused a frame only runs the start steps and what follows LateUpdate:
+/// no game time passes, so no fixed step, update, routine or tween moves on.
 /// </summary>
 public sealed class EngineLoop(EngineServices services)
 {
@@ -34,6 +36,23 @@ public sealed class EngineLoop(EngineServices services)
         if (!(dt >= 0f) || float.IsInfinity(dt))
             throw new ArgumentOutOfRangeException(nameof(dt), dt, "A frame lasts a finite number of seconds, not below 0.");
         var scene = Scene;
+        if (scene.IsPaused)
+        {
+            scene.AdvanceTime(0f);
+            scene.RunPendingStarts();
+        }
+        else StepGameTime(scene, dt);
+        scene.MainThread.RunPending(Services.Log);
+        scene.DestroyMarked();
+        scene.Keys.Clear();
+        Services.Settings.Flush();
+
+        var next = Services.SceneLoader.TakePendingLoad();
+        if (next is not null) Load(next);
+    }
+
+    private void StepGameTime(Scene scene, float dt)
+    {
         scene.AdvanceTime(dt);
         scene.RunPendingStarts();
 
@@ -53,17 +72,15 @@ public sealed class EngineLoop(EngineServices services)
         scene.Routines.Advance();
         scene.Tweens.Advance();
         scene.DispatchLateUpdate();
-        scene.MainThread.RunPending(Services.Log);
-        scene.DestroyMarked();
-        scene.Keys.Clear();
-        Services.Settings.Flush();
-
-        var next = Services.SceneLoader.TakePendingLoad();
-        if (next is not null) Load(next);
     }
 
     public void NotifyFocus(bool hasFocus) => Scene.DispatchFocus(hasFocus);
-    public void NotifyPause(bool paused) => Scene.DispatchPause(paused);
+
+    /// <summary>The host's own pause (a minimised window); the components hear it with the scene's own pauses.</summary>
+    public void NotifyPause(bool paused) => Scene.SetHostPaused(paused);
+
+    /// <summary>The scene asked to quit; the host stops and calls <see cref="Quit"/>, as when its window closes.</summary>
+    public bool QuitRequested => scene?.QuitRequested == true;
 
     public void Quit()
     {

@@ -15,6 +15,8 @@ public sealed class Scene
     private int buildDepth;
     private bool hasDeadComponents;
     private double time;
+    private int pauseHolds;
+    private bool hostPaused;
 
     public Scene(EngineServices services)
     {
@@ -42,6 +44,14 @@ public sealed class Scene
     public int FrameCount { get; private set; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>True while something holds the game still (an open <see cref="UIPanel"/> that pauses it): frames then pass no game time.</summary>
+    public bool IsPaused => pauseHolds > 0;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run the way closing its window does: the quit notice, then the stored settings.</summary>
+    public void RequestQuit() => QuitRequested = true;
 
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
@@ -329,8 +339,27 @@ public sealed class Scene
         foreach (var c in LiveSnapshot()) Guard(c, x => x.OnApplicationFocus(hasFocus));
     }
 
-    internal void DispatchPause(bool paused)
+    internal void HoldPause(bool hold)
     {
+        bool before = ApplicationPaused;
+        pauseHolds += hold ? 1 : -1;
+        NoticePauseChange(before);
+    }
+
+    internal void SetHostPaused(bool paused)
+    {
+        bool before = ApplicationPaused;
+        hostPaused = paused;
+        NoticePauseChange(before);
+    }
+
+    // One pause notice and one resume notice, however the host's and the scene's pauses overlap.
+    private bool ApplicationPaused => hostPaused || pauseHolds > 0;
+
+    private void NoticePauseChange(bool before)
+    {
+        bool paused = ApplicationPaused;
+        if (paused == before) return;
         foreach (var c in LiveSnapshot()) Guard(c, x => x.OnApplicationPause(paused));
     }
 

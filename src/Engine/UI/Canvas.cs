@@ -3,19 +3,25 @@ using System.Numerics;
 namespace MoonlightLodge.Engine;
 
 /// <summary>
-/// The root of screen-space UI. Its widgets are laid out in canvas pixels: the canvas is always
-/// <see cref="ReferenceHeight"/> pixels high and as wide as the screen's shape allows, so the UI
-/// keeps its proportions in any window size.
+/// The root of screen-space UI. Its widgets are laid out in canvas pixels, scaled with the
+/// window's height: the canvas is <see cref="ReferenceHeight"/> pixels high and as wide as the
+/// window's shape gives, but never narrower than <see cref="MinWidth"/>. A narrow or tall window
+/// shrinks the UI instead and the canvas grows taller, so UI laid out within that width is never cut off.
 /// </summary>
 public sealed class Canvas : Component
 {
     public const float ReferenceHeight = 720f;
+    public const float MinWidth = 960f;
 
     /// <summary>Screen pixels per canvas pixel.</summary>
-    public static float ScaleFor(Vector2 screenSize) => screenSize.Y > 0f ? screenSize.Y / ReferenceHeight : 1f;
+    public static float ScaleFor(Vector2 screenSize) =>
+        screenSize.X > 0f && screenSize.Y > 0f ? MathF.Min(screenSize.Y / ReferenceHeight, screenSize.X / MinWidth) : 1f;
 
-    public static UIRect RectFor(Vector2 screenSize) =>
-        new(0f, 0f, screenSize.X / ScaleFor(screenSize), ReferenceHeight);
+    public static UIRect RectFor(Vector2 screenSize)
+    {
+        float scale = ScaleFor(screenSize);
+        return new(0f, 0f, MathF.Max(screenSize.X, 0f) / scale, MathF.Max(screenSize.Y / scale, ReferenceHeight));
+    }
 
     public static Vector2 ToCanvas(Vector2 screenPoint, Vector2 screenSize) => screenPoint / ScaleFor(screenSize);
 }

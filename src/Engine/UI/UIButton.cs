@@ -2,7 +2,8 @@ namespace MoonlightLodge.Engine;
 
 /// <summary>
 /// A clickable panel; put a <see cref="UIText"/> under it for a label. The window's pointer
-/// sets the hover and pressed looks; tests and the bot call <see cref="Click"/>.
+/// sets the hover and pressed looks, the keyboard's <see cref="UIFocus"/> the focused look;
+/// tests and the bot call <see cref="Click"/>.
 /// </summary>
 public sealed class UIButton : UIWidget
 {
@@ -14,6 +15,7 @@ public sealed class UIButton : UIWidget
 
     public bool IsHovered { get; internal set; }
     public bool IsPressed { get; internal set; }
+    public bool IsFocused { get; internal set; }
 
     public event Action? Clicked;
 
@@ -26,5 +28,6 @@ public sealed class UIButton : UIWidget
     {
         IsHovered = false;
         IsPressed = false;
+        IsFocused = false;
     }
 }

@@ -18,6 +18,12 @@ public class UIScreen : Component, IUIScreen
     public SceneObject? screen;
     public GameStateID[] statesToOpenWith = [];
 
+    /// <summary>The open panel takes the keyboard: the focus stays in it, the arrows move it, Escape closes the screen.</summary>
+    public bool isModal;
+
+    /// <summary>A modal screen that also holds the game still while it is open.</summary>
+    public bool pausesGame;
+
     // Elements
     public SceneObject[] elementsToHideOnOpen = [];
     public SceneObject[] elementsToShowOnHide = [];
@@ -28,6 +34,12 @@ public class UIScreen : Component, IUIScreen
     {
         if (getScreenFromChild) screen = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject : null;
         statesMap.UnionWith(statesToOpenWith);
+        if ((isModal || pausesGame) && screen is { IsAlive: true })
+            screen.AddComponent<UIPanel>(p =>
+            {
+                p.OnClose = Close;
+                p.PausesGame = pausesGame;
+            });
     }
 
     public virtual void Open()

@@ -56,6 +56,7 @@ public static class HotelScene
         System<CollectIncomeSystem>(shared);
         System<ResourcesUISystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
+        System<PauseSystem>(shared);
         System<TriggerSystem>(shared, t =>
         {
             t.zone = HotelLayout.ZoneTag;
@@ -111,6 +112,8 @@ public static class HotelScene
         var player = PlayerBuilder.Build(scene, config.GhostCost);
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform);
         var joystick = HudBuilder.Build(scene);
+        var pauseMenu = PauseMenuBuilder.Build(scene);
+        pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
 
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;

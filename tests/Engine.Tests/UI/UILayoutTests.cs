@@ -65,15 +65,22 @@ public class UILayoutTests
     }
 
     [Theory]
-    [InlineData(1280f, 720f, 1280f, 1f)]
-    [InlineData(2560f, 1440f, 1280f, 2f)]
-    [InlineData(320f, 240f, 960f, 1f / 3f)]
-    [InlineData(720f, 1280f, 405f, 16f / 9f)]
-    public void Canvas_is_720_pixels_high_and_as_wide_as_the_screen_shape(float screenWidth, float screenHeight, float width, float scale)
+    [InlineData(1280f, 720f, 1280f, 720f, 1f)]
+    [InlineData(2560f, 1440f, 1280f, 720f, 2f)]
+    [InlineData(960f, 540f, 1280f, 720f, 0.75f)]
+    [InlineData(320f, 240f, 960f, 720f, 1f / 3f)]
+    // Narrower or taller than that: the UI shrinks to keep 960 pixels across, and the canvas grows taller.
+    [InlineData(800f, 720f, 960f, 864f, 800f / 960f)]
+    [InlineData(720f, 1280f, 960f, 1280f / 0.75f, 0.75f)]
+    public void Canvas_is_720_pixels_high_and_as_wide_as_the_screen_shape_but_never_narrower_than_960(
+        float screenWidth, float screenHeight, float width, float height, float scale)
     {
         var screen = new Vector2(screenWidth, screenHeight);
 
-        Assert.Equal(new UIRect(0f, 0f, width, 720f), Canvas.RectFor(screen));
+        var rect = Canvas.RectFor(screen);
+        Assert.Equal((0f, 0f), (rect.X, rect.Y));
+        Assert.Equal(width, rect.Width, 3);
+        Assert.Equal(height, rect.Height, 3);
         Assert.Equal(scale, Canvas.ScaleFor(screen), 5);
     }
 

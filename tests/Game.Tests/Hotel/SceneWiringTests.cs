@@ -29,7 +29,7 @@ public class SceneWiringTests
         Assert.Equal([shared, fsm.GetState(GameStateID.Night)], fsm.GetState(GameStateID.Night).StatesIncludingSubstates);
         Assert.Equal([typeof(LevelLoadingSystem), typeof(MoveHelpersSystem), typeof(ToggleRoomZoneSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
                 typeof(ResourcesIncomeSystem), typeof(ChangeIncomeRoomSystem), typeof(CollectIncomeSystem), typeof(ResourcesUISystem),
-                typeof(JoystickMoveSystem), typeof(TriggerSystem),
+                typeof(JoystickMoveSystem), typeof(PauseSystem), typeof(TriggerSystem),
                 typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem),
                 typeof(BuyHelpersSystem), typeof(UpHelpersSystem), typeof(ShopUISystem), typeof(NightTickSystem), typeof(NightUISystem),
                 typeof(SpawnVisitorsSystem), typeof(MoveVisitorsSystem), typeof(VisitorBedSystem), typeof(StopHelpersSystem), typeof(ReachCheckSystem),

@@ -7,6 +7,12 @@ namespace MoonlightLodge.Game.Tests;
 
 public class SavingTests
 {
+    // A window is restored only after it was minimised: the minimising comes first and is not counted.
+    private static readonly Dictionary<string, Action<HotelHarness>> Before = new()
+    {
+        ["the window is restored"] = run => run.Loop.NotifyPause(true),
+    };
+
     private static readonly Dictionary<string, Action<HotelHarness>> Moments = new()
     {
         ["the window loses focus"] = run => run.Loop.NotifyFocus(false),
@@ -34,6 +40,8 @@ public class SavingTests
         stored.TutorStep = step;
         int saves = 0;
         var run = new HotelHarness(stored: stored, configure: s => s.Root.SaveEvent += () => saves++);
+        Before.GetValueOrDefault(moment)?.Invoke(run);
+        saves = 0;
         run.Player.Ghosts = 77;
 
         Moments[moment](run);

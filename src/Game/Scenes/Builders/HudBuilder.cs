@@ -2,7 +2,7 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
-/// <summary>The screen UI of the hotel scene: the joystick over the whole screen, a hint on how to walk, the counters at the top, the settings at the top right and the shop.</summary>
+/// <summary>The screen UI of the hotel scene: the joystick over the whole screen, a hint on how to walk, the counters at the top and the shop.</summary>
 internal static class HudBuilder
 {
     public static Joystick Build(Scene scene)
@@ -14,7 +14,6 @@ internal static class HudBuilder
         hint.Color = Rgba.Hex(0xFFFFFF, 0.65f);
         ResourcesScreenBuilder.Build(canvas);
         NightCounterScreenBuilder.Build(canvas);
-        SettingsScreenBuilder.Build(canvas);
         ShopScreenBuilder.Build(canvas);
         return joystick;
     }

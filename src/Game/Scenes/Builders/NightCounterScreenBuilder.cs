@@ -6,16 +6,20 @@ using MoonlightLodge.Game.UI;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
-/// <summary>The night counter: a moon and "Night N" on a dark pill at the top middle of the screen, by day and by night.</summary>
+/// <summary>
+/// The night counter: a moon and "Night N" on a dark pill at the top of the screen, by day and by night,
+/// in a row after the money and ghost counters, so the narrowest screen still holds all three.
+/// </summary>
 internal static class NightCounterScreenBuilder
 {
     private static readonly Vector2 PillSize = new(230f, 58f);
+    private const float Left = 460f;
 
     public static NightCounterUIScreen Build(SceneObject canvas)
     {
         var screen = canvas.Scene.CreateObject("Night counter screen", canvas);
         var panel = canvas.Scene.CreateObject("Panel", screen);
-        var pill = Parts.Image(panel, "Night", Sprites.Rounded, PillSize, HotelPalette.Panel, new(0f, 14f), UIAnchor.Top);
+        var pill = Parts.Image(panel, "Night", Sprites.Rounded, PillSize, HotelPalette.Panel, new(Left, 14f), UIAnchor.TopLeft);
         Parts.Image(pill.SceneObject, "Moon", GameIcons.Moon, new(42f, 42f), Rgba.White, new(14f, 0f), UIAnchor.Left);
         var text = Parts.Text(pill.SceneObject, "Number", "", 36f, new(160f, 50f), new(64f, 0f), UIAnchor.Left, TextAlignment.Left);
         text.Color = HotelPalette.Sign;

@@ -8,7 +8,8 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
 /// The settings: a gear button at the top right of the screen and, below it, a small panel
-/// (hidden at first) with the haptics and sound switches, each a picture over its name.
+/// (hidden at first) with the haptics and sound switches, each a picture over its name. It has a
+/// canvas of its own above the pause menu, whose settings entry opens the same panel.
 /// </summary>
 internal static class SettingsScreenBuilder
 {
@@ -18,8 +19,10 @@ internal static class SettingsScreenBuilder
     private static readonly Vector2 SwitchSize = new(92f, 92f);
     private static readonly Rgba SwitchColor = Rgba.Hex(0x3A4A66);
 
-    public static SettingsUIScreen Build(SceneObject canvas)
+    public static SettingsUIScreen Build(Scene scene)
     {
+        var canvas = scene.CreateObject("Settings UI");
+        canvas.AddComponent<Canvas>();
         var screen = canvas.Scene.CreateObject("Settings screen", canvas);
         var panel = canvas.Scene.CreateObject("Panel", screen);
         var gear = Button(panel, "Settings button", Sprites.Circle, GearSize, HotelPalette.Panel, new(-Margin, 14f), UIAnchor.TopRight);
@@ -30,6 +33,8 @@ internal static class SettingsScreenBuilder
         Parts.Text(settings, "Title", "Settings", 24f, new(PanelSize.X, 34f), new(0f, 8f), UIAnchor.Top).Color = HotelPalette.Sign;
         var (haptic, hapticImage) = Switch(settings, "Vibration", -58f);
         var (sound, soundImage) = Switch(settings, "Sound", 58f);
+        // A panel: while open it keeps the keyboard's focus, and Escape closes it.
+        settings.AddComponent<UIPanel>();
         settings.SetActive(false);
 
         return screen.AddComponent<SettingsUIScreen>(s =>

@@ -55,6 +55,7 @@ internal static class ShopScreenBuilder
 
         return screen.AddComponent<ShopUIScreen>(s =>
         {
+            s.isModal = true;
             s.UpPlayerDamage = damage;
             s.UpHelpers = helpers;
             s.SellGhostButton = sell;

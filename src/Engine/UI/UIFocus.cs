@@ -1,0 +1,135 @@
+using System.Numerics;
+
+namespace MoonlightLodge.Engine;
+
+/// <summary>
+/// The keyboard's and gamepad's focus over the buttons on screen. It shows once a command comes
+/// and keeps to the buttons that are visible: those of the open panel on top, else all of the
+/// screen UI. Next and Previous go through them in drawing order, the four directions to the
+/// nearest one that way; Press clicks the focused button (a button that is not interactable
+/// takes the focus but ignores the press). Back closes the panel on top, or with none open
+/// passes <see cref="KeyCode.Escape"/> to the scene. Screen sizes are in screen pixels.
+/// </summary>
+public sealed class UIFocus
+{
+    private readonly List<Canvas> canvases = new();
+    private readonly List<UIPanel> panels = new();
+    private readonly List<UIButton> buttons = new();
+    private readonly List<UIRect> rects = new();
+    private bool shown;
+
+    public UIButton? Focused { get; private set; }
+
+    /// <summary>An open panel takes the arrow keys from the joystick.</summary>
+    public bool HasOpenPanel(Scene scene) => TopPanel(scene) is not null;
+
+    /// <summary>Keeps the focus on a visible button: once shown, a focus whose button went away moves to the first one there is.</summary>
+    public void Refresh(Scene scene, Vector2 screenSize)
+    {
+        Collect(scene, screenSize);
+        if (!shown) return;
+        if (Focused is null || buttons.IndexOf(Focused) < 0) SetFocus(buttons.Count > 0 ? buttons[0] : null);
+    }
+
+    public void Handle(Scene scene, UICommand command, Vector2 screenSize)
+    {
+        bool wasShown = shown && Focused is not null;
+        shown = true;
+        Refresh(scene, screenSize);
+        if (command == UICommand.Back)
+        {
+            if (TopPanel(scene) is { } panel) panel.Close();
+            else scene.Keys.Press(KeyCode.Escape);
+            return;
+        }
+        // The first command only shows where the focus is.
+        if (Focused is null || !wasShown) return;
+        switch (command)
+        {
+            case UICommand.Press: Focused.Click(); break;
+            case UICommand.Next: Step(1); break;
+            case UICommand.Previous: Step(-1); break;
+            case UICommand.Up: Toward(new Vector2(0f, -1f)); break;
+            case UICommand.Down: Toward(new Vector2(0f, 1f)); break;
+            case UICommand.Left: Toward(new Vector2(-1f, 0f)); break;
+            case UICommand.Right: Toward(new Vector2(1f, 0f)); break;
+        }
+    }
+
+    /// <summary>Hides the focus until the next command, as when the mouse is used.</summary>
+    public void Hide()
+    {
+        shown = false;
+        SetFocus(null);
+    }
+
+    private void Step(int by)
+    {
+        int at = buttons.IndexOf(Focused!);
+        SetFocus(buttons[(at + by + buttons.Count) % buttons.Count]);
+    }
+
+    // The nearest button whose centre lies that way, a sideways offset counting double.
+    private void Toward(Vector2 direction)
+    {
+        var from = rects[buttons.IndexOf(Focused!)].Center;
+        UIButton? best = null;
+        float bestScore = float.PositiveInfinity;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var delta = rects[i].Center - from;
+            float along = Vector2.Dot(delta, direction);
+            if (along < 1f) continue;
+            float score = along + 2f * MathF.Abs(delta.X * direction.Y - delta.Y * direction.X);
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = buttons[i];
+            }
+        }
+        if (best is not null) SetFocus(best);
+    }
+
+    private void SetFocus(UIButton? button)
+    {
+        if (Focused is { IsAlive: true }) Focused.IsFocused = false;
+        Focused = button;
+        if (button is not null) button.IsFocused = true;
+    }
+
+    private void Collect(Scene scene, Vector2 screenSize)
+    {
+        buttons.Clear();
+        rects.Clear();
+        var collector = new ButtonCollector(buttons, rects, TopPanel(scene)?.Transform);
+        var rect = Canvas.RectFor(screenSize);
+        ActiveComponents.Collect(scene, canvases);
+        foreach (var canvas in canvases) UILayout.Walk(canvas.SceneObject, rect, ref collector);
+    }
+
+    private UIPanel? TopPanel(Scene scene)
+    {
+        ActiveComponents.Collect(scene, panels);
+        UIPanel? top = null;
+        foreach (var panel in panels)
+            if (top is null || panel.OpenedAt >= top.OpenedAt) top = panel;
+        return top;
+    }
+
+    private readonly struct ButtonCollector(List<UIButton> buttons, List<UIRect> rects, Transform? panel) : IUIVisitor
+    {
+        public void Visit(UIWidget widget, UIRect rect)
+        {
+            if (widget is not UIButton button || (panel is not null && !Inside(button.Transform, panel))) return;
+            buttons.Add(button);
+            rects.Add(rect);
+        }
+
+        private static bool Inside(Transform? t, Transform panel)
+        {
+            for (; t is not null; t = t.Parent)
+                if (t == panel) return true;
+            return false;
+        }
+    }
+}

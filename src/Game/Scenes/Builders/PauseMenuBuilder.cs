@@ -1,0 +1,60 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.UI;
+
+namespace MoonlightLodge.Game.Scenes.Builders;
+
+/// <summary>The pause menu on a canvas of its own over the HUD: the game dimmed behind a box of three buttons.</summary>
+internal static class PauseMenuBuilder
+{
+    private static readonly Vector2 ButtonSize = new(300f, 64f);
+    private static readonly Rgba Backdrop = Rgba.Hex(0x05070D, 0.6f);
+    private static readonly Rgba ResumeColor = Rgba.Hex(0x3FA34D);
+    private static readonly Rgba SettingsColor = Rgba.Hex(0x3A6FD8);
+    private static readonly Rgba QuitColor = Rgba.Hex(0xB8443A);
+
+    public static PauseUIScreen Build(Scene scene)
+    {
+        var canvas = scene.CreateObject("Pause menu");
+        canvas.AddComponent<Canvas>();
+        var screen = scene.CreateObject("Pause screen", canvas);
+        var panel = scene.CreateObject("Panel", screen);
+        panel.AddComponent<UIImage>(i =>
+        {
+            i.Anchor = UIAnchor.Fill;
+            i.Color = Backdrop;
+        });
+        var box = Parts.Image(panel, "Box", Sprites.Rounded, new(380f, 340f), HotelPalette.Panel);
+        var title = Parts.Text(box.SceneObject, "Title", "Paused", 40f, new(300f, 50f), new(0f, 18f), UIAnchor.Top);
+        title.Color = HotelPalette.Sign;
+        var resume = Button(box.SceneObject, "Resume", ResumeColor, 90f);
+        var settings = Button(box.SceneObject, "Settings", SettingsColor, 168f);
+        var quit = Button(box.SceneObject, "Quit", QuitColor, 246f);
+        // Shut until Escape opens it: an open pausing panel would hold the first frame still.
+        panel.SetActive(false);
+
+        return screen.AddComponent<PauseUIScreen>(s =>
+        {
+            s.pausesGame = true;
+            s.resumeButton = resume;
+            s.settingsButton = settings;
+            s.quitButton = quit;
+            s.box = box;
+        });
+    }
+
+    private static UIButton Button(SceneObject box, string label, Rgba color, float top)
+    {
+        var button = box.Scene.CreateObject(label, box).AddComponent<UIButton>(b =>
+        {
+            b.Anchor = UIAnchor.Top;
+            b.Offset = new(0f, top);
+            b.Size = ButtonSize;
+            b.Color = color;
+        });
+        var text = Parts.Text(button.SceneObject, "Label", label, 30f, ButtonSize);
+        text.Anchor = UIAnchor.Fill;
+        return button;
+    }
+}
