@@ -8,6 +8,8 @@ using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
+using MoonlightLodge.Game.Systems.Progression;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes;
 
@@ -80,6 +82,9 @@ public static class HotelScene
         System<CheckAttackGhostSystem>(shared);
         System<AttackGhostTickSystem>(shared);
         System<DestroyDeadSystem>(shared);
+        // The mission line before the tutorial, whose steps move it on.
+        System<MissionSystem>(shared);
+        var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
         // Rooms earn only at night.
@@ -94,12 +99,30 @@ public static class HotelScene
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;
         joystickMove.mainCamera = mainCamera;
+        tutor.joystick = joystick;
+        tutor.targets = TutorialTargets(level);
         var debugTools = DebugToolsBuilder.Build(scene);
 
         var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,
             joystick, visitorTemplate, debugTools);
         configure?.Invoke(built);
         return built;
+    }
+
+    // The first room's zone, then the room itself for its ghosts, the lobby's zones, and the second room's zone.
+    // The level lists its rooms only once it wakes, after the build: they are taken from its children here.
+    private static Dictionary<TutorStep, Transform> TutorialTargets(LevelView level)
+    {
+        var rooms = level.SceneObject.GetComponentsInChildren<RoomView>().ToArray();
+        return new()
+        {
+            [TutorStep.BUY_FIRST_ROOM] = rooms[0].zoneView.Transform,
+            [TutorStep.KILL_GHOSTS] = rooms[0].Transform,
+            [TutorStep.OPEN_HOTEL] = level.OpenHotelZone.Transform,
+            [TutorStep.KILL_NIGHT_GHOST] = rooms[0].Transform,
+            [TutorStep.SELL_GHOST] = level.ShopZone.Transform,
+            [TutorStep.OPEN_SECOND_ROOM] = rooms[1].zoneView.Transform,
+        };
     }
 
     private static SceneObject State(Scene scene, GameStateID id, params GameStateID[] joinedFirst)

@@ -14,7 +14,7 @@ public class NightTests
     [Fact]
     public void The_open_hotel_zone_starts_a_timed_night_behind_open_doors_that_close_when_the_last_guest_has_left()
     {
-        var run = new HotelHarness();
+        var run = new HotelHarness(stored: StoredProgress.NewHotelWithoutTutorial());
         var zone = run.Level.OpenHotelZone;
         var counter = Counter(run);
         Assert.Equal("Night 1", Shown(counter));
@@ -47,7 +47,7 @@ public class NightTests
     [InlineData(0f)]
     public void A_night_never_ends_while_it_starts_and_its_end_is_heard_in_the_night_state(float nightTime)
     {
-        var run = new HotelHarness(tune: c => c.NightTime = nightTime);
+        var run = new HotelHarness(stored: StoredProgress.NewHotelWithoutTutorial(), tune: c => c.NightTime = nightTime);
         var heard = new List<GameStateID>();
         bool endedDuringStart = false;
         GameSignals.Get<NightFinishedSignal>().AddListener(() => heard.Add(run.Root.GetCurrentGamestateID()), 0);

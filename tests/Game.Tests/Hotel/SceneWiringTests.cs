@@ -6,6 +6,7 @@ using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
+using MoonlightLodge.Game.Systems.Progression;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
@@ -32,7 +33,7 @@ public class SceneWiringTests
                 typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem), typeof(NightTickSystem), typeof(NightUISystem),
                 typeof(SpawnVisitorsSystem), typeof(MoveVisitorsSystem), typeof(VisitorBedSystem), typeof(ReachCheckSystem),
                 typeof(ExitPersonSystem), typeof(TrySpawnGhostSystem), typeof(CheckAttackGhostSystem), typeof(AttackGhostTickSystem),
-                typeof(DestroyDeadSystem)],
+                typeof(DestroyDeadSystem), typeof(MissionSystem), typeof(TutorSystem)],
             shared.Systems.Select(s => s.GetType()));
         Assert.Equal([typeof(IncomeRoomTickSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));

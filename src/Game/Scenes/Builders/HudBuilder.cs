@@ -2,7 +2,7 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
-/// <summary>The screen UI of the hotel scene: the joystick over the whole screen, a hint on how to walk and the counters at the top.</summary>
+/// <summary>The screen UI of the hotel scene: the joystick over the whole screen, a hint on how to walk, the counters at the top and the mission panel under them.</summary>
 internal static class HudBuilder
 {
     public static Joystick Build(Scene scene)
@@ -14,6 +14,7 @@ internal static class HudBuilder
         hint.Color = Rgba.Hex(0xFFFFFF, 0.65f);
         ResourcesScreenBuilder.Build(canvas);
         NightCounterScreenBuilder.Build(canvas);
+        MissionsScreenBuilder.Build(canvas);
         return joystick;
     }
 }
