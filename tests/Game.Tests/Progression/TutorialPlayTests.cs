@@ -90,4 +90,32 @@ public class TutorialPlayTests
         Assert.Equal(TutorialEventsFrom((int)step), run.Analytics.Where(e => !e.StartsWith("night_")));
         Assert.Equal(TutorStep.COMPLETE, run.StoredPlayer().TutorStep);
     }
+
+    [Fact]
+    public void The_second_room_refused_for_lack_of_money_stays_on_offer_and_is_bought_once_the_nights_have_paid_for_it()
+    {
+        var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.OPEN_SECOND_ROOM, money: 40));
+        var zone = LevelLoadingTests.ZoneOf(run.Room(1));
+        var play = new NewcomerPlay(run);
+        run.Step();
+        Assert.True(zone.SceneObject.ActiveSelf);
+        Assert.False(run.PlayerView.TutorArrow.SceneObject.ActiveSelf);
+
+        play.Walker.StandIn(zone);
+
+        Assert.Equal((RoomState.NOT_OPEN, 40), (run.Player.Rooms![1].State, run.Player.Money));
+        Assert.Equal(TutorStep.OPEN_SECOND_ROOM, run.Player.TutorStep);
+        Assert.Equal(TutorStep.OPEN_SECOND_ROOM, run.StoredPlayer().TutorStep);
+        Assert.True(zone.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(run.Analytics, e => e.StartsWith("tutorial_"));
+
+        play.PlayUntil(() => Completed(run), TutorialTimeout, "the second room is bought");
+
+        Assert.True(run.Player.NightNumber > 1, "no night paid for the room");
+        AssertLeftTheTutorialForTheMissionLine(run);
+        Assert.Equal(TutorialEventsFrom(5), run.Analytics.Where(e => !e.StartsWith("night_")));
+        // The next start, from what was stored, still offers the hotel's next step.
+        var next = new HotelHarness(storedSettings: run.Settings.Values);
+        Assert.True(LevelLoadingTests.ZoneOf(next.Room(0)).SceneObject.ActiveSelf);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.TestKit;
 
@@ -42,6 +43,13 @@ public sealed class HotelWalker(HotelHarness run)
     /// <summary>Walks until within <paramref name="reach"/> of the point, then stands.</summary>
     public void WalkTo(Vector3 target, float reach = 0.3f, float timeoutSeconds = 30f) =>
         run.RunUntil(() => Towards(target, reach), timeoutSeconds, $"the player walks from {Feet} to {target}");
+
+    /// <summary>Walks onto the zone and stands in it for one activation time: a zone that fires once a visit fires once.</summary>
+    public void StandIn(ZoneView zone)
+    {
+        WalkTo(zone.Transform.Position);
+        run.StepSeconds(run.Config.ZoneActivationTime + 0.1f);
+    }
 
     public void Stop() => run.SetJoystick(Vector2.Zero);
 
