@@ -1,6 +1,7 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;
@@ -167,13 +168,13 @@ public class TutorialStepTests
         var walker = new HotelWalker(run);
         var zone = LevelLoadingTests.ZoneOf(run.Room(0)).Transform;
         var arrow = Arrow(run).Transform;
-        var feet = run.PlayerView.Transform.Position;
-        var towards = Vector3.Normalize((zone.Position - feet) with { Y = 0f });
-        // The zone's drawn disc is a hundredth high.
+        // The arrow belongs to a point in the character, above its feet.
+        var anchor = run.PlayerView.Transform.Position + Vector3.UnitY * HotelLayout.ArrowAnchorHeight;
+        var towards = Vector3.Normalize(zone.Position - anchor);
         float bound = TutorialPointerComponent.GetBound(zone.SceneObject);
 
         run.Step();
-        ViewAssert.Near(feet + Vector3.UnitY + towards * 0.5f, arrow.Position, 0.05f);
+        ViewAssert.Near(anchor + Vector3.UnitY + towards * 0.5f, arrow.Position, 0.05f);
 
         run.RunUntil(() => walker.Towards(zone.Position, 0.2f), 10f);
         run.Step();
