@@ -82,7 +82,7 @@ public static class HotelScene
         System<CheckAttackGhostSystem>(shared);
         System<AttackGhostTickSystem>(shared);
         System<DestroyDeadSystem>(shared);
-        // The mission line before the tutorial, whose steps move it on.
+        // The mission line before the tutorial: the tutorial's start is saved at once, with the first mission in it.
         System<MissionSystem>(shared);
         var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
