@@ -14,6 +14,7 @@ public sealed class NavSurface : Component
 
     private readonly NavGrid grid = new();
     private readonly GridPathfinder pathfinder = new();
+    private readonly NavPath query = new();
     private bool isBaked;
 
     /// <summary>Middle of the floor area, at floor height, relative to the object's position; it is not turned or scaled.</summary>
@@ -59,6 +60,19 @@ public sealed class NavSurface : Component
             else grid.BlockRectangle(new Vector2(shape.Box.Min.X, shape.Box.Min.Z), new Vector2(shape.Box.Max.X, shape.Box.Max.Z), AgentRadius);
         }
         isBaked = true;
+    }
+
+    /// <summary>
+    /// The corners of the way an agent would walk from one point to another, from
+    /// <paramref name="from"/> itself to the end, at <paramref name="from"/>'s height; for
+    /// walkers steered by other means than an agent. False when nothing is walkable.
+    /// </summary>
+    public bool CalculatePath(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        corners.Clear();
+        if (!FindPath(from, to, query)) return false;
+        for (int i = 0; i < query.Count; i++) corners.Add(new Vector3(query[i].X, from.Y, query[i].Y));
+        return true;
     }
 
     internal bool FindPath(Vector3 from, Vector3 to, NavPath path)
