@@ -33,6 +33,7 @@ internal static class WindowRun
                 {
                     // The person's key or drag has already steered this frame; the bot lets go for good.
                     companions.StopBot();
+                    AutoplayBot.LetGo(loop.Scene);
                     label.Hide(loop.Scene);
                 }
                 if (companions.Bot is not null) label.Show(loop.Scene);

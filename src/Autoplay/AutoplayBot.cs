@@ -24,8 +24,6 @@ public sealed class AutoplayBot
 
     public AutoplayBot() => planner = new Planner(memory);
 
-    internal Errand? Current => errand;
-
     public void Play(Scene scene)
     {
         var sight = Sight.Take(scene);
@@ -33,7 +31,7 @@ public sealed class AutoplayBot
         if (sight?.Joystick is not { } stick) return;
         float now = scene.Time;
         memory.Home ??= sight.PlayerPosition;
-        memory.Watch(sight, errand?.Kind == ErrandKind.Sell);
+        memory.Watch(sight, selling: errand?.Zone is { ZoneType: ZoneType.SELL_GHOST });
         if (shop.Go(scene, sight, clicker))
         {
             stick.Direction = Vector2.Zero;
@@ -51,6 +49,12 @@ public sealed class AutoplayBot
             errand = planner.Choose(sight, null, visit, ghostsWanted, now);
         }
         stick.Direction = walker.Towards(sight, errand.Goal, errand.Radius, now);
+    }
+
+    /// <summary>Lets go of the stick, as a thumb lifted off it; a person's drag holding it keeps it.</summary>
+    public static void LetGo(Scene scene)
+    {
+        if (scene.FindFirst<Joystick>() is { Held: false } stick) stick.Direction = Vector2.Zero;
     }
 
     // Upgrades are bought with ghosts while the shop or the upgrade zone still offers one.
