@@ -1,5 +1,5 @@
-using MoonlightLodge.Autoplay;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Autoplay;
 
 namespace MoonlightLodge.App;
 

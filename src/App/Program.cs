@@ -1,6 +1,6 @@
-using MoonlightLodge.Autoplay;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
+using MoonlightLodge.Autoplay;
 
 namespace MoonlightLodge.App;
 

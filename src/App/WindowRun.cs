@@ -1,6 +1,6 @@
-using MoonlightLodge.Autoplay;
 using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Autoplay;
 
 namespace MoonlightLodge.App;
 

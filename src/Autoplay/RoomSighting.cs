@@ -7,6 +7,4 @@ namespace MoonlightLodge.Autoplay;
 internal readonly record struct RoomSighting(RoomView View, Vector2 Min, Vector2 Max, bool IsOpen, int Ghosts)
 {
     public Vector3 Middle => new((Min.X + Max.X) / 2f, 0f, (Min.Y + Max.Y) / 2f);
-
-    public bool Holds(Vector3 point) => point.X >= Min.X && point.X <= Max.X && point.Z >= Min.Y && point.Z <= Max.Y;
 }

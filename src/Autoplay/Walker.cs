@@ -38,7 +38,7 @@ internal sealed class Walker
         }
         if (!(Flat(goal - plannedGoal).Length() <= GoalMoved) || now - plannedAt >= ReplanSeconds) Plan(sight, at, goal, now);
         while (next < corners.Count - 1 && Flat(corners[next] - at).Length() < CornerReached) next++;
-        var heading = Flat((next < corners.Count ? corners[next] : goal) - at);
+        var heading = Flat(corners[next] - at);
         heading = Unstick(heading, at, now);
         return StickFor(sight.Camera, heading);
     }

@@ -18,6 +18,9 @@ public class WholeGameTests
         Assert.Equal(TutorStep.COMPLETE, player.TutorStep);
         Assert.True(player.NightNumber - 1 >= 5, $"{player.NightNumber - 1} nights played");
         Assert.True(play.OpenRooms >= 3, $"{play.OpenRooms} rooms bought");
+        Assert.True(player.AnalyticsProgress!.HelpersBoughtCount >= 1, "no helpers hired");
+        Assert.True(player.HelpersUpsLevels!.Values.Sum() >= 1, "no helper upgrade bought");
+        Assert.True(player.PlayerUpsLevels![UpType.DAMAGE] >= 1, "the player's damage never bought");
 
         // Quitting saves; the next start reads the same records back, and play goes on from there.
         play.Hotel.Loop.Quit();
