@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -59,9 +60,14 @@ public sealed class RaylibHost : IDisposable
 
     public int ShapeCount => renderer.ShapeCount;
 
+    public int StaticBatchCount => renderer.StaticBatchCount;
+
+    public FrameCost LastFrameCost { get; private set; }
+
     /// <summary>One frame; returns the game time it stepped (none while minimised).</summary>
     public float RunFrame(EngineLoop loop)
     {
+        long start = Stopwatch.GetTimestamp();
         NoticeWindowEvents(loop);
         var size = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         input.Apply(loop.Scene, size);
@@ -71,9 +77,13 @@ public sealed class RaylibHost : IDisposable
         if (!minimised) loop.Step(stepped);
         rumble.Follow(loop.Services.Haptics);
 
+        long stepEnd = Stopwatch.GetTimestamp();
         RL.BeginDrawing();
         if (!minimised) renderer.Draw(loop.Scene, RL.GetScreenWidth(), RL.GetScreenHeight());
+        long drawEnd = Stopwatch.GetTimestamp();
         EndDrawing();
+        LastFrameCost = new FrameCost(Stopwatch.GetElapsedTime(start, stepEnd).TotalSeconds,
+            Stopwatch.GetElapsedTime(stepEnd, drawEnd).TotalSeconds, Stopwatch.GetElapsedTime(drawEnd).TotalSeconds);
         if (minimised) RL.WaitTime(0.05);
 
         LastFrameSeconds = RL.GetFrameTime();
@@ -130,5 +140,9 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    public void Dispose() => RL.CloseWindow();
+    public void Dispose()
+    {
+        renderer.Dispose();
+        RL.CloseWindow();
+    }
 }
