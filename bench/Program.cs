@@ -172,6 +172,7 @@ public static class Program
         // Only the frames' own allocations count, not the growth of the list of times.
         var times = new FrameTimes();
         long bytes = 0;
+        double step = 0, draw = 0, present = 0;
         var clock = Stopwatch.StartNew();
         var frame = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)
@@ -182,9 +183,17 @@ public static class Program
             float frameSeconds = (float)frame.Elapsed.TotalSeconds;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             times.Add(frameSeconds);
+            var cost = host.LastFrameCost;
+            step += cost.StepSeconds;
+            draw += cost.DrawSeconds;
+            present += cost.PresentSeconds;
         }
         var summary = times.Summarise();
+        double perFrame = 1000.0 / times.Count;
         Console.WriteLine($"  {name,-12} {summary.FramesPerSecond,7:0.0} fps   mean {summary.MeanMs,6:0.00} ms   " +
-            $"p95 {summary.P95Ms,6:0.00} ms   {host.ShapeCount,4} shapes   {bytes / (double)times.Count,7:0} bytes allocated per frame");
+            $"p95 {summary.P95Ms,6:0.00} ms   p99 {summary.P99Ms,6:0.00} ms ({1000.0 / summary.P99Ms,5:0} fps)   {host.ShapeCount,4} shapes {host.StaticBatchCount,3} static batches   " +
+            $"{bytes / (double)times.Count,7:0} bytes allocated per frame");
+        Console.WriteLine($"  {"",-12} step {step * perFrame,5:0.00} ms + collect and submit {draw * perFrame,5:0.00} ms | present (rasterise, swap) " +
+            $"{present * perFrame,5:0.00} ms: the game's share is {(step + draw) / present,4:0.00}x the present");
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -59,12 +60,17 @@ public sealed class RaylibHost : IDisposable
 
     public int ShapeCount => renderer.ShapeCount;
 
+    public int StaticBatchCount => renderer.StaticBatchCount;
+
+    public FrameCost LastFrameCost { get; private set; }
+
     /// <summary>In the last frame the person pressed the mouse, typed a key other than a function key, or steered with the keys or a gamepad.</summary>
     public bool PersonActed => input.PersonActed;
 
     /// <summary>One frame; returns the game time it stepped (none while minimised).</summary>
     public float RunFrame(EngineLoop loop)
     {
+        long start = Stopwatch.GetTimestamp();
         NoticeWindowEvents(loop);
         var size = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         input.Apply(loop.Scene, size);
@@ -74,9 +80,13 @@ public sealed class RaylibHost : IDisposable
         if (!minimised) loop.Step(stepped);
         rumble.Follow(loop.Services.Haptics);
 
+        long stepEnd = Stopwatch.GetTimestamp();
         RL.BeginDrawing();
         if (!minimised) renderer.Draw(loop.Scene, RL.GetScreenWidth(), RL.GetScreenHeight());
+        long drawEnd = Stopwatch.GetTimestamp();
         EndDrawing();
+        LastFrameCost = new FrameCost(Stopwatch.GetElapsedTime(start, stepEnd).TotalSeconds,
+            Stopwatch.GetElapsedTime(stepEnd, drawEnd).TotalSeconds, Stopwatch.GetElapsedTime(drawEnd).TotalSeconds);
         if (minimised) RL.WaitTime(0.05);
 
         LastFrameSeconds = RL.GetFrameTime();
@@ -133,5 +143,9 @@ public sealed class RaylibHost : IDisposable
         }
     }
 
-    public void Dispose() => RL.CloseWindow();
+    public void Dispose()
+    {
+        renderer.Dispose();
+        RL.CloseWindow();
+    }
 }

@@ -6,9 +6,11 @@ namespace MoonlightLodge.Engine.Raylib;
 /// <summary>
 /// One walk over the active objects per frame, gathering what to draw with world matrices
 /// computed on the way down (an animator's pose applies to its object and everything below it).
+/// Static shapes go to their batch in <see cref="StaticGeometry"/>: the nearest object above them
+/// that is not itself a static piece, so a wall's cap goes with the wall into the room's batch.
 /// The lists are reused, so a steady scene allocates nothing.
 /// </summary>
-internal sealed class SceneCollector
+internal sealed class SceneCollector(StaticGeometry statics)
 {
     public readonly record struct ShapeItem(Shape Shape, Matrix4x4 World);
     public readonly record struct LabelItem(TextLabel Label, Matrix4x4 World);
@@ -35,11 +37,13 @@ internal sealed class SceneCollector
         Particles.Clear();
         Canvases.Clear();
         Camera = null;
+        statics.BeginFrame();
         var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity);
+        for (int i = 0; i < roots.Count; i++) Visit(roots[i], Matrix4x4.Identity, roots[i]);
+        statics.EndFrame();
     }
 
-    private void Visit(SceneObject obj, in Matrix4x4 parentWorld)
+    private void Visit(SceneObject obj, in Matrix4x4 parentWorld, SceneObject batchOwner)
     {
         if (!obj.ActiveSelf || !obj.IsAlive) return;
         var world = obj.Transform.LocalMatrix * parentWorld;
@@ -51,12 +55,17 @@ internal sealed class SceneCollector
                 break;
             }
 
+        bool holdsStatic = false;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (!c.IsAlive) continue;
             switch (c)
             {
+                case Shape { Static: true } shape:
+                    holdsStatic = true;
+                    if (shape.Color.A > 0) statics.Add(batchOwner, shape, world);
+                    break;
                 case Shape shape when shape.Color.A == 255: Opaque.Add(new ShapeItem(shape, world)); break;
                 case Shape shape when shape.Color.A > 0: Transparent.Add(new ShapeItem(shape, world)); break;
                 case TextLabel label: Labels.Add(new LabelItem(label, world)); break;
@@ -68,7 +77,8 @@ internal sealed class SceneCollector
             }
         }
 
+        var childOwner = holdsStatic ? batchOwner : obj;
         var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, world);
+        for (int i = 0; i < children.Count; i++) Visit(children[i].SceneObject, world, childOwner);
     }
 }

@@ -9,15 +9,17 @@ namespace MoonlightLodge.Engine.Raylib;
 /// Draws a scene as it stands after a frame: shapes, lines, particles, labels and world panels
 /// through the main camera, then the screen UI. Reads the scene only; needs an open window.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
-    private readonly SceneCollector collected = new();
+    private readonly StaticGeometry statics = new();
+    private readonly SceneCollector collected;
     private readonly DrawBatch batch;
     private readonly GlyphAtlas font;
     private readonly UiPainter painter;
 
     public SceneRenderer()
     {
+        collected = new SceneCollector(statics);
         var fontData = RL.GetFontDefault();
         var shapes = RL.GetShapesTexture();
         if (shapes.Id != fontData.Texture.Id)
@@ -30,8 +32,11 @@ internal sealed class SceneRenderer
         painter = new UiPainter(batch, font);
     }
 
-    /// <summary>Shapes drawn in the last frame; a figure for the benchmark.</summary>
+    /// <summary>Shapes drawn one by one in the last frame; a figure for the benchmark.</summary>
     public int ShapeCount => collected.Opaque.Count + collected.Transparent.Count;
+
+    /// <summary>Batches of static shapes drawn from the GPU in the last frame; a figure for the benchmark.</summary>
+    public int StaticBatchCount => statics.BatchCount;
 
     public void Draw(Scene scene, int screenWidth, int screenHeight)
     {
@@ -58,14 +63,17 @@ internal sealed class SceneRenderer
                 : Raylib_cs.CameraProjection.Perspective,
         });
 
+        var immediate = new ImmediateTriangles();
+        statics.DrawOpaque();
         batch.Begin();
-        foreach (var item in collected.Opaque) ShapeDrawer.Draw(item.Shape, item.World);
+        foreach (var item in collected.Opaque) ShapeDrawer.Draw(item.Shape, item.World, ref immediate);
         batch.End();
 
         // See-through things test depth but do not write it, so they never hide each other.
         Rlgl.DisableDepthMask();
+        statics.DrawTransparent();
         batch.Begin();
-        foreach (var item in collected.Transparent) ShapeDrawer.Draw(item.Shape, item.World);
+        foreach (var item in collected.Transparent) ShapeDrawer.Draw(item.Shape, item.World, ref immediate);
         batch.End();
 
         Rlgl.DisableBackfaceCulling();
@@ -119,4 +127,7 @@ internal sealed class SceneRenderer
     }
 
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
+
+    /// <summary>Lets go of the GPU's copies; call while the window is still open.</summary>
+    public void Dispose() => statics.Dispose();
 }

@@ -9,10 +9,31 @@ namespace MoonlightLodge.Engine;
 /// </summary>
 public sealed class Shape : Component
 {
-    public ShapeKind Kind { get; set; } = ShapeKind.Box;
-    public Vector3 Size { get; set; } = Vector3.One;
-    public Rgba Color { get; set; } = Rgba.White;
+    private ShapeKind kind = ShapeKind.Box;
+    private Vector3 size = Vector3.One;
+    private Rgba color = Rgba.White;
+    private float ringWidth = 0.2f;
+
+    public ShapeKind Kind { get => kind; set => Changed(ref kind, value); }
+    public Vector3 Size { get => size; set => Changed(ref size, value); }
+    public Rgba Color { get => color; set => Changed(ref color, value); }
 
     /// <summary>For a ring: the band's width as a fraction of its outer radius (0..1).</summary>
-    public float RingWidth { get; set; } = 0.2f;
+    public float RingWidth { get => ringWidth; set => Changed(ref ringWidth, value); }
+
+    /// <summary>
+    /// A fixed part of the level (a wall, a floor, furniture): it never moves, so a renderer may
+    /// build it once and draw it with its neighbours. It may still be shown, hidden or changed.
+    /// </summary>
+    public bool Static { get; set; }
+
+    /// <summary>Counts changes to the look, so that geometry built from it knows when it is out of date.</summary>
+    public int Version { get; private set; }
+
+    private void Changed<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Version++;
+    }
 }

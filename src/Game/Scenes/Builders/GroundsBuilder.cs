@@ -36,5 +36,6 @@ internal static class GroundsBuilder
             Parts.Shape(grounds, "Trunk", ShapeKind.Cylinder, foot + new Vector3(0f, 0.7f, 0f), new(0.35f, 1.4f, 0.35f), HotelPalette.Trunk);
             Parts.Shape(grounds, "Crown", ShapeKind.Sphere, foot + new Vector3(0f, 2.1f, 0f), new(2f, 2.2f, 2f), HotelPalette.Tree);
         }
+        Parts.MarkFixed(grounds);
     }
 }

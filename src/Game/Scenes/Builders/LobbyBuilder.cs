@@ -51,7 +51,7 @@ internal static class LobbyBuilder
             Parts.Wall(level, "Pillar", new(side * (entrance + 0.1f), 0f, t / 2f), new(0.4f, PillarHeight, 0.4f), HotelPalette.Trim);
         }
         // The board hangs in front of the pillars, so they hide none of the name.
-        Parts.Box(level, "Sign board", new(0f, PillarHeight - 0.25f, -0.2f), new(2f * entrance + 1.4f, 0.55f, 0.12f), HotelPalette.Trim);
+        Parts.Box(level, "Sign board", new(0f, PillarHeight - 0.25f, -0.2f), new(2f * entrance + 1.4f, 0.55f, 0.12f), HotelPalette.Trim, isFixed: true);
         Parts.Child(level, "Sign", new(0f, PillarHeight - 0.25f, -0.28f)).AddComponent<TextLabel>(l =>
         {
             l.Text = "MOONLIGHT LODGE";
@@ -60,26 +60,26 @@ internal static class LobbyBuilder
         });
         float corridor = HotelLayout.CorridorHalfWidth;
         Parts.CappedWall(level, "Corridor end", new(0f, 0f, HotelLayout.FarEnd - t / 2f), new(2f * corridor, tall, t));
-        Parts.Box(level, "Window", new(0f, 1.4f, HotelLayout.FarEnd - t - 0.01f), new(1.6f, 1f, 0.02f), HotelPalette.Moonlight with { A = 255 });
+        Parts.Box(level, "Window", new(0f, 1.4f, HotelLayout.FarEnd - t - 0.01f), new(1.6f, 1f, 0.02f), HotelPalette.Moonlight with { A = 255 }, isFixed: true);
     }
 
     private static void Furniture(SceneObject level)
     {
         float halfWidth = HotelLayout.HalfWidth;
         var desk = Parts.Wall(level, "Reception desk", new(-halfWidth + 1.1f, 0f, 2.6f), new(1f, 1f, 2.6f), HotelPalette.Desk);
-        Parts.Box(desk, "Desk top", new(0f, 0.52f, 0f), new(1.1f, 0.06f, 2.7f), HotelPalette.Trim);
-        Parts.Shape(level, "Bell", ShapeKind.Sphere, new(-halfWidth + 1.1f, 1.1f, 2.2f), new(0.18f, 0.14f, 0.18f), HotelPalette.Gold);
+        Parts.Box(desk, "Desk top", new(0f, 0.52f, 0f), new(1.1f, 0.06f, 2.7f), HotelPalette.Trim, isFixed: true);
+        Parts.Shape(level, "Bell", ShapeKind.Sphere, new(-halfWidth + 1.1f, 1.1f, 2.2f), new(0.18f, 0.14f, 0.18f), HotelPalette.Gold, isFixed: true);
         var counter = Parts.Wall(level, "Ghost counter", new(halfWidth - 1.1f, 0f, 2.6f), new(1f, 1f, 2.6f), Rgba.Hex(0x4A3A6A));
-        Parts.Box(counter, "Counter top", new(0f, 0.52f, 0f), new(1.1f, 0.06f, 2.7f), Rgba.Hex(0x9C7BD8));
-        Parts.Shape(level, "Ghost jar", ShapeKind.Cylinder, new(halfWidth - 1.1f, 1.35f, 2.6f), new(0.5f, 0.7f, 0.5f), Rgba.Hex(0xBFE8FF, 0.4f));
-        Parts.Shape(level, "Jarred ghost", ShapeKind.Sphere, new(halfWidth - 1.1f, 1.3f, 2.6f), new(0.3f, 0.36f, 0.3f), Rgba.Hex(0xEAF2FF, 0.9f));
+        Parts.Box(counter, "Counter top", new(0f, 0.52f, 0f), new(1.1f, 0.06f, 2.7f), Rgba.Hex(0x9C7BD8), isFixed: true);
+        Parts.Shape(level, "Ghost jar", ShapeKind.Cylinder, new(halfWidth - 1.1f, 1.35f, 2.6f), new(0.5f, 0.7f, 0.5f), Rgba.Hex(0xBFE8FF, 0.4f), isFixed: true);
+        Parts.Shape(level, "Jarred ghost", ShapeKind.Sphere, new(halfWidth - 1.1f, 1.3f, 2.6f), new(0.3f, 0.36f, 0.3f), Rgba.Hex(0xEAF2FF, 0.9f), isFixed: true);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var at = new Vector3(side * (halfWidth - 0.7f), 0f, HotelLayout.LobbyDepth - 0.7f);
-            Parts.Shape(level, "Pot", ShapeKind.Cylinder, at + new Vector3(0f, 0.3f, 0f), new(0.6f, 0.6f, 0.6f), HotelPalette.Pot);
-            Parts.Shape(level, "Palm", ShapeKind.Sphere, at + new Vector3(0f, 1f, 0f), new(0.9f, 1f, 0.9f), HotelPalette.Leaves);
+            Parts.Shape(level, "Pot", ShapeKind.Cylinder, at + new Vector3(0f, 0.3f, 0f), new(0.6f, 0.6f, 0.6f), HotelPalette.Pot, isFixed: true);
+            Parts.Shape(level, "Palm", ShapeKind.Sphere, at + new Vector3(0f, 1f, 0f), new(0.9f, 1f, 0.9f), HotelPalette.Leaves, isFixed: true);
         }
-        Parts.Box(level, "Staff door", new(-halfWidth + 0.21f, 1f, HotelLayout.HelpersSpawnPoint.Z), new(0.04f, 2f, 1.2f), HotelPalette.Trim);
+        Parts.Box(level, "Staff door", new(-halfWidth + 0.21f, 1f, HotelLayout.HelpersSpawnPoint.Z), new(0.04f, 2f, 1.2f), HotelPalette.Trim, isFixed: true);
     }
 
     // One controller for both leaves, beside them rather than above them; each leaf's swing follows it outwards.

@@ -17,26 +17,31 @@ internal static class Parts
         return obj;
     }
 
-    /// <summary>A shape whose object sits at <paramref name="localPosition"/> (the shape's centre).</summary>
-    public static Shape Shape(SceneObject parent, string name, ShapeKind kind, Vector3 localPosition, Vector3 size, Rgba color) =>
+    /// <summary>
+    /// A shape whose object sits at <paramref name="localPosition"/> (the shape's centre).
+    /// A fixed part of the level (<paramref name="isFixed"/>) never moves, so it is drawn from the GPU with its neighbours.
+    /// </summary>
+    public static Shape Shape(SceneObject parent, string name, ShapeKind kind, Vector3 localPosition, Vector3 size, Rgba color,
+        bool isFixed = false) =>
         Child(parent, name, localPosition).AddComponent<Shape>(s =>
         {
             s.Kind = kind;
             s.Size = size;
             s.Color = color;
+            s.Static = isFixed;
         });
 
-    public static Shape Box(SceneObject parent, string name, Vector3 localPosition, Vector3 size, Rgba color) =>
-        Shape(parent, name, ShapeKind.Box, localPosition, size, color);
+    public static Shape Box(SceneObject parent, string name, Vector3 localPosition, Vector3 size, Rgba color, bool isFixed = false) =>
+        Shape(parent, name, ShapeKind.Box, localPosition, size, color, isFixed);
 
-    /// <summary>A flat floor piece standing <paramref name="height"/> above its parent's origin.</summary>
+    /// <summary>A flat floor piece standing <paramref name="height"/> above its parent's origin; floors never move.</summary>
     public static Shape Floor(SceneObject parent, string name, Vector3 center, float width, float depth, Rgba color, float height = 0.01f) =>
-        Shape(parent, name, ShapeKind.Plane, center with { Y = height }, new Vector3(width, 1f, depth), color);
+        Shape(parent, name, ShapeKind.Plane, center with { Y = height }, new Vector3(width, 1f, depth), color, isFixed: true);
 
-    /// <summary>A solid box standing on the floor: it blocks the player and walkers' paths.</summary>
+    /// <summary>A solid box standing on the floor: it blocks the player and walkers' paths, and never moves.</summary>
     public static SceneObject Wall(SceneObject parent, string name, Vector3 floorCenter, Vector3 size, Rgba color)
     {
-        var shape = Box(parent, name, floorCenter with { Y = floorCenter.Y + size.Y / 2f }, size, color);
+        var shape = Box(parent, name, floorCenter with { Y = floorCenter.Y + size.Y / 2f }, size, color, isFixed: true);
         shape.SceneObject.AddComponent<BoxCollider>(c => c.Size = size);
         return shape.SceneObject;
     }
@@ -45,7 +50,13 @@ internal static class Parts
     public static void CappedWall(SceneObject parent, string name, Vector3 floorCenter, Vector3 size)
     {
         var wall = Wall(parent, name, floorCenter, size, size.Y > HotelLayout.WallHeight ? HotelPalette.OuterWall : HotelPalette.InnerWall);
-        Box(wall, "Cap", new(0f, size.Y / 2f + 0.03f, 0f), new(size.X + 0.04f, 0.06f, size.Z + 0.04f), HotelPalette.Trim);
+        Box(wall, "Cap", new(0f, size.Y / 2f + 0.03f, 0f), new(size.X + 0.04f, 0.06f, size.Z + 0.04f), HotelPalette.Trim, isFixed: true);
+    }
+
+    /// <summary>Marks every shape built so far on <paramref name="part"/> and below it as a fixed part of the level.</summary>
+    public static void MarkFixed(SceneObject part)
+    {
+        foreach (var shape in part.GetComponentsInChildren<Shape>(includeInactive: true)) shape.Static = true;
     }
 
     public static ParticleEffect Effect(SceneObject parent, string name, Vector3 localPosition, ParticleKind kind, Rgba color, float size, bool active = true)

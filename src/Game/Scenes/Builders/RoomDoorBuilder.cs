@@ -40,7 +40,7 @@ internal static class RoomDoorBuilder
             // Planks nailed across the doorway on the corridor side.
             foreach (float tilt in (ReadOnlySpan<float>)[32f, -32f])
             {
-                Parts.Box(obj, "Plank", new(-mirror * 0.1f, 0.6f, 0f), new(0.06f, 0.16f, width + 0.2f), HotelPalette.Board)
+                Parts.Box(obj, "Plank", new(-mirror * 0.1f, 0.6f, 0f), new(0.06f, 0.16f, width + 0.2f), HotelPalette.Board, isFixed: true)
                     .Transform.LocalRotation = Angles.Euler(tilt, 0f, 0f);
             }
         }

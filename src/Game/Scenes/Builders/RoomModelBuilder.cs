@@ -53,6 +53,7 @@ internal static class RoomModelBuilder
             Parts.Box(model, "Crate", Local(mirror, 1.8f, 0.8f, -1.6f), new(0.4f, 0.4f, 0.4f), HotelPalette.Crate)
                 .Transform.LocalRotation = Angles.Yaw(-15f);
         }
+        Parts.MarkFixed(model);
         var door = RoomDoorBuilder.Build(model, Doorway(mirror), mirror, Rgba.Hex(0x54463A), boarded: furnished);
         return Finish(model, mirror, door);
     }
@@ -81,6 +82,8 @@ internal static class RoomModelBuilder
             Parts.Box(model, "Frame", Local(mirror, wall - 0.05f, 1.45f, -1.2f), new(0.03f, 0.65f, 0.9f), HotelPalette.Gold);
             Parts.Box(model, "Painting", Local(mirror, wall - 0.07f, 1.45f, -1.2f), new(0.03f, 0.55f, 0.8f), HotelPalette.Painting);
         }
+        Parts.MarkFixed(model);
+        // The door's leaf swings, so it is built after the fixed parts are marked.
         var door = RoomDoorBuilder.Build(model, Doorway(mirror), mirror, style.DoorLeaf, boarded: false);
         return Finish(model, mirror, door);
     }

@@ -32,8 +32,8 @@ internal static class ZoneBuilder
             c.Center = new Vector3(0f, 1f, 0f);
         });
 
-        Parts.Shape(obj, "Disc", ShapeKind.Cylinder, new(0f, 0.015f, 0f), new(RingDiameter, 0.01f, RingDiameter), HotelPalette.ZoneDisc);
-        Parts.Shape(obj, "Ring", ShapeKind.Ring, new(0f, 0.03f, 0f), new(RingDiameter + 0.1f, 1f, RingDiameter + 0.1f), HotelPalette.ZoneRing)
+        Parts.Shape(obj, "Disc", ShapeKind.Cylinder, new(0f, 0.015f, 0f), new(RingDiameter, 0.01f, RingDiameter), HotelPalette.ZoneDisc, isFixed: true);
+        Parts.Shape(obj, "Ring", ShapeKind.Ring, new(0f, 0.03f, 0f), new(RingDiameter + 0.1f, 1f, RingDiameter + 0.1f), HotelPalette.ZoneRing, isFixed: true)
             .RingWidth = 0.06f;
 
         // Turned 90 degrees about x the panel lies on the floor, its top towards +z.

@@ -1,0 +1,12 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Engine.Raylib;
+
+/// <summary>Triangles handed to rlgl's vertex batch as they come: for what moves.</summary>
+internal readonly struct ImmediateTriangles : ITriangleSink
+{
+    public void Reserve(int vertices) => DrawBatch.Reserve(vertices);
+
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba color) => DrawBatch.Triangle(a, b, c, color);
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace MoonlightLodge.Engine.Raylib;
+
+/// <summary>
+/// The static shapes shown under one object, built into a solid mesh and a see-through one on the
+/// GPU. Each frame the walk lists what it shows; the meshes are rebuilt only when that list
+/// differs from the one they were built from (a shape shown or hidden, changed, or placed anew).
+/// </summary>
+internal sealed class StaticBatch(SceneObject owner) : IDisposable
+{
+    private readonly record struct Member(Shape Shape, int Version, Matrix4x4 World);
+
+    private readonly List<Member> shown = new();
+    private readonly List<Member> built = new();
+    private Mesh opaque;
+    private Mesh transparent;
+
+    public SceneObject Owner { get; } = owner;
+
+    /// <summary>The frame the walk last listed this batch in.</summary>
+    public int ShownFrame { get; private set; } = -1;
+
+    public void BeginListing(int frame)
+    {
+        ShownFrame = frame;
+        shown.Clear();
+    }
+
+    public void Add(Shape shape, in Matrix4x4 world) => shown.Add(new Member(shape, shape.Version, world));
+
+    public bool IsUpToDate
+    {
+        get
+        {
+            if (shown.Count != built.Count) return false;
+            for (int i = 0; i < shown.Count; i++)
+            {
+                var now = shown[i];
+                var then = built[i];
+                if (!ReferenceEquals(now.Shape, then.Shape) || now.Version != then.Version || now.World != then.World) return false;
+            }
+            return true;
+        }
+    }
+
+    public void Rebuild(MeshTriangles scratch)
+    {
+        Unload();
+        opaque = Build(scratch, solid: true);
+        transparent = Build(scratch, solid: false);
+        built.Clear();
+        built.AddRange(shown);
+    }
+
+    private Mesh Build(MeshTriangles scratch, bool solid)
+    {
+        scratch.Clear();
+        foreach (var member in shown)
+            if (member.Shape.Color.A == 255 == solid) ShapeDrawer.Draw(member.Shape, member.World, ref scratch);
+        return scratch.VertexCount == 0 ? default : scratch.Upload();
+    }
+
+    public void DrawOpaque(Material material) => Draw(opaque, material);
+
+    public void DrawTransparent(Material material) => Draw(transparent, material);
+
+    private static void Draw(Mesh mesh, Material material)
+    {
+        if (mesh.VertexCount > 0) RL.DrawMesh(mesh, material, Matrix4x4.Identity);
+    }
+
+    private void Unload()
+    {
+        if (opaque.VertexCount > 0) RL.UnloadMesh(opaque);
+        if (transparent.VertexCount > 0) RL.UnloadMesh(transparent);
+        opaque = default;
+        transparent = default;
+    }
+
+    public void Dispose() => Unload();
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace MoonlightLodge.Engine.Raylib;
+
+/// <summary>
+/// The scene's static shapes, kept on the GPU in batches: one per object that holds static
+/// pieces below it (a room's walls, one of its looks, the grounds), so that a look switched on
+/// rebuilds that look alone. A batch is drawn while the walk finds something of it shown.
+/// </summary>
+internal sealed class StaticGeometry : IDisposable
+{
+    private readonly Dictionary<SceneObject, StaticBatch> batches = new();
+    private readonly List<StaticBatch> shown = new();
+    private readonly List<StaticBatch> gone = new();
+    private readonly MeshTriangles scratch = new();
+    private readonly Material material = RL.LoadMaterialDefault();
+    private StaticBatch? last;
+    private int frame;
+
+    /// <summary>Batches drawn in the last frame; a figure for the benchmark.</summary>
+    public int BatchCount => shown.Count;
+
+    public void BeginFrame()
+    {
+        frame++;
+        shown.Clear();
+        last = null;
+    }
+
+    public void Add(SceneObject owner, Shape shape, in Matrix4x4 world)
+    {
+        if (last is null || last.Owner != owner) last = Listed(owner);
+        last.Add(shape, world);
+    }
+
+    private StaticBatch Listed(SceneObject owner)
+    {
+        if (!batches.TryGetValue(owner, out var batch)) batches.Add(owner, batch = new StaticBatch(owner));
+        if (batch.ShownFrame != frame)
+        {
+            batch.BeginListing(frame);
+            shown.Add(batch);
+        }
+        return batch;
+    }
+
+    /// <summary>Rebuilds what changed since it was built and lets go of the batches of destroyed objects.</summary>
+    public void EndFrame()
+    {
+        foreach (var batch in shown)
+            if (!batch.IsUpToDate) batch.Rebuild(scratch);
+        foreach (var batch in batches.Values)
+            if (!batch.Owner.IsAlive) gone.Add(batch);
+        foreach (var batch in gone)
+        {
+            batches.Remove(batch.Owner);
+            batch.Dispose();
+        }
+        gone.Clear();
+    }
+
+    public void DrawOpaque()
+    {
+        foreach (var batch in shown) batch.DrawOpaque(material);
+    }
+
+    public void DrawTransparent()
+    {
+        foreach (var batch in shown) batch.DrawTransparent(material);
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in batches.Values) batch.Dispose();
+        batches.Clear();
+        shown.Clear();
+        RL.UnloadMaterial(material);
+    }
+}
