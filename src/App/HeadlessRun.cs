@@ -6,7 +6,7 @@ namespace MoonlightLodge.App;
 /// <summary>Steps the game without a window, 1/60 s of game time per frame, as fast as it goes.</summary>
 internal static class HeadlessRun
 {
-    public static RunSummary Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed)
+    public static RunSummary Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed, Companions companions)
     {
         const float step = EngineLoop.DefaultFixedDeltaTime;
         loop.Load(scene);
@@ -17,11 +17,14 @@ internal static class HeadlessRun
         {
             // Every frame, as the window does: a reloaded scene brings a new camera.
             Camera.FindMain(loop.Scene)?.SetScreenSize(options.Width, options.Height);
+            companions.BeforeStep(loop.Scene);
             clock.Restart();
             loop.Step(step);
             times.Add((float)clock.Elapsed.TotalSeconds);
             frames++;
+            companions.AfterStep(frames, frames * (double)step, loop.Scene);
         }
+        companions.Finish(frames * (double)step, loop.Scene);
         loop.Quit();
         return new RunSummary("headless", seed, frames, frames * (double)step, $"{options.Width}x{options.Height}", times);
     }

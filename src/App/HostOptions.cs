@@ -36,7 +36,8 @@ internal sealed record HostOptions
           --seed N            seed of the run's random numbers (default: a random one)
           --data-dir DIR      where settings, progress and logs are kept (default:
                               $XDG_DATA_HOME/moonlight-lodge, else ~/.local/share/moonlight-lodge)
-          --autoplay          reserved for the autoplay bot; not available yet
+          --autoplay          a bot plays: the tutorial, nights, ghosts, rooms and helpers
+                              (in the window, a key or a drag takes over)
           --scene NAME        the scene to open: {SceneChoices.Names} (default {SceneChoices.Default})
           --screenshot FILE   save the last frame as a PNG (window only)
           --size WxH          window size in pixels (default 1280x720)

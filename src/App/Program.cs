@@ -1,5 +1,6 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
+using MoonlightLodge.Autoplay;
 
 namespace MoonlightLodge.App;
 
@@ -50,7 +51,6 @@ public static class Program
                 return ExitCodes.BadOption;
             }
         }
-        if (options.Autoplay) Terminal.Say("--autoplay is not available yet; the game runs without it.");
 
         var scenes = AppComposition.Scenes(config);
         var firstScene = scenes[SceneChoices.IndexOf(options.Scene)];
@@ -58,10 +58,11 @@ public static class Program
         // Only the window plays sound; a headless run records what it would have played.
         string? silence = null;
         using var sound = options.Headless ? null : AppComposition.OpenSound(out silence);
+        var story = new RunStory();
         EngineServices services;
         try
         {
-            services = AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes), sound);
+            services = story.Listening(AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes), sound));
         }
         catch (DataDirectoryException e)
         {
@@ -72,13 +73,14 @@ public static class Program
         var loop = new EngineLoop(services);
         using var stop = new StopSignals();
         var limits = RunLimits.For(options, stop);
+        var companions = new Companions(options.Autoplay ? new AutoplayBot() : null, story, ProgressLine.For(options));
 
         int status = ExitCodes.Ok;
         var run = options.Headless
-            ? HeadlessRun.Run(options, loop, firstScene, limits, seed)
-            : WindowRun.Run(options, loop, firstScene, limits, seed, sound, out status);
+            ? HeadlessRun.Run(options, loop, firstScene, limits, seed, companions)
+            : WindowRun.Run(options, loop, firstScene, limits, seed, companions, sound, out status);
         if (run is null) return status;
-        if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene)))
+        if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene, story)))
             status = ExitCodes.Failed;
         return status;
     }

@@ -3,10 +3,10 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.App;
 
-/// <summary>The JSON summary written at exit with --report.</summary>
+/// <summary>The JSON summary written at exit with --report: the run's figures, the game's state and the game's story.</summary>
 internal static class RunReport
 {
-    public static void Write(Stream output, RunSummary run, Scene scene)
+    public static void Write(Stream output, RunSummary run, Scene scene, RunStory story)
     {
         using var json = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
@@ -30,6 +30,7 @@ internal static class RunReport
             json.WritePropertyName(name);
             JsonSerializer.Serialize(json, value);
         }
+        StoryJson.Write(json, story);
         json.WriteEndObject();
     }
 }

@@ -2,10 +2,38 @@
 
 namespace MoonlightLodge.App;
 
-/// <summary>The App's own lines on the terminal: the usage, option errors, and what was written where.</summary>
+/// <summary>The App's own lines on the terminal: the usage, option errors, what was written where, and a long run's progress.</summary>
 internal static class Terminal
 {
-    public static void Say(string line) => Console.WriteLine(line);
+    private static int progressWidth;
 
-    public static void Complain(string line) => Console.Error.WriteLine(line);
+    public static void Say(string line)
+    {
+        EndProgress();
+        Console.WriteLine(line);
+    }
+
+    public static void Complain(string line)
+    {
+        EndProgress();
+        Console.Error.WriteLine(line);
+    }
+
+    /// <summary>True when the output goes to a terminal, not into a file or a pipe.</summary>
+    public static bool IsInteractive => !Console.IsOutputRedirected;
+
+    /// <summary>Writes over the last progress line, in place.</summary>
+    public static void Progress(string line)
+    {
+        Console.Write("\r" + line.PadRight(progressWidth));
+        progressWidth = line.Length;
+    }
+
+    /// <summary>Ends the progress line, if one is showing, so that what follows starts on a line of its own.</summary>
+    public static void EndProgress()
+    {
+        if (progressWidth == 0) return;
+        Console.WriteLine();
+        progressWidth = 0;
+    }
 }

@@ -1,5 +1,6 @@
 using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Autoplay;
 
 namespace MoonlightLodge.App;
 
@@ -9,7 +10,7 @@ internal static class WindowRun
     /// <summary>Null when no window could open; the reason has been printed.</summary>
     /// <param name="sound">The audio device the game plays through, fed once a frame; null when silent.</param>
     public static RunSummary? Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed,
-        RaylibSoundPlayer? sound, out int status)
+        Companions companions, RaylibSoundPlayer? sound, out int status)
     {
         status = ExitCodes.Ok;
         var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped);
@@ -23,14 +24,25 @@ internal static class WindowRun
         {
             loop.Load(scene);
             var times = new FrameTimes();
+            var label = new AutoplayLabel();
             int frames = 0;
             double gameSeconds = 0;
             while (!host.CloseRequested && !loop.QuitRequested && !limits.Reached(frames, gameSeconds))
             {
+                if (companions.Bot is not null && host.PersonActed)
+                {
+                    // The person's key or drag has already steered this frame; the bot lets go for good.
+                    companions.StopBot();
+                    AutoplayBot.LetGo(loop.Scene);
+                    label.Hide(loop.Scene);
+                }
+                if (companions.Bot is not null) label.Show(loop.Scene);
+                companions.BeforeStep(loop.Scene);
                 gameSeconds += host.RunFrame(loop);
                 sound?.Update();
                 frames++;
                 times.Add(host.LastFrameSeconds);
+                companions.AfterStep(frames, gameSeconds, loop.Scene);
                 if (loop.Services.ScreenCapture.TakePendingFile() is { } shot)
                     Outputs.Save("screenshot", shot, file => PngEncoder.Write(host.Capture(loop.Scene), file));
             }

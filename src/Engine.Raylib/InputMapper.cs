@@ -24,11 +24,16 @@ internal sealed class InputMapper
     private Vector2 lastMouse = new(float.NaN);
     private bool devicesSteering;
 
+    /// <summary>In the last frame the person pressed the mouse, typed a key other than a function key, or steered with the keys or the pad.</summary>
+    public bool PersonActed { get; private set; }
+
     public void Apply(Scene scene, Vector2 screenSize)
     {
         var mouse = RL.GetMousePosition();
         bool down = RL.IsMouseButtonDown(MouseButton.Left);
-        if (RL.IsMouseButtonPressed(MouseButton.Left))
+        bool pressed = RL.IsMouseButtonPressed(MouseButton.Left);
+        PersonActed = pressed;
+        if (pressed)
         {
             focus.Hide();
             pointer.Press(scene, mouse, screenSize);
@@ -37,6 +42,7 @@ internal sealed class InputMapper
         if (RL.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(scene, mouse, screenSize);
         lastMouse = mouse;
         TakeTypedKeys(scene);
+        if (typed.Count > 0) PersonActed = true;
         bool arrowsNavigate = focus.HasOpenPanel(scene);
         focus.Refresh(scene, screenSize);
         FocusCommands(scene, screenSize, arrowsNavigate);
@@ -47,6 +53,7 @@ internal sealed class InputMapper
         if (steer == Vector2.Zero) steer = Gamepad();
         if (steer != Vector2.Zero)
         {
+            PersonActed = true;
             joystick.Direction = steer;
             devicesSteering = true;
         }

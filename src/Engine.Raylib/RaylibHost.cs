@@ -64,6 +64,9 @@ public sealed class RaylibHost : IDisposable
 
     public FrameCost LastFrameCost { get; private set; }
 
+    /// <summary>In the last frame the person pressed the mouse, typed a key other than a function key, or steered with the keys or a gamepad.</summary>
+    public bool PersonActed => input.PersonActed;
+
     /// <summary>One frame; returns the game time it stepped (none while minimised).</summary>
     public float RunFrame(EngineLoop loop)
     {

@@ -27,4 +27,25 @@ public class WindowSmokeTests
             directory.Delete(recursive: true);
         }
     }
+
+    [DisplayFact]
+    public void In_the_window_the_bot_plays_the_first_steps_of_a_new_game()
+    {
+        var directory = Directory.CreateTempSubdirectory("moonlight-window-");
+        try
+        {
+            var report = Path.Combine(directory.FullName, "report.json");
+            var run = AppProcess.Run(["--autoplay", "--size", "640x360", "--game-seconds", "8", "--seed", "7",
+                "--data-dir", directory.FullName, "--report", report]);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}\n{run.Output}");
+            var text = File.ReadAllText(report);
+            Assert.Contains("\"event\": \"room bought\"", text);
+            Assert.Contains("\"event\": \"tutorial step\"", text);
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
 }

@@ -9,6 +9,9 @@ public sealed class ResourcesUIScreen : UIScreen
     internal CounterUIView moneyCounterUI = null!;
     internal CounterUIView ghostCounterUI = null!;
 
+    public CounterUIView MoneyCounter => moneyCounterUI;
+    public CounterUIView GhostCounter => ghostCounterUI;
+
     public void UpdateUI(int money, int ghosts)
     {
         SetResources(moneyCounterUI, money);

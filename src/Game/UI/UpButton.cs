@@ -16,6 +16,9 @@ public sealed class UpButton : Component
     internal SceneObject okCost = null!;
     internal SceneObject notOkCost = null!;
 
+    /// <summary>The price shown on the card.</summary>
+    public CounterUIView Cost => costCounter;
+
     public void UpdateUI(int money, int cost, int value)
     {
         bool canPay = money >= cost;

@@ -8,5 +8,8 @@ public class CounterUIView : Component
 {
     internal UIText text = null!;
 
+    /// <summary>What the counter shows.</summary>
+    public string Text => text.Text;
+
     public void SetText(int value) => text.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+
+namespace MoonlightLodge.Autoplay;
+
+/// <summary>
+/// A player that plays by itself, as a sensible person would: it looks at the scene the way the
+/// screen shows it and answers only through the joystick and the on-screen buttons, never
+/// touching the game's records or systems. Call <see cref="Play"/> once per frame, before the
+/// frame is stepped, as the window feeds its input.
+/// </summary>
+public sealed class AutoplayBot
+{
+    private const float AfterFiring = 1.5f;
+
+    private readonly Memory memory = new();
+    private readonly Walker walker = new();
+    private readonly ZoneVisit visit = new();
+    private readonly ShopVisit shop = new();
+    private readonly Clicker clicker = new();
+    private readonly Planner planner;
+    private Errand? errand;
+
+    public AutoplayBot() => planner = new Planner(memory);
+
+    public void Play(Scene scene)
+    {
+        var sight = Sight.Take(scene);
+        // No stick on the screen (the game is showing something): wait.
+        if (sight?.Joystick is not { } stick) return;
+        float now = scene.Time;
+        memory.Home ??= sight.PlayerPosition;
+        memory.Watch(sight, selling: errand?.Zone is { ZoneType: ZoneType.SELL_GHOST });
+        if (shop.Go(scene, sight, clicker))
+        {
+            stick.Direction = Vector2.Zero;
+            return;
+        }
+
+        bool ghostsWanted = GhostsWanted(sight);
+        var chosen = planner.Choose(sight, errand, visit, ghostsWanted, now);
+        if (chosen != errand) visit.End();
+        errand = chosen;
+        if (errand is { Kind: ErrandKind.Zone, Zone: { } zone } && sight.ZoneOf(zone) is { } seen && visit.Watch(sight, seen, now))
+        {
+            memory.Rest(zone, now + AfterFiring);
+            visit.End();
+            errand = planner.Choose(sight, null, visit, ghostsWanted, now);
+        }
+        stick.Direction = walker.Towards(sight, errand.Goal, errand.Radius, now);
+    }
+
+    /// <summary>Lets go of the stick, as a thumb lifted off it; a person's drag holding it keeps it.</summary>
+    public static void LetGo(Scene scene)
+    {
+        if (scene.FindFirst<Joystick>() is { Held: false } stick) stick.Direction = Vector2.Zero;
+    }
+
+    // Upgrades are bought with ghosts while the shop or the upgrade zone still offers one.
+    private bool GhostsWanted(Sight sight) =>
+        shop.DamageWanted(sight) || sight.FirstZone(z => z.Type == ZoneType.UP_HELPERS && z.Price is not null) is not null;
+}

@@ -1,0 +1,41 @@
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Autoplay;
+
+/// <summary>One walk over the active objects of the scene, in hierarchy order, noting everything the bot looks at.</summary>
+internal sealed class Glance
+{
+    public PlayerView? Player { get; private set; }
+    public LevelView? Level { get; private set; }
+    public Joystick? Joystick { get; private set; }
+    public NavSurface? Floor { get; private set; }
+    public ResourcesUIScreen? Counters { get; private set; }
+    public ShopUIScreen? Shop { get; private set; }
+    public List<ZoneView> Zones { get; } = new();
+    public List<GhostView> Ghosts { get; } = new();
+    public int Helpers { get; private set; }
+
+    public void Look(SceneObject obj)
+    {
+        if (!obj.ActiveSelf || !obj.IsAlive) return;
+        foreach (var component in obj.Components)
+        {
+            if (!component.IsAlive) continue;
+            switch (component)
+            {
+                case ZoneView zone: Zones.Add(zone); break;
+                case GhostView ghost: Ghosts.Add(ghost); break;
+                case HelperView: Helpers++; break;
+                case PlayerView player: Player ??= player; break;
+                case LevelView level: Level ??= level; break;
+                case Joystick joystick: Joystick ??= joystick; break;
+                case NavSurface floor: Floor ??= floor; break;
+                case ResourcesUIScreen counters: Counters ??= counters; break;
+                case ShopUIScreen shop: Shop ??= shop; break;
+            }
+        }
+        foreach (var child in obj.Transform.Children) Look(child.SceneObject);
+    }
+}

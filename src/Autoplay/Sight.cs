@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Autoplay;
+
+/// <summary>
+/// What a player sees in one frame: the character, the zones on the floor with their prices, the
+/// rooms and the ghosts in them, the money and ghost counters, the tutorial arrow and whether the
+/// joystick is there to steer with. Read from the scene only; nothing is changed.
+/// </summary>
+internal sealed class Sight
+{
+    private Sight(PlayerView player, Camera? camera, Joystick? joystick, NavSurface? floor)
+    {
+        Player = player;
+        Camera = camera;
+        Joystick = joystick;
+        Floor = floor;
+    }
+
+    public PlayerView Player { get; }
+    public Vector3 PlayerPosition => Player.Transform.Position;
+    public Camera? Camera { get; }
+
+    /// <summary>None while the game hides it: the player cannot steer then.</summary>
+    public Joystick? Joystick { get; }
+
+    public NavSurface? Floor { get; }
+    public List<ZoneSighting> Zones { get; } = new();
+    public List<RoomSighting> Rooms { get; } = new();
+    public List<GhostView> Ghosts { get; } = new();
+    public int HelpersAtWork { get; private init; }
+    public int Money { get; private set; }
+    public int GhostsInStock { get; private set; }
+
+    /// <summary>The tutorial arrow, when it is shown.</summary>
+    public Transform? Arrow { get; private set; }
+
+    /// <summary>The shop, when the screen has one.</summary>
+    public ShopUIScreen? Shop { get; private set; }
+
+    /// <summary>None when the scene holds no hotel (another scene, or one still loading).</summary>
+    public static Sight? Take(Scene scene)
+    {
+        var seen = new Glance();
+        foreach (var root in scene.Roots) seen.Look(root);
+        if (seen.Player is not { } player || seen.Level is not { } level) return null;
+        var sight = new Sight(player, Camera.FindMain(scene), seen.Joystick, seen.Floor) { Shop = seen.Shop, HelpersAtWork = seen.Helpers };
+        sight.Ghosts.AddRange(seen.Ghosts);
+        foreach (var zone in seen.Zones) sight.Zones.Add(See(zone));
+        foreach (var room in level.RoomViews) sight.Rooms.Add(sight.See(room));
+        if (seen.Counters is { } counters)
+        {
+            sight.Money = Number(counters.MoneyCounter) ?? 0;
+            sight.GhostsInStock = Number(counters.GhostCounter) ?? 0;
+        }
+        var arrow = player.TutorArrow;
+        if (arrow is { IsAlive: true } && arrow.SceneObject.ActiveInHierarchy) sight.Arrow = arrow.Transform;
+        return sight;
+    }
+
+    public ZoneSighting? ZoneOf(ZoneView view)
+    {
+        foreach (var zone in Zones)
+            if (zone.View == view) return zone;
+        return null;
+    }
+
+    public ZoneSighting? FirstZone(Func<ZoneSighting, bool> wanted)
+    {
+        foreach (var zone in Zones)
+            if (wanted(zone)) return zone;
+        return null;
+    }
+
+    private static ZoneSighting See(ZoneView zone)
+    {
+        var trigger = zone.GetComponent<BoxCollider>();
+        float half = trigger is null ? 0.5f : MathF.Min(trigger.Size.X, trigger.Size.Z) / 2f;
+        var price = zone.SceneObject.GetComponentInChildren<CounterUIView>();
+        string caption = "";
+        foreach (var text in zone.SceneObject.GetComponentsInChildren<UIText>())
+            if (text.GetComponent<CounterUIView>() is null) caption = text.Text;
+        return new ZoneSighting(zone, zone.Transform.Position, half, zone.ZoneType, price is null ? null : Number(price), caption);
+    }
+
+    private RoomSighting See(RoomView room)
+    {
+        var volume = room.GetComponent<BoxCollider>();
+        var at = room.Transform.Position + (volume?.Center ?? Vector3.Zero);
+        var half = (volume?.Size ?? Vector3.One) / 2f;
+        var min = new Vector2(at.X - half.X, at.Z - half.Z);
+        var max = new Vector2(at.X + half.X, at.Z + half.Z);
+        int ghosts = 0;
+        foreach (var ghost in Ghosts)
+        {
+            var p = ghost.Transform.Position;
+            if (p.X >= min.X && p.X <= max.X && p.Z >= min.Y && p.Z <= max.Y) ghosts++;
+        }
+        return new RoomSighting(room, min, max, volume?.IsTrigger ?? false, ghosts);
+    }
+
+    // A hidden counter stands for nothing, as the game hides the counters at 0.
+    private static int? Number(CounterUIView counter)
+    {
+        if (!counter.SceneObject.ActiveInHierarchy) return null;
+        return int.TryParse(counter.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : null;
+    }
+}
