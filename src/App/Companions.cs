@@ -21,4 +21,7 @@ internal sealed class Companions(AutoplayBot? bot, RunStory story, ProgressLine?
     public void AfterStep(int frames, double gameSeconds, Scene scene) => progress?.Update(frames, gameSeconds, scene, Story);
 
     public void StopBot() => Bot = null;
+
+    /// <summary>After the last frame.</summary>
+    public void Finish(double gameSeconds, Scene scene) => progress?.Finish(gameSeconds, scene, Story);
 }

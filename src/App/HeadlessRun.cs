@@ -24,6 +24,7 @@ internal static class HeadlessRun
             frames++;
             companions.AfterStep(frames, frames * (double)step, loop.Scene);
         }
+        companions.Finish(frames * (double)step, loop.Scene);
         loop.Quit();
         return new RunSummary("headless", seed, frames, frames * (double)step, $"{options.Width}x{options.Height}", times);
     }

@@ -10,7 +10,8 @@ internal sealed class ProgressLine
     /// <summary>Shorter runs end before a line would tell anything.</summary>
     public const double LongRunSeconds = 60;
 
-    private const int FramesPerUpdate = 60;
+    // Five seconds of game time: a few updates a second on the terminal.
+    private const int FramesPerUpdate = 300;
 
     private ProgressLine()
     {
@@ -22,7 +23,18 @@ internal sealed class ProgressLine
 
     public void Update(int frames, double gameSeconds, Scene scene, RunStory story)
     {
-        if (frames % FramesPerUpdate != 0) return;
+        if (frames % FramesPerUpdate == 0) Show(gameSeconds, scene, story);
+    }
+
+    /// <summary>Shows where the run ended and leaves the line.</summary>
+    public void Finish(double gameSeconds, Scene scene, RunStory story)
+    {
+        Show(gameSeconds, scene, story);
+        Terminal.EndProgress();
+    }
+
+    private static void Show(double gameSeconds, Scene scene, RunStory story)
+    {
         var player = scene.FindFirst<Bootstrap>()?.PlayerData;
         var time = TimeSpan.FromSeconds(Math.Floor(gameSeconds));
         Terminal.Progress(string.Format(CultureInfo.InvariantCulture, "game time {0:hh\\:mm\\:ss}  nights {1}  money {2}",

@@ -29,7 +29,8 @@ internal static class Terminal
         progressWidth = line.Length;
     }
 
-    private static void EndProgress()
+    /// <summary>Ends the progress line, if one is showing, so that what follows starts on a line of its own.</summary>
+    public static void EndProgress()
     {
         if (progressWidth == 0) return;
         Console.WriteLine();

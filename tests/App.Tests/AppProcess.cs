@@ -63,6 +63,28 @@ internal static class AppProcess
         return new Result(process.ExitCode, output.Result, error.Result);
     }
 
+    /// <summary>Runs another program (one that runs the App itself, say), with a fresh data home as for the App.</summary>
+    public static Result RunProgram(string program, IEnumerable<string> args, int timeoutSeconds = 120)
+    {
+        var start = new ProcessStartInfo(program)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        var dataHome = Directory.CreateTempSubdirectory("moonlight-data-");
+        start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
+        try
+        {
+            return RunToEnd(start, args, timeoutSeconds);
+        }
+        finally
+        {
+            dataHome.Delete(recursive: true);
+        }
+    }
+
     private static Result RunToEnd(ProcessStartInfo start, IEnumerable<string> args, int timeoutSeconds)
     {
         using var process = Process.Start(start)!;

@@ -80,7 +80,13 @@ public class AppStorageTests
         var data = Directory.CreateTempSubdirectory("moonlight-quit-");
         try
         {
-            var record = new PlayerData { TutorStep = step, Money = 250, AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true } };
+            // Its start already reported: the tutorial's start save would store the record too.
+            var record = new PlayerData
+            {
+                TutorStep = step,
+                Money = 250,
+                AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true, logedTutorialStarted = true },
+            };
             var settings = Path.Combine(data.FullName, "settings.json");
             var text = Base64Text.Encode(StoredGraphWriter.Write(record, StoredProgressTypes.Table));
             File.WriteAllText(settings, JsonSerializer.Serialize(new Dictionary<string, string> { [PlayerDataInstaller.saveKey] = text }));

@@ -9,9 +9,11 @@ namespace MoonlightLodge.Autoplay.Tests;
 /// </summary>
 internal sealed class Books(HotelHarness hotel)
 {
-    // A full hotel at night: every room with two ghosts, its guest, helpers, lasers and bars, and room to spare.
-    private const int MostSceneObjects = 6000;
+    // What comes and goes on top of the hotel as built: a full night's guests, two ghosts a room
+    // with their bars, the helpers, and room to spare; what is left behind piles up past it.
+    private const int MostComingAndGoing = 1000;
 
+    private readonly int built = Count(hotel.Loop.Scene);
     private int frame;
 
     public void Check()
@@ -27,7 +29,7 @@ internal sealed class Books(HotelHarness hotel)
         Assert.True(!game.IncomeRooms.Overlaps(game.NonIncomeRooms), $"frame {frame}: a room both earns and is haunted");
         Assert.True(player.Money >= 0 && player.Ghosts >= 0, $"frame {frame}: money {player.Money}, ghosts {player.Ghosts}");
         int objects = Count(hotel.Loop.Scene);
-        Assert.True(objects <= MostSceneObjects, $"frame {frame}: {objects} scene objects");
+        Assert.True(objects <= built + MostComingAndGoing, $"frame {frame}: {objects} scene objects, {built} at the start");
     }
 
     private static int Count(Scene scene)

@@ -4,12 +4,14 @@ namespace MoonlightLodge.Engine;
 
 /// <summary>
 /// Stand-in for an animation controller: remembers the current state by name and the layer
-/// weights, and calls timed state events (a callback at a time into a state). Renderers pose
-/// the model by the <see cref="Pose"/> that <see cref="Poses"/> give the current state.
+/// weights, calls timed state events (a callback at a time into a state) and takes triggers to
+/// the states they lead to. Renderers pose the model by the <see cref="Pose"/> that
+/// <see cref="Poses"/> give the current state.
 /// </summary>
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, List<StateEvent>> stateEvents = new();
+    private readonly Dictionary<string, string> triggers = new();
     private readonly float[] layerWeights = [1f, 0f, 0f, 0f];
     private List<StateEvent>? currentEvents;
     private int nextEvent;
@@ -57,6 +59,18 @@ public sealed class Animator : Component
         list.Insert(index, new StateEvent(time, callback));
         // An event slipped in before those already fired in the playing state is past: it waits for the next entry.
         if (list == currentEvents && index < nextEvent) nextEvent++;
+    }
+
+    /// <summary>Makes <paramref name="trigger"/> lead to <paramref name="state"/> from whatever state plays.</summary>
+    public void AddTrigger(string trigger, string state) => triggers[trigger] = state;
+
+    /// <summary>
+    /// Fires a trigger: its state is entered afresh, also when it is the one playing, so a clip
+    /// triggered again starts over. A trigger that leads nowhere does nothing.
+    /// </summary>
+    public void SetTrigger(string trigger)
+    {
+        if (triggers.TryGetValue(trigger, out var state)) Enter(state);
     }
 
     public void SetLayerWeight(int layer, float weight) => layerWeights[CheckLayer(layer)] = Math.Clamp(weight, 0f, 1f);

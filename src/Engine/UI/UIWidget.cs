@@ -5,7 +5,8 @@ namespace MoonlightLodge.Engine;
 /// <summary>
 /// Base of the UI elements. A widget is laid out inside the rectangle of its nearest widget
 /// ancestor, else inside the <see cref="Canvas"/> or <see cref="WorldPanel"/> it belongs to.
-/// Later widgets in hierarchy order are drawn on top.
+/// Later widgets in hierarchy order are drawn on top. The local scale of the widget's object
+/// (x and y) scales its rectangle about the rectangle's centre.
 /// </summary>
 public abstract class UIWidget : Component
 {
@@ -22,7 +23,10 @@ public abstract class UIWidget : Component
         var (ax, ay) = Fractions(Anchor);
         float x = parent.X + parent.Width * ax - Size.X * ax + Offset.X;
         float y = parent.Y + parent.Height * ay - Size.Y * ay + Offset.Y;
-        return new UIRect(x, y, Size.X, Size.Y);
+        // A widget made without an object (measured on its own) is not scaled.
+        var scale = SceneObject is null ? Vector3.One : Transform.LocalScale;
+        float width = Size.X * scale.X, height = Size.Y * scale.Y;
+        return new UIRect(x + (Size.X - width) / 2f, y + (Size.Y - height) / 2f, width, height);
     }
 
     private static (float X, float Y) Fractions(UIAnchor anchor) => anchor switch

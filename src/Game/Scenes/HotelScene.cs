@@ -9,6 +9,8 @@ using MoonlightLodge.Game.Systems.Helpers;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
+using MoonlightLodge.Game.Systems.Progression;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes;
 
@@ -101,6 +103,9 @@ public static class HotelScene
             s.laser = GameSounds.Laser;
             s.capture = GameSounds.Capture;
         });
+        // The mission line before the tutorial: the tutorial's start is saved at once, with the first mission in it.
+        System<MissionSystem>(shared);
+        var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
         // Rooms earn only at night.
@@ -118,12 +123,30 @@ public static class HotelScene
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;
         joystickMove.mainCamera = mainCamera;
+        tutor.joystick = joystick;
+        tutor.targets = TutorialTargets(level);
         var debugTools = DebugToolsBuilder.Build(scene);
 
         var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,
             joystick, visitorTemplate, debugTools);
         configure?.Invoke(built);
         return built;
+    }
+
+    // The first room's zone, then the room itself for its ghosts, the lobby's zones, and the second room's zone.
+    // The level lists its rooms only once it wakes, after the build: they are taken from its children here.
+    private static Dictionary<TutorStep, Transform> TutorialTargets(LevelView level)
+    {
+        var rooms = level.SceneObject.GetComponentsInChildren<RoomView>().ToArray();
+        return new()
+        {
+            [TutorStep.BUY_FIRST_ROOM] = rooms[0].zoneView.Transform,
+            [TutorStep.KILL_GHOSTS] = rooms[0].Transform,
+            [TutorStep.OPEN_HOTEL] = level.OpenHotelZone.Transform,
+            [TutorStep.KILL_NIGHT_GHOST] = rooms[0].Transform,
+            [TutorStep.SELL_GHOST] = level.ShopZone.Transform,
+            [TutorStep.OPEN_SECOND_ROOM] = rooms[1].zoneView.Transform,
+        };
     }
 
     private static SceneObject State(Scene scene, GameStateID id, params GameStateID[] joinedFirst)

@@ -33,6 +33,9 @@ public class TutorialPointerComponent : Component
         _maxSize = new Vector3(_sizeRange.Y);
     }
 
+    /// <summary>What the arrow points at; none until the first <see cref="SetTarget"/>.</summary>
+    public Transform? Target => target;
+
     public void SetTarget(Transform target)
     {
         this.target = target;
@@ -51,8 +54,7 @@ public class TutorialPointerComponent : Component
         if (target is not null && target.SceneObject.IsAlive) Direct(target);
         if (!_move) return;
         _time += Scene.DeltaTime * _speed;
-        float k = Math.Clamp((MathF.Cos(_time) + 1f) * 0.5f, 0f, 1f);
-        Transform.LocalScale = _minSize + (_maxSize - _minSize) * k;
+        Transform.LocalScale = PointerPulse.Size(_minSize, _maxSize, _time);
     }
 
     private void Direct(Transform target)

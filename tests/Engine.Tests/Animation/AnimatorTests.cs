@@ -41,6 +41,28 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_trigger_enters_its_state_afresh_even_while_it_plays_and_an_unknown_trigger_changes_nothing()
+    {
+        var (loop, animator) = SceneWithAnimator();
+        int swaps = 0;
+        animator.AddTrigger("Change", "Change");
+        animator.AddStateEvent("Change", 0.2f, () => swaps++);
+        animator.Play("Idle");
+
+        animator.SetTrigger("Nothing");
+        Assert.Equal("Idle", animator.CurrentState);
+
+        animator.SetTrigger("Change");
+        loop.StepFrames(9);
+        animator.SetTrigger("Change");
+        Assert.Equal(("Change", 0f), (animator.CurrentState, animator.StateTime));
+        loop.StepFrames(9);
+        Assert.Equal(0, swaps);
+        loop.StepFrames(3);
+        Assert.Equal(1, swaps);
+    }
+
+    [Fact]
     public void An_unknown_layer_is_refused_with_its_number()
     {
         var (_, animator) = SceneWithAnimator();

@@ -53,6 +53,36 @@ public class NavSurfaceTests
     }
 
     [Fact]
+    public void A_path_asked_of_the_surface_goes_round_a_wall_from_the_start_to_the_end_at_the_starts_height()
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        NavSurface surface = null!;
+        loop.Load(scene =>
+        {
+            surface = scene.CreateObject("floor").AddComponent<NavSurface>(s => s.Size = new Vector3(20f, 4f, 20f));
+            Across(scene, Kind.Wall);
+        });
+        var corners = new List<Vector3> { Vector3.One };
+        var from = new Vector3(-4f, 0.5f, 0f);
+
+        Assert.True(surface.CalculatePath(from, new Vector3(4f, 0f, 0f), corners));
+
+        Assert.Equal(from, corners[0]);
+        Assert.Equal(new Vector3(4f, 0.5f, 0f), corners[^1]);
+        Assert.All(corners, c => Assert.Equal(0.5f, c.Y));
+        // Every leg keeps clear of the wall from x -0.5 to 0.5 and z -4 to 4.
+        for (int i = 1; i < corners.Count; i++)
+        {
+            var (a, b) = (corners[i - 1], corners[i]);
+            for (float t = 0f; t <= 1f; t += 0.05f)
+            {
+                var p = Vector3.Lerp(a, b, t);
+                Assert.False(MathF.Abs(p.X) < 0.5f && MathF.Abs(p.Z) < 4f, $"the leg from {a} to {b} crosses the wall at {p}");
+            }
+        }
+    }
+
+    [Fact]
     public void Baking_with_a_cell_size_of_zero_says_which_surface_and_why()
     {
         var loop = new EngineLoop(TestServices.Create());

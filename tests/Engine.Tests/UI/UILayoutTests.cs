@@ -29,6 +29,21 @@ public class UILayoutTests
     }
 
     [Fact]
+    public void The_objects_scale_scales_a_widget_about_the_centre_of_its_place()
+    {
+        var scene = TestLoop.Create().Scene;
+        var widget = scene.CreateObject("Pulsing").AddComponent<UIImage>(i =>
+        {
+            i.Anchor = UIAnchor.TopLeft;
+            i.Size = new Vector2(20f, 10f);
+            i.Offset = new Vector2(3f, 4f);
+        });
+        widget.Transform.LocalScale = new Vector3(2f, 0.5f, 1f);
+
+        Assert.Equal(new UIRect(-7f, 6.5f, 40f, 5f), widget.Place(new UIRect(0f, 0f, 200f, 100f)));
+    }
+
+    [Fact]
     public void Fill_covers_the_parent_whatever_its_size_and_offset()
     {
         var widget = new UIImage { Anchor = UIAnchor.Fill, Size = new Vector2(5f, 5f), Offset = new Vector2(9f, 9f) };

@@ -24,14 +24,15 @@ public class DebugOptionsTests
         var player = run.Player;
         Assert.Equal((5000, 40), (player.Money, player.Ghosts));
         Assert.Equal((1, TutorStep.BUY_FIRST_ROOM, 0, 0, 0), (player.NightNumber, player.TutorStep, player.UpCount, player.OpenCount, player.BoughtCount));
-        Assert.Null(player.CurrentMission);
+        // The stored mission went with the reset: the new game's first task is the tutorial's first.
+        Assert.Equal((MissionType.TUTOR, run.Config.Missions[0].Name, 0), (player.CurrentMission!.MissionType, player.CurrentMission.Name, player.CurrentMission.CurValue));
         Assert.All(player.Rooms!, r => Assert.Equal((RoomState.NOT_OPEN, 0), (r.State, r.GhostCount)));
         Assert.Empty(run.Game.Ghosts);
         Assert.Equal(0, player.PlayerUpsLevels![UpType.DAMAGE]);
         Assert.True(player.VibroOn);
         Assert.Equal(2, player.HelperNightsLeft);
-        // A reset record is a first launch again.
-        Assert.Equal(["first_game_launch"], run.Analytics);
+        // A reset record is a first launch again, and its tutorial starts again.
+        Assert.Equal(["first_game_launch", "progression_start:1", "tutorial_started"], run.Analytics);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public class IncomeTests
     [Fact]
     public void A_new_players_night_counter_moves_from_night_one_to_night_two()
     {
-        var run = new HotelHarness();
+        var run = new HotelHarness(stored: StoredProgress.NewHotelWithoutTutorial());
         var nights = run.Root.Scene.FindFirst<NightCounterUIScreen>()!;
         Assert.Equal("Night 1", nights.nightCounterText.Text);
 

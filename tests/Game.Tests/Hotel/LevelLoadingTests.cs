@@ -45,11 +45,13 @@ public class LevelLoadingTests
     [Fact]
     public void First_launch_is_reported_and_saved_once_and_the_next_start_sends_and_saves_nothing()
     {
-        int firstSaves = 0;
-        var first = new HotelHarness(configure: s => s.Root.SaveEvent += () => firstSaves++);
+        var savedAfter = new List<string>();
+        var first = new HotelHarness(configure: s =>
+            s.Root.SaveEvent += () => savedAfter.Add(((RecordingAnalytics)s.Root.Scene.Services.Analytics).Events[^1]));
 
-        Assert.Equal(["first_game_launch"], first.Analytics);
-        Assert.Equal(1, firstSaves);
+        Assert.Equal(["first_game_launch", "progression_start:1", "tutorial_started"], first.Analytics);
+        // Saved once for the launch; the tutorial's start, with the first mission, is saved too.
+        Assert.Equal(["first_game_launch", "tutorial_started"], savedAfter);
         Assert.True(first.Settings.HasKey(PlayerDataInstaller.saveKey));
         var stored = first.StoredPlayer();
         Assert.True(stored.AnalyticsProgress!.logedFirstLaunched);

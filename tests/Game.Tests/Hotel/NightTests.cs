@@ -47,7 +47,7 @@ public class NightTests
     [InlineData(0f)]
     public void A_night_never_ends_while_it_starts_and_its_end_is_heard_in_the_night_state(float nightTime)
     {
-        var run = new HotelHarness(tune: c => c.NightTime = nightTime);
+        var run = new HotelHarness(stored: StoredProgress.NewHotelWithoutTutorial(), tune: c => c.NightTime = nightTime);
         var heard = new List<GameStateID>();
         bool endedDuringStart = false;
         GameSignals.Get<NightFinishedSignal>().AddListener(() => heard.Add(run.Root.GetCurrentGamestateID()), 0);

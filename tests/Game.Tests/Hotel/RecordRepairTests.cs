@@ -58,7 +58,7 @@ public class RecordRepairTests
         Assert.Equal(HotelLayout.RoomCount, run.Game.Rooms.Count);
         Assert.Equal(HotelLayout.RoomCount + 1, run.Player.Rooms!.Count);
         Assert.Contains(run.Log.ErrorLines, l => l.Contains($"{HotelLayout.RoomCount + 1} rooms"));
-        Assert.Equal(["first_game_launch"], run.Analytics); // the start went on past the rooms
+        Assert.Equal(["first_game_launch", "progression_start:1"], run.Analytics); // the start went on past the rooms, to the first mission
     }
 
     [Fact]

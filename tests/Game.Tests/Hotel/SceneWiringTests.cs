@@ -7,6 +7,7 @@ using MoonlightLodge.Game.Systems.Helpers;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
+using MoonlightLodge.Game.Systems.Progression;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
@@ -35,7 +36,7 @@ public class SceneWiringTests
                 typeof(SpawnVisitorsSystem), typeof(MoveVisitorsSystem), typeof(VisitorBedSystem), typeof(StopHelpersSystem), typeof(ReachCheckSystem),
                 typeof(ExitPersonSystem), typeof(TrySpawnGhostSystem), typeof(CheckAttackGhostSystem), typeof(AttackGhostTickSystem),
                 typeof(DestroyDeadSystem),
-                typeof(VibrationSystem), typeof(SettingsSystem), typeof(GameSaverSystem), typeof(SoundSystem)],
+                typeof(VibrationSystem), typeof(SettingsSystem), typeof(GameSaverSystem), typeof(SoundSystem), typeof(MissionSystem), typeof(TutorSystem)],
             shared.Systems.Select(s => s.GetType()));
         Assert.Equal([typeof(IncomeRoomTickSystem), typeof(NightAmbienceSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));

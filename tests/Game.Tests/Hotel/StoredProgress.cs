@@ -29,4 +29,14 @@ internal static class StoredProgress
         player.BoughtCount = player.OpenCount = player.Rooms.Count(r => r.State >= RoomState.LVL1);
         return player;
     }
+
+    /// <summary>
+    /// A player on the first day of a new hotel, on the first launch, who has somehow left the
+    /// tutorial behind with a mission running: the hotel with no tutorial in the way.
+    /// </summary>
+    public static PlayerData NewHotelWithoutTutorial() => new()
+    {
+        TutorStep = TutorStep.COMPLETE,
+        CurrentMission = new Mission(MissionType.GHOST, "Catch 5 ghosts", 5, 0),
+    };
 }

@@ -52,7 +52,7 @@ public class RoomPurchaseTests
         Assert.True(room.effect.SceneObject.ActiveSelf);
         Assert.Equal([(-run.Config.BuyRoomCostProgression[0], 0)], changes);
         Assert.Equal(1, progressions);
-        Assert.Equal(["first_game_launch", "open_room1"], run.Analytics);
+        Assert.Equal(["first_game_launch", "open_room1"], run.Analytics.Where(e => !e.StartsWith("tutorial_") && !e.StartsWith("task_") && !e.StartsWith("progression_")));
         Assert.Empty(ShownRoomZones(run));
     }
 

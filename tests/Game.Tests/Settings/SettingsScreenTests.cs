@@ -36,6 +36,8 @@ public class SettingsScreenTests
         var stored = StoredProgress.Hotel();
         stored.VibroOn = storedOn;
         stored.TutorStep = TutorStep.BUY_FIRST_ROOM;
+        // Its start already reported, so the tutorial's own start save does not count here.
+        stored.AnalyticsProgress!.logedTutorialStarted = true;
         var (run, screen, saves) = Start(stored);
         string Picture(bool on) => on ? GameIcons.HapticOn : GameIcons.HapticOff;
         Assert.Equal(Picture(storedOn), screen.hapticImage.Sprite);

@@ -130,7 +130,8 @@ public class SoundTests
     [Fact]
     public void A_new_player_hears_the_sound_until_they_switch_it_off()
     {
-        var run = new HotelHarness();
+        // Past the tutorial, which hides the open-hotel zone, but with no sound setting stored yet.
+        var run = new HotelHarness(stored: StoredProgress.NewHotelWithoutTutorial());
 
         Fire(run, run.Level.OpenHotelZone);
 

@@ -51,7 +51,8 @@ public class PauseMenuTests
     private static Play Start(bool withSettings = false)
     {
         var play = new Play();
-        play.Run = new HotelHarness(configure: built =>
+        // Past the tutorial, which would hide the open-hotel zone.
+        play.Run = new HotelHarness(stored: StoredProgress.NewHotelWithoutTutorial(), configure: built =>
         {
             var scene = built.Root.Scene;
             scene.CreateObject("Pause listener").AddComponent<PauseListener>(l => l.notices = play.PauseNotices);

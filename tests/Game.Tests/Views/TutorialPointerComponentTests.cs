@@ -90,4 +90,23 @@ public class TutorialPointerComponentTests
         loop.StepFrames(30);
         Assert.Equal(1f, arrow.Transform.LocalScale.Y, 4);
     }
+
+    [Fact]
+    public void The_screen_pointer_pulses_like_the_arrow_and_stays_where_it_is()
+    {
+        TutorialUIPointerComponent pointer = null!;
+        var loop = TestLoop.Create(scene => pointer = scene.CreateObject("Pointer").AddComponent<TutorialUIPointerComponent>(p =>
+        {
+            p._move = true;
+            p._speed = MathF.PI;
+            p._sizeRange = new Vector2(0.5f, 1.5f);
+        }));
+        var place = pointer.Transform.Position;
+
+        loop.StepFrames(60);
+        Assert.Equal(0.5f, pointer.Transform.LocalScale.X, 4);
+        loop.StepFrames(60);
+        Assert.Equal(1.5f, pointer.Transform.LocalScale.Y, 4);
+        Assert.Equal(place, pointer.Transform.Position);
+    }
 }

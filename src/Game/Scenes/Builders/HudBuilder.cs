@@ -2,7 +2,7 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
-/// <summary>The screen UI of the hotel scene: the joystick over the whole screen, a hint on how to walk, the counters at the top and the shop.</summary>
+/// <summary>The screen UI of the hotel scene: the joystick over the whole screen, a hint on how to walk, the counters at the top, the mission panel under them and the shop.</summary>
 internal static class HudBuilder
 {
     public static Joystick Build(Scene scene)
@@ -15,6 +15,7 @@ internal static class HudBuilder
         ResourcesScreenBuilder.Build(canvas);
         NightCounterScreenBuilder.Build(canvas);
         ShopScreenBuilder.Build(canvas);
+        MissionsScreenBuilder.Build(canvas);
         return joystick;
     }
 }

@@ -80,7 +80,8 @@ internal static class PlayerBuilder
 
     private static TutorialPointerComponent TutorialArrow(SceneObject player)
     {
-        var arrow = Parts.Child(player, "Tutorial arrow", new(0f, 2.6f, 0.5f));
+        var anchor = Parts.Child(player, "Arrow anchor", new(0f, HotelLayout.ArrowAnchorHeight, 0f));
+        var arrow = Parts.Child(anchor, "Tutorial arrow", new(0f, 1f, 0f));
         var color = Rgba.Hex(0xFFD23F);
         Parts.Box(arrow, "Shaft", new(0f, 0f, -0.25f), new(0.16f, 0.16f, 0.7f), color);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -92,7 +93,7 @@ internal static class PlayerBuilder
         {
             t._move = true;
             t._speed = 5f;
-            t._sizeRange = new Vector2(0.85f, 1.15f);
+            t._sizeRange = new Vector2(1.1f, 1.45f);
         });
         arrow.SetActive(false);
         return pointer;

@@ -82,6 +82,12 @@ public static class HotelLayout
 
     public static readonly Vector3 PlayerStart = new(0f, 0f, 4.6f);
 
+    /// <summary>
+    /// The tutorial arrow belongs to a point this high in the player's character: it hovers a
+    /// unit above that point, over the head, where the camera behind the player sees it.
+    /// </summary>
+    public const float ArrowAnchorHeight = 1.1f;
+
     // Camera framing: the centre camera looks up the corridor over the player's shoulder from
     // behind and above; a side camera looks across the corridor into the room being entered.
     public static readonly Vector3 CenterCameraOffset = new(0f, 12.5f, -8.5f);

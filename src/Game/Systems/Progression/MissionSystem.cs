@@ -1,0 +1,121 @@
+using System.Globalization;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.UI;
+
+namespace MoonlightLodge.Game.Systems.Progression;
+
+/// <summary>
+/// The mission line: one task at a time on the mission panel. During the tutorial the tasks
+/// follow its steps in the designers' order; afterwards a completed task is followed by one
+/// drawn at random from those that can still be done. Every change is reported as a completed
+/// task and as the completion of one level and the start of the next.
+/// </summary>
+public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
+{
+    // After the rooms' and the helpers' own listeners: a task completed by the last purchase or
+    // upgrade is replaced once that purchase has counted, so the draw cannot take a task that
+    // the purchase has just made impossible.
+    private const int ZoneListenerOrder = 3;
+
+    public override void OnInit()
+    {
+        SetMissions();
+        screen.SetStartMission(player.CurrentMission!.Name);
+        GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, 0);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ZoneListenerOrder);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, 0);
+    }
+
+    private void SetMissions()
+    {
+        // A tutorial resumed at a stored step takes up the line at that step's task; the tasks of
+        // the steps already done would otherwise stay ahead of it, and the line would leave the
+        // tutorial on a task nothing can complete.
+        var missions = player.TutorStep < TutorStep.COMPLETE
+            ? config.Missions.Skip((int)player.TutorStep)
+            : config.Missions.Where(m => m.MissionType != MissionType.TUTOR);
+        foreach (var mission in missions) game.AvailableMissions.Add(new Mission(mission));
+        RemoveUnavailableMissions();
+        if (player.CurrentMission is not null) return;
+        player.CurrentMission = new Mission(game.AvailableMissions[0]);
+        LogTaskStarted();
+    }
+
+    private void RemoveUnavailableMissions()
+    {
+        int rooms = player.Rooms!.Count;
+        if (player.OpenCount >= rooms) RemoveMissionByType(MissionType.OPEN_ROOM);
+        // Each room can be upgraded twice.
+        if (player.UpCount >= 2 * rooms) RemoveMissionByType(MissionType.UP_ROOM);
+    }
+
+    // Every mission of the type: one left behind could be drawn and never be done.
+    private void RemoveMissionByType(MissionType missionType) =>
+        game.AvailableMissions.RemoveAll(m => m.MissionType == missionType);
+
+    // A purchase or an upgrade (a negative amount) is not income.
+    private void Resources(int money, int ghosts)
+    {
+        if (money < 0 || ghosts < 0) return;
+        var mission = player.CurrentMission!;
+        if (mission.MissionType == MissionType.MONEY) mission.CurValue += money;
+        else if (mission.MissionType == MissionType.GHOST) mission.CurValue += ghosts;
+        else return;
+        if (mission.CurValue >= mission.MaxValue) ChangeMission();
+    }
+
+    // Firing the zone is the task, whatever its own system makes of it (a purchase refused for lack of money counts too).
+    private void Activate(ZoneType zoneType)
+    {
+        if (player.TutorStep < TutorStep.COMPLETE) return;
+        var done = (zoneType, player.CurrentMission!.MissionType) switch
+        {
+            (ZoneType.OPEN_ROOM, MissionType.OPEN_ROOM) => true,
+            (ZoneType.UP_ROOM, MissionType.UP_ROOM) => true,
+            (ZoneType.BUY_HELPERS, MissionType.BUY_HELPER) => true,
+            _ => false,
+        };
+        if (done) ChangeMission();
+    }
+
+    private void ChangeMission()
+    {
+        var missions = game.AvailableMissions;
+        Mission next;
+        if (player.TutorStep > TutorStep.OPEN_SECOND_ROOM)
+        {
+            RemoveUnavailableMissions();
+            // The last entry is never drawn; with one entry it is the one.
+            next = missions[Scene.Services.Random.Range(0, missions.Count - 1)];
+        }
+        else
+        {
+            missions.RemoveAt(0);
+            next = missions[0];
+        }
+
+        player.CurrentMission = new Mission(next);
+        LogTaskComplete();
+        player.AnalyticsProgress!.CurrentMissionId++;
+        LogTaskStarted();
+        screen.ChangeMission(player.CurrentMission.Name);
+    }
+
+    private void LogTaskStarted()
+    {
+        var progress = player.AnalyticsProgress!;
+        Scene.Services.Analytics.ProgressionStart(progress.CurrentMissionId + 1);
+        progress.logedTaskStartedID = progress.CurrentMissionId;
+    }
+
+    private void LogTaskComplete()
+    {
+        var progress = player.AnalyticsProgress!;
+        int level = progress.CurrentMissionId + 1;
+        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "task_{0}_completed", level));
+        Scene.Services.Analytics.ProgressionComplete(level);
+        progress.logedTaskCompltedID = progress.CurrentMissionId;
+    }
+}

@@ -1,0 +1,229 @@
+using System.Collections;
+using System.Globalization;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.Systems.Night;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Systems.Progression;
+
+/// <summary>
+/// Leads a new player through six steps: buy the first room, catch the two ghosts shown in it,
+/// open the hotel, catch a ghost of the night, sell a ghost, open a second room. The arrow over
+/// the player points at what matters; each step done moves the mission line on and is
+/// reported, and the tutorial's end is saved at once. A finished tutorial does nothing at all.
+/// </summary>
+public sealed class TutorSystem : GameSystem
+{
+    private const float CameraFlight = 1f;
+    private const float CameraHold = 0.5f;
+    private const float PresentationTime = 2 * CameraFlight + CameraHold;
+
+    /// <summary>Hidden while the camera presents the first room.</summary>
+    internal Joystick joystick = null!;
+
+    /// <summary>Where the arrow points in each step; the KILL_GHOSTS one is the first room, the OPEN_SECOND_ROOM one is switched on in that step.</summary>
+    internal Dictionary<TutorStep, Transform> targets = new();
+
+    private ChangeMissionSignal changeMission = null!;
+    private GhostSpawnedSignal ghostSpawned = null!;
+    private TutorialPointerComponent arrow = null!;
+
+    public override void OnInit()
+    {
+        if (player.TutorStep >= TutorStep.COMPLETE) return;
+        changeMission = GameSignals.Get<ChangeMissionSignal>();
+        ghostSpawned = GameSignals.Get<GhostSpawnedSignal>();
+        arrow = game.Player!.TutorArrow;
+
+        SetTarget();
+        ActiveArrow();
+        HideZonesNotShownYet();
+        LogTutorialStarted();
+
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 5);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GHostDestrHandle, 0);
+        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnHandle, 0);
+        // After the attacks have been started.
+        GameSignals.Get<RoomEnterSignal>().AddListener(DamagerEnterHandle, 10);
+    }
+
+    // The arrow shows the second room's zone only while the player can pay for it.
+    public override void OnUpdate()
+    {
+        if (player.TutorStep != TutorStep.OPEN_SECOND_ROOM) return;
+        var target = targets[TutorStep.OPEN_SECOND_ROOM];
+        target.SceneObject.SetActive(true);
+        if (player.Money < RoomShop.PurchasePrice(config, player))
+        {
+            HideArrow();
+            return;
+        }
+        if (arrow.Target != target) SetTarget(target);
+        ActiveArrow();
+    }
+
+    // A zone comes back at the step that needs it and stays for the steps after, so a tutorial
+    // resumed from a stored later step still has the hotel to open and ghosts to sell.
+    private void HideZonesNotShownYet()
+    {
+        var level = game.Level!;
+        if (player.TutorStep < TutorStep.OPEN_HOTEL) level.OpenHotelZone.SceneObject.SetActive(false);
+        if (player.TutorStep < TutorStep.SELL_GHOST) level.ShopZone.SceneObject.SetActive(false);
+    }
+
+    // A zone completes its step when it fires, whatever its own system did with it; a room step
+    // only when the room was really bought: a room refused for lack of money must stay on offer.
+    private void Activate(ZoneType zoneType)
+    {
+        switch (player.TutorStep, zoneType)
+        {
+            case (TutorStep.BUY_FIRST_ROOM, ZoneType.OPEN_ROOM) when FiredRoomIsOpen():
+                CompleteStep();
+                StartRoutine(ShowNewOpenRoom(targets[TutorStep.KILL_GHOSTS].SceneObject.GetComponent<RoomView>()!));
+                break;
+            case (TutorStep.OPEN_HOTEL, ZoneType.OPEN_HOTEL):
+            case (TutorStep.SELL_GHOST, ZoneType.SELL_GHOST):
+                NextStepByZone();
+                break;
+            case (TutorStep.OPEN_SECOND_ROOM, ZoneType.OPEN_ROOM) when FiredRoomIsOpen():
+                CompleteTutorial();
+                break;
+        }
+    }
+
+    private bool FiredRoomIsOpen() => game.Rooms[RoomShop.RoomOf(game.TriggeredZone!)].State >= RoomState.LVL1;
+
+    // Any step before the second room is done by clearing a room of its last ghost.
+    private void GHostDestrHandle(RoomView roomView)
+    {
+        if (player.TutorStep >= TutorStep.OPEN_SECOND_ROOM) return;
+        if (game.Rooms[roomView].GhostCount > 0)
+        {
+            // The caught ghost is already out of the registry, though still in the scene for this frame.
+            if (GhostIn(roomView) is { } ghost) SetTarget(ghost.Transform);
+            return;
+        }
+
+        CompleteStep();
+        SetTarget();
+        ActiveArrow();
+        if (player.TutorStep == TutorStep.OPEN_HOTEL) game.Level!.OpenHotelZone.SceneObject.SetActive(true);
+        if (player.TutorStep == TutorStep.SELL_GHOST) game.Level!.ShopZone.SceneObject.SetActive(true);
+    }
+
+    private void GhostSpawnHandle(RoomView roomView, GhostView ghostView)
+    {
+        if (player.TutorStep != TutorStep.KILL_NIGHT_GHOST) return;
+        ActiveArrow();
+        SetTarget(ghostView.Transform);
+    }
+
+    // Ends on the last attack enumerated.
+    private void DamagerEnterHandle(RoomView roomView, DamagerView damagerView)
+    {
+        if (player.TutorStep >= TutorStep.COMPLETE) return;
+        foreach (var attack in game.DamagersAttacks.Values) SetTarget(attack.GhostView.Transform);
+    }
+
+    private void SetTarget() => SetTarget(targets[player.TutorStep]);
+
+    private void SetTarget(Transform target) => arrow.SetTarget(target);
+
+    private void ActiveArrow() => arrow.SceneObject.SetActive(true);
+
+    private void HideArrow() => arrow.SceneObject.SetActive(false);
+
+    private void CompleteStep()
+    {
+        var step = player.TutorStep;
+        LogTutorialStepCompleted((int)step, StepName(step));
+        player.TutorStep = step + 1;
+        changeMission.Dispatch();
+    }
+
+    private void NextStepByZone()
+    {
+        CompleteStep();
+        HideArrow();
+    }
+
+    // The mission line hears of the last step while the step is still running, so that it takes
+    // the next task of its list like for every other step.
+    private void CompleteTutorial()
+    {
+        LogTutorialStepCompleted((int)TutorStep.OPEN_SECOND_ROOM, StepName(TutorStep.OPEN_SECOND_ROOM));
+        changeMission.Dispatch();
+        player.TutorStep = TutorStep.COMPLETE;
+        HideArrow();
+        LogTutorialCompleted();
+    }
+
+    // The camera flies to the room bought and back while its two ghosts appear; the player cannot steer meanwhile.
+    private IEnumerator ShowNewOpenRoom(RoomView roomView)
+    {
+        HideArrow();
+        joystick.SceneObject.SetActive(false);
+        var first = SpawnGhost(roomView, roomView.GhostSpawnPoint1, send: true);
+        SpawnGhost(roomView, roomView.GhostSpawnPoint2, send: false);
+        SetTarget(first.Transform);
+        game.CameraSwitcherView!.Show(roomView.CamPos, game.Player!.Transform, CameraFlight, CameraHold);
+        yield return new WaitSeconds(PresentationTime);
+        joystick.SceneObject.SetActive(true);
+        ActiveArrow();
+    }
+
+    // Only the first of the pair is announced; both are registered and counted.
+    private GhostView SpawnGhost(RoomView roomView, Transform tr, bool send)
+    {
+        var ghost = GhostPlacement.Place(Scene, config, game, roomView, tr);
+        game.Rooms[roomView].GhostCount++;
+        if (send) ghostSpawned.Dispatch(roomView, ghost);
+        return ghost;
+    }
+
+    private GhostView? GhostIn(RoomView roomView)
+    {
+        foreach (var (ghost, room) in game.Ghosts)
+        {
+            if (room == roomView) return ghost;
+        }
+        return null;
+    }
+
+    // Each tutorial event goes out once per player: the start is saved at once like the first launch,
+    // so a game closed before its next save does not report it again.
+    private void LogTutorialStarted()
+    {
+        var progress = player.AnalyticsProgress!;
+        if (progress.logedTutorialComplted || progress.logedTutorialStarted) return;
+        Scene.Services.Analytics.CustomEvent("tutorial_started");
+        progress.logedTutorialStarted = true;
+        Bootstrap.Instance!.SaveGame();
+    }
+
+    private void LogTutorialStepCompleted(int stepID, string name)
+    {
+        var progress = player.AnalyticsProgress!;
+        if (progress.logedTutorialComplted) return;
+        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "tutorial_step{0}_{1}", stepID + 1, name));
+        progress.logedTutorialStepCompleted = stepID;
+    }
+
+    // The end of the tutorial is stored at once, whatever was reported before.
+    private void LogTutorialCompleted()
+    {
+        var progress = player.AnalyticsProgress!;
+        if (!progress.logedTutorialComplted)
+        {
+            Scene.Services.Analytics.CustomEvent("tutorial_completed");
+            progress.logedTutorialComplted = true;
+        }
+        Bootstrap.Instance!.SaveGame();
+    }
+
+    private static string StepName(TutorStep step) => step.ToString().ToLowerInvariant();
+}
