@@ -35,6 +35,20 @@ internal static class AppProcess
         }
     }
 
+    /// <summary>
+    /// Runs the App in a window. When the X server refuses the window's connection (seen on a loaded
+    /// machine), raylib goes on without OpenGL and the process dies of SIGSEGV before the game starts:
+    /// that is the display's fault, not the game's, so the run is tried once more.
+    /// </summary>
+    public static Result RunWindow(IEnumerable<string> args)
+    {
+        var run = Run(args);
+        return RefusedDisplay(run.ExitCode, run.Output + run.Error) ? Run(args) : run;
+    }
+
+    public static bool RefusedDisplay(int exitCode, string output) =>
+        exitCode == 139 && output.Contains("X11: Failed to open display", StringComparison.Ordinal);
+
     /// <summary>Starts the App, sends it a signal (kill's name for it) once it has started playing, and waits for it to end.</summary>
     public static Result RunAndSignal(IEnumerable<string> args, string signal, int timeoutSeconds = 120)
     {

@@ -13,10 +13,23 @@ public class ScreenshotKeyTests
         var workingDirectory = Directory.CreateDirectory(Path.Combine(folder.FullName, "started-here")).FullName;
         var data = Path.Combine(folder.FullName, "data");
         var shots = Path.Combine(data, "screenshots");
-        using var game = StartGame(workingDirectory, ["--size", "480x320", "--frames", "6000", "--data-dir", data]);
+        string[] args = ["--size", "480x320", "--frames", "6000", "--data-dir", data];
+        var output = new System.Text.StringBuilder();
+        var game = StartGame(workingDirectory, args, output);
         try
         {
-            var window = Eventually(() => Xdotool("search", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0], "the window to open");
+            var window = Eventually(() =>
+            {
+                string printed;
+                lock (output) printed = output.ToString();
+                if (game.HasExited && AppProcess.RefusedDisplay(game.ExitCode, printed))
+                {
+                    game.Dispose();
+                    lock (output) output.Clear();
+                    game = StartGame(workingDirectory, args, output);
+                }
+                return Xdotool("search", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0];
+            }, "the window to open");
             // Sent to the window itself, so a window of another test on the same display cannot take the keys.
             // A window that has only just opened may miss a key, so each key is pressed until it has acted.
             Xdotool("key", "--window", window, "F1");
@@ -38,11 +51,13 @@ public class ScreenshotKeyTests
         finally
         {
             if (!game.HasExited) game.Kill(entireProcessTree: true);
+            game.Dispose();
             folder.Delete(recursive: true);
         }
     }
 
-    private static Process StartGame(string workingDirectory, string[] args)
+    // A window whose X connection is refused dies before it opens; see AppProcess.RunWindow.
+    private static Process StartGame(string workingDirectory, string[] args, System.Text.StringBuilder output)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -55,8 +70,8 @@ public class ScreenshotKeyTests
         start.ArgumentList.Add(typeof(MoonlightLodge.App.Program).Assembly.Location);
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;

@@ -11,7 +11,7 @@ public class WindowSmokeTests
         {
             var shot = Path.Combine(directory.FullName, "last-frame.png");
             var report = Path.Combine(directory.FullName, "report.json");
-            var run = AppProcess.Run(["--size", "320x240", "--game-seconds", "2", "--seed", "7", "--screenshot", shot, "--report", report]);
+            var run = AppProcess.RunWindow(["--size", "320x240", "--game-seconds", "2", "--seed", "7", "--screenshot", shot, "--report", report]);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}\n{run.Output}");
             Assert.Contains("Wrote the screenshot", run.Output);
