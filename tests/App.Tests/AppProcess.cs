@@ -38,12 +38,13 @@ internal static class AppProcess
     /// <summary>
     /// Runs the App in a window. When the X server refuses the window's connection (seen on a loaded
     /// machine), raylib goes on without OpenGL and the process dies of SIGSEGV before the game starts:
-    /// that is the display's fault, not the game's, so the run is tried once more.
+    /// that is the display's fault, not the game's, so the run is tried again, twice at most.
     /// </summary>
     public static Result RunWindow(IEnumerable<string> args)
     {
         var run = Run(args);
-        return RefusedDisplay(run.ExitCode, run.Output + run.Error) ? Run(args) : run;
+        for (int retry = 0; retry < 2 && RefusedDisplay(run.ExitCode, run.Output + run.Error); retry++) run = Run(args);
+        return run;
     }
 
     public static bool RefusedDisplay(int exitCode, string output) =>

@@ -35,7 +35,7 @@ public class WindowSmokeTests
         try
         {
             var report = Path.Combine(directory.FullName, "report.json");
-            var run = AppProcess.Run(["--autoplay", "--size", "640x360", "--game-seconds", "8", "--seed", "7",
+            var run = AppProcess.RunWindow(["--autoplay", "--size", "640x360", "--game-seconds", "8", "--seed", "7",
                 "--data-dir", directory.FullName, "--report", report]);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}\n{run.Output}");

@@ -1,0 +1,71 @@
+using ScottPlot;
+
+namespace MoonlightLodge.Balance;
+
+/// <summary>
+/// The economy curve: money above, rooms bought and room upgrades below, over game time in
+/// minutes; for each tuning the median across its games, with the range from the lowest to the
+/// highest game shaded.
+/// </summary>
+internal static class BalanceChart
+{
+    public const int Width = 1200;
+    public const int Height = 800;
+
+    private static readonly Color[] TuningColors = [Colors.RoyalBlue, Colors.OrangeRed];
+
+    public static byte[] Png(IReadOnlyList<(Tuning Tuning, IReadOnlyList<PlayedGame> Games)> tunings)
+    {
+        var chart = new Multiplot();
+        chart.AddPlots(2);
+        var money = chart.GetPlot(0);
+        var rooms = chart.GetPlot(1);
+        for (int i = 0; i < tunings.Count; i++)
+        {
+            var (tuning, games) = tunings[i];
+            var color = TuningColors[i % TuningColors.Length];
+            string name = tunings.Count > 1 ? $"{tuning.Label}: " : "";
+            Curve(money, games, s => s.Money, color, LinePattern.Solid, $"{name}money");
+            Curve(rooms, games, s => s.RoomsBought, color, LinePattern.Solid, $"{name}rooms bought");
+            Curve(rooms, games, s => s.RoomUpgrades, color, LinePattern.Dashed, $"{name}room upgrades");
+        }
+        int seeds = tunings[0].Games.Count;
+        money.Title($"Money and rooms over game time: median of {seeds} autoplayed games, range shaded");
+        money.YLabel("money");
+        rooms.YLabel("rooms bought, upgrades bought");
+        rooms.XLabel("game time (minutes)");
+        rooms.Axes.SetLimitsY(0, 2 * Game.Scenes.Layout.HotelLayout.RoomCount + 0.5);
+        money.ShowLegend(Alignment.UpperLeft);
+        rooms.ShowLegend(Alignment.UpperLeft);
+        chart.SharedAxes.ShareX([money, rooms]);
+        return chart.Render(Width, Height).GetImageBytes(ImageFormat.Png);
+    }
+
+    private static void Curve(Plot plot, IReadOnlyList<PlayedGame> games, Func<GameSample, int> value, Color color, LinePattern pattern, string label)
+    {
+        int count = games.Min(g => g.Samples.Count);
+        if (count == 0) return;
+        var minutes = new double[count];
+        var median = new double[count];
+        var lowest = new double[count];
+        var highest = new double[count];
+        for (int t = 0; t < count; t++)
+        {
+            var values = games.Select(g => (double)value(g.Samples[t])).Order().ToArray();
+            minutes[t] = games[0].Samples[t].Seconds / 60;
+            median[t] = Median(values);
+            lowest[t] = values[0];
+            highest[t] = values[^1];
+        }
+        var range = plot.Add.FillY(minutes, lowest, highest);
+        range.FillColor = color.WithAlpha(0.18);
+        range.LineWidth = 0;
+        var line = plot.Add.ScatterLine(minutes, median, color);
+        line.LinePattern = pattern;
+        line.LineWidth = 2;
+        line.LegendText = label;
+    }
+
+    private static double Median(double[] sorted) =>
+        sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+}
