@@ -8,9 +8,11 @@ namespace MoonlightLodge.Engine.Raylib;
 /// </summary>
 internal static class DisplayProbe
 {
-    public static unsafe bool CanOpenWindow(out string reason)
+    /// <param name="held">The probe's display connection, to be closed once the window is open; none off Linux.</param>
+    public static unsafe bool CanOpenWindow(out string reason, out HeldDisplay? held)
     {
         reason = "";
+        held = null;
         if (!OperatingSystem.IsLinux()) return true;
 
         var display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -26,24 +28,19 @@ internal static class DisplayProbe
             reason = "the X11 client library (libX11.so.6) is not installed";
             return false;
         }
-        try
-        {
-            var open = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            var connection = open(IntPtr.Zero);
-            if (connection == IntPtr.Zero)
-            {
-                reason = $"cannot open display '{display}'";
-                return false;
-            }
-            close(connection);
-        }
-        finally
+        var open = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var connection = open(IntPtr.Zero);
+        if (connection == IntPtr.Zero)
         {
             NativeLibrary.Free(x11);
+            reason = $"cannot open display '{display}'";
+            return false;
         }
+        held = new HeldDisplay(x11, connection);
         if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
         {
+            held.Dispose();
+            held = null;
             reason = "OpenGL (libGL.so.1) is not installed";
             return false;
         }

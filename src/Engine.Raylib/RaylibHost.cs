@@ -35,10 +35,13 @@ public sealed class RaylibHost : IDisposable
     public static bool TryOpen(WindowOptions options, [NotNullWhen(true)] out RaylibHost? host, out string error)
     {
         host = null;
-        if (!DisplayProbe.CanOpenWindow(out error)) return false;
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(options.Width, options.Height, options.Title);
+        if (!DisplayProbe.CanOpenWindow(out error, out var probe)) return false;
+        using (probe)
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            RL.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            RL.InitWindow(options.Width, options.Height, options.Title);
+        }
         if (!RL.IsWindowReady())
         {
             error = "the window could not be created";
