@@ -11,17 +11,17 @@ public sealed class BoundedFileTests : IDisposable
     public void Dispose() => dir.Dispose();
 
     [Theory]
-    [InlineData(SpecialFiles.Directory, "it is a directory")]
-    [InlineData(SpecialFiles.Fifo, "it is a FIFO")]
-    [InlineData(SpecialFiles.DeviceLink, "it is a device")]
-    [InlineData(SpecialFiles.TooLarge, "it is larger than 1 MiB")]
+    [InlineData(NonRegularFiles.Directory, "it is a directory")]
+    [InlineData(NonRegularFiles.Fifo, "it is a FIFO")]
+    [InlineData(NonRegularFiles.DeviceLink, "it is a device")]
+    [InlineData(NonRegularFiles.TooLarge, "it is larger than 1 MiB")]
     public void Anything_but_a_regular_file_within_the_bound_is_refused_and_says_what_it_is(string kind, string problem)
     {
         string path = dir.File("thing");
         // Without a mkfifo program there is no FIFO to try.
-        if (!SpecialFiles.TryMake(kind, path, Bound)) return;
+        if (!NonRegularFiles.TryMake(kind, path, Bound)) return;
 
-        var error = SpecialFiles.WithoutHanging(() => Assert.Throws<IOException>(() => BoundedFile.ReadAllBytes(path, Bound)));
+        var error = NonRegularFiles.WithoutHanging(() => Assert.Throws<IOException>(() => BoundedFile.ReadAllBytes(path, Bound)));
 
         Assert.StartsWith(problem, error.Message);
     }

@@ -182,19 +182,19 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SpecialFiles.Fifo, "it is a FIFO")]
-    [InlineData(SpecialFiles.DeviceLink, "it is a device")]
-    [InlineData(SpecialFiles.TooLarge, "it is larger than 4 MiB")]
-    [InlineData(SpecialFiles.Directory, "it is a directory")]
+    [InlineData(NonRegularFiles.Fifo, "it is a FIFO")]
+    [InlineData(NonRegularFiles.DeviceLink, "it is a device")]
+    [InlineData(NonRegularFiles.TooLarge, "it is larger than 4 MiB")]
+    [InlineData(NonRegularFiles.Directory, "it is a directory")]
     public void Something_that_is_no_settings_file_is_renamed_aside_unopened_and_the_backup_read(string kind, string problem)
     {
         // Without a mkfifo program there is no FIFO to try.
-        if (!SpecialFiles.TryMake(kind, SettingsPath, JsonFileSettingsStore.MaxFileBytes)) return;
+        if (!NonRegularFiles.TryMake(kind, SettingsPath, JsonFileSettingsStore.MaxFileBytes)) return;
         string Describe(string path) => BoundedFile.NonRegularKind(path) ?? $"{new FileInfo(path).Length} bytes";
         string before = Describe(SettingsPath);
         File.WriteAllText(SettingsPath + ".bak", GoodBackup);
 
-        var store = SpecialFiles.WithoutHanging(() => Open());
+        var store = NonRegularFiles.WithoutHanging(() => Open());
 
         Assert.Equal("from backup", store.GetString("who"));
         Assert.Contains(log.ErrorLines, line => line.Contains($"{SettingsPath} cannot be read ({problem}"));

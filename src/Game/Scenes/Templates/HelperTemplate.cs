@@ -26,7 +26,7 @@ internal static class HelperTemplate
     private static void Build(SceneObject root)
     {
         root.Tag = HotelLayout.DamagerTag;
-        var agent = Parts.Walker(root, 4.5f, 720f);
+        var agent = Parts.Walker(root, CharacterLayout.HelperSpeed, CharacterLayout.HelperTurnSpeed);
         var body = root.AddComponent<RigidBody>();
 
         // The shooting pose leans this whole model; each look below it walks and runs on its own controller.
@@ -34,7 +34,7 @@ internal static class HelperTemplate
         var modelController = model.AddComponent<Animator>();
         var looks = Looks.Select((look, i) => FigureBuilder.Build(model, $"Look {i}", look)).ToArray();
         HunterGear.Equip(model, Rgba.Hex(0x8A93A6));
-        var damager = HunterGear.Damager(root, isPlayer: false, modelController, body, new Vector3(0.28f, 0.8f, 0.55f), height: 2.1f);
+        var damager = HunterGear.Damager(root, isPlayer: false, modelController, body, CharacterLayout.HelperMuzzle, CharacterLayout.HelperHealthBarHeight);
         root.AddComponent<HelperView>(h =>
         {
             h.Agent = agent;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Builders;
@@ -25,7 +24,7 @@ internal static class VisitorTemplate
 
     private static void Build(SceneObject root)
     {
-        var agent = Parts.Walker(root, 3.2f, 540f);
+        var agent = Parts.Walker(root, CharacterLayout.VisitorSpeed, CharacterLayout.VisitorTurnSpeed);
         var looks = Looks.Select((look, i) => FigureBuilder.Build(root, $"Look {i}", look)).ToArray();
         root.AddComponent<PersonView>(p =>
         {

@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace MoonlightLodge.Engine.Tests;
 
 /// <summary>Things a player can leave where a small file is expected.</summary>
-public static class SpecialFiles
+public static class NonRegularFiles
 {
     public const string Directory = "directory";
     public const string Fifo = "FIFO";
