@@ -11,16 +11,7 @@ internal static class AppProcess
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, int timeoutSeconds = 120,
         string? app = null)
     {
-        app ??= typeof(MoonlightLodge.App.Program).Assembly.Location;
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(app);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
+        var start = StartInfo(args, app);
         // The App stores progress in its data directory: a test run without --data-dir gets a fresh one, never the user's.
         var dataHome = Directory.CreateTempSubdirectory("moonlight-data-");
         start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
@@ -53,16 +44,7 @@ internal static class AppProcess
     /// <summary>Starts the App, sends it a signal (kill's name for it) once it has started playing, and waits for it to end.</summary>
     public static Result RunAndSignal(IEnumerable<string> args, string signal, int timeoutSeconds = 120)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(typeof(MoonlightLodge.App.Program).Assembly.Location);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(StartInfo(args))!;
         var error = process.StandardError.ReadToEndAsync();
         // The screen size line comes once the scene has started, after the signal handlers are in place.
         string? line;
@@ -98,6 +80,21 @@ internal static class AppProcess
         {
             dataHome.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The App (the one built with the tests unless given) under the dotnet host, its output captured.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, string? app = null)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(app ?? typeof(MoonlightLodge.App.Program).Assembly.Location);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        return start;
     }
 
     private static Result RunToEnd(ProcessStartInfo start, IEnumerable<string> args, int timeoutSeconds)

@@ -59,16 +59,8 @@ public class ScreenshotKeyTests
     // A window whose X connection is refused dies before it opens; see AppProcess.RunWindow.
     private static Process StartGame(string workingDirectory, string[] args, System.Text.StringBuilder output)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            WorkingDirectory = workingDirectory,
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(typeof(MoonlightLodge.App.Program).Assembly.Location);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
+        var start = AppProcess.StartInfo(args);
+        start.WorkingDirectory = workingDirectory;
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
