@@ -43,11 +43,11 @@ internal sealed class SceneRenderer : IDisposable
         collected.Collect(scene);
         var camera = collected.Camera;
         RL.ClearBackground(camera is null ? new Color(0, 0, 0, 255) : ToColor(camera.Background));
-        if (camera is not null) Draw3D(camera, scene.Icons);
+        if (camera is not null) Draw3D(camera, new ViewFrustum(camera, screenWidth / (float)Math.Max(1, screenHeight)), scene.Icons);
         DrawScreenUi(new Vector2(screenWidth, screenHeight), scene.Icons);
     }
 
-    private void Draw3D(Camera camera, IconRegistry icons)
+    private void Draw3D(Camera camera, in ViewFrustum frustum, IconRegistry icons)
     {
         var view = camera.Transform;
         var eye = view.Position;
@@ -64,16 +64,16 @@ internal sealed class SceneRenderer : IDisposable
         });
 
         var immediate = new ImmediateTriangles();
-        statics.DrawOpaque();
+        statics.DrawOpaque(frustum);
         batch.Begin();
-        foreach (var item in collected.Opaque) ShapeDrawer.Draw(item.Shape, item.World, ref immediate);
+        DrawShapes(collected.Opaque, frustum, ref immediate);
         batch.End();
 
         // See-through things test depth but do not write it, so they never hide each other.
         Rlgl.DisableDepthMask();
-        statics.DrawTransparent();
+        statics.DrawTransparent(frustum);
         batch.Begin();
-        foreach (var item in collected.Transparent) ShapeDrawer.Draw(item.Shape, item.World, ref immediate);
+        DrawShapes(collected.Transparent, frustum, ref immediate);
         batch.End();
 
         Rlgl.DisableBackfaceCulling();
@@ -88,6 +88,13 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         RL.EndMode3D();
+    }
+
+    private static void DrawShapes(List<SceneCollector.ShapeItem> shapes, in ViewFrustum frustum, ref ImmediateTriangles sink)
+    {
+        foreach (var item in shapes)
+            if (frustum.Sees(item.World.Translation, ShapeBounds.Radius(item.Shape, item.World)))
+                ShapeDrawer.Draw(item.Shape, item.World, ref sink);
     }
 
     private void DrawPanel(WorldPanel panel, in Matrix4x4 world, IconRegistry icons)

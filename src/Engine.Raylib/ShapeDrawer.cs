@@ -19,13 +19,15 @@ internal static class ShapeDrawer
         switch (shape.Kind)
         {
             case ShapeKind.Box: Emit(ShapeMeshes.Box, Matrix4x4.CreateScale(size) * world, shape.Color, ref sink); break;
-            case ShapeKind.Sphere: Emit(ShapeMeshes.Sphere, Matrix4x4.CreateScale(size) * world, shape.Color, ref sink); break;
-            case ShapeKind.Cylinder: Emit(ShapeMeshes.Cylinder, Matrix4x4.CreateScale(size) * world, shape.Color, ref sink); break;
+            case ShapeKind.Sphere: Emit(Round(size, world).Sphere, Matrix4x4.CreateScale(size) * world, shape.Color, ref sink); break;
+            case ShapeKind.Cylinder: Emit(Round(size, world).Cylinder, Matrix4x4.CreateScale(size) * world, shape.Color, ref sink); break;
             case ShapeKind.Plane: Emit(ShapeMeshes.Plane, Matrix4x4.CreateScale(size) * world, shape.Color, ref sink); break;
             case ShapeKind.Capsule: EmitCapsule(size, world, shape.Color, ref sink); break;
             case ShapeKind.Ring: EmitRing(size, shape.RingWidth, world, shape.Color, ref sink); break;
         }
     }
+
+    private static RoundMeshes Round(Vector3 size, in Matrix4x4 world) => ShapeMeshes.Round(ShapeBounds.RoundRadius(size, world));
 
     private static void Emit<TSink>(Vector3[] mesh, in Matrix4x4 m, Rgba color, ref TSink sink) where TSink : ITriangleSink
     {
@@ -41,8 +43,9 @@ internal static class ShapeDrawer
         float radius = MathF.Min(size.X, size.Z) / 2f;
         float straight = MathF.Max(0f, size.Y / 2f - radius);
         bool mirrored = world.GetDeterminant() < 0f;
-        var sphere = ShapeMeshes.Sphere;
-        var side = ShapeMeshes.CylinderSide;
+        var round = Round(size, world);
+        var sphere = round.Sphere;
+        var side = round.CylinderSide;
         sink.Reserve(sphere.Length + side.Length);
         for (int i = 0; i < sphere.Length; i += 3)
         {

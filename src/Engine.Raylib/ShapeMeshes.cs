@@ -4,22 +4,25 @@ namespace MoonlightLodge.Engine.Raylib;
 
 /// <summary>
 /// Low-poly unit solids (extent -0.5..0.5) as triangle lists in scene space, each triangle wound
-/// so that cross(b - a, c - a) points outwards. Built once.
+/// so that cross(b - a, c - a) points outwards. Round solids come in two levels of detail: small
+/// ones (a lamp, an eye, a hand) look the same with fewer sides and cost a third of the triangles.
 /// </summary>
 internal static class ShapeMeshes
 {
-    public const int RoundSegments = 12;
-    private const int SphereBands = 6; // even, so the equator is a row of vertices (capsules split there)
+    /// <summary>Below this radius in world units a round solid is drawn with the coarse meshes.</summary>
+    public const float CoarseBelowRadius = 0.3f;
+
+    public static readonly RoundMeshes Fine = new(segments: 12, sphereBands: 6);
+    public static readonly RoundMeshes Coarse = new(segments: 8, sphereBands: 4);
 
     public static readonly Vector3[] Box = BuildBox();
-    public static readonly Vector3[] Sphere = BuildSphere();
-    public static readonly Vector3[] CylinderSide = BuildCylinder(caps: false);
-    public static readonly Vector3[] Cylinder = BuildCylinder(caps: true);
     public static readonly Vector3[] Plane =
     [
         new(-0.5f, 0f, -0.5f), new(-0.5f, 0f, 0.5f), new(0.5f, 0f, 0.5f),
         new(-0.5f, 0f, -0.5f), new(0.5f, 0f, 0.5f), new(0.5f, 0f, -0.5f),
     ];
+
+    public static RoundMeshes Round(float worldRadius) => worldRadius < CoarseBelowRadius ? Coarse : Fine;
 
     private static Vector3[] BuildBox()
     {
@@ -40,60 +43,14 @@ internal static class ShapeMeshes
         return list.ToArray();
     }
 
-    private static Vector3[] BuildSphere()
-    {
-        var list = new List<Vector3>();
-        for (int band = 0; band < SphereBands; band++)
-        for (int seg = 0; seg < RoundSegments; seg++)
-        {
-            var p00 = SpherePoint(band, seg);
-            var p01 = SpherePoint(band, seg + 1);
-            var p10 = SpherePoint(band + 1, seg);
-            var p11 = SpherePoint(band + 1, seg + 1);
-            if (band > 0) AddOutward(list, p00, p01, p11);
-            if (band < SphereBands - 1) AddOutward(list, p00, p11, p10);
-        }
-        return list.ToArray();
-    }
-
-    private static Vector3 SpherePoint(int band, int seg)
-    {
-        float theta = MathF.PI * band / SphereBands;
-        float phi = MathF.Tau * seg / RoundSegments;
-        float ring = MathF.Sin(theta) * 0.5f;
-        float y = band * 2 == SphereBands ? 0f : MathF.Cos(theta) * 0.5f;
-        return new Vector3(ring * MathF.Cos(phi), y, ring * MathF.Sin(phi));
-    }
-
-    private static Vector3[] BuildCylinder(bool caps)
-    {
-        var list = new List<Vector3>();
-        var top = new Vector3(0f, 0.5f, 0f);
-        for (int seg = 0; seg < RoundSegments; seg++)
-        {
-            var a = CirclePoint(seg);
-            var b = CirclePoint(seg + 1);
-            var upA = a + top;
-            var upB = b + top;
-            var downA = a - top;
-            var downB = b - top;
-            AddOutward(list, downA, downB, upB);
-            AddOutward(list, downA, upB, upA);
-            if (!caps) continue;
-            AddOutward(list, top, upA, upB);
-            AddOutward(list, -top, downB, downA);
-        }
-        return list.ToArray();
-    }
-
-    public static Vector3 CirclePoint(int seg, int segments = RoundSegments)
+    public static Vector3 CirclePoint(int seg, int segments)
     {
         float phi = MathF.Tau * seg / segments;
         return new Vector3(0.5f * MathF.Cos(phi), 0f, 0.5f * MathF.Sin(phi));
     }
 
     // The solids are convex around the origin, so "outwards" is away from the origin.
-    private static void AddOutward(List<Vector3> list, Vector3 a, Vector3 b, Vector3 c)
+    public static void AddOutward(List<Vector3> list, Vector3 a, Vector3 b, Vector3 c)
     {
         var normal = Vector3.Cross(b - a, c - a);
         if (normal.LengthSquared() < 1e-12f) return;

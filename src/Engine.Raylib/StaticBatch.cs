@@ -21,6 +21,11 @@ internal sealed class StaticBatch(SceneObject owner) : IDisposable
 
     public SceneObject Owner { get; } = owner;
 
+    /// <summary>A sphere around everything the meshes hold, in scene space.</summary>
+    public Vector3 Center { get; private set; }
+
+    public float Radius { get; private set; }
+
     /// <summary>The frame the walk last listed this batch in.</summary>
     public int ShownFrame { get; private set; } = -1;
 
@@ -54,6 +59,21 @@ internal sealed class StaticBatch(SceneObject owner) : IDisposable
         transparent = Build(scratch, solid: false);
         built.Clear();
         built.AddRange(shown);
+        Enclose();
+    }
+
+    private void Enclose()
+    {
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
+        foreach (var member in built)
+        {
+            var reach = new Vector3(ShapeBounds.Radius(member.Shape, member.World));
+            min = Vector3.Min(min, member.World.Translation - reach);
+            max = Vector3.Max(max, member.World.Translation + reach);
+        }
+        Center = built.Count == 0 ? Vector3.Zero : (min + max) / 2f;
+        Radius = built.Count == 0 ? 0f : Vector3.Distance(min, max) / 2f;
     }
 
     private Mesh Build(MeshTriangles scratch, bool solid)

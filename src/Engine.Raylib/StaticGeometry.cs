@@ -20,7 +20,7 @@ internal sealed class StaticGeometry : IDisposable
     private StaticBatch? last;
     private int frame;
 
-    /// <summary>Batches drawn in the last frame; a figure for the benchmark.</summary>
+    /// <summary>Batches shown in the last frame, in view or not; a figure for the benchmark.</summary>
     public int BatchCount => shown.Count;
 
     public void BeginFrame()
@@ -62,14 +62,16 @@ internal sealed class StaticGeometry : IDisposable
         gone.Clear();
     }
 
-    public void DrawOpaque()
+    public void DrawOpaque(in ViewFrustum view)
     {
-        foreach (var batch in shown) batch.DrawOpaque(material);
+        foreach (var batch in shown)
+            if (view.Sees(batch.Center, batch.Radius)) batch.DrawOpaque(material);
     }
 
-    public void DrawTransparent()
+    public void DrawTransparent(in ViewFrustum view)
     {
-        foreach (var batch in shown) batch.DrawTransparent(material);
+        foreach (var batch in shown)
+            if (view.Sees(batch.Center, batch.Radius)) batch.DrawTransparent(material);
     }
 
     public void Dispose()
