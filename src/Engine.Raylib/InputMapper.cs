@@ -23,6 +23,7 @@ internal sealed class InputMapper
     private readonly List<KeyboardKey> typed = new();
     private Vector2 lastMouse = new(float.NaN);
     private bool devicesSteering;
+    private Joystick? lastJoystick;
 
     /// <summary>In the last frame the person pressed the mouse, typed a key other than a function key, or steered with the keys or the pad.</summary>
     public bool PersonActed { get; private set; }
@@ -47,7 +48,7 @@ internal sealed class InputMapper
         focus.Refresh(scene, screenSize);
         FocusCommands(scene, screenSize, arrowsNavigate);
 
-        var joystick = Joystick.FindActive(scene);
+        var joystick = ActiveJoystick(scene);
         if (joystick is null || pointer.IsDraggingJoystick) return;
         var steer = Keys(arrowsSteer: !arrowsNavigate);
         if (steer == Vector2.Zero) steer = Gamepad();
