@@ -17,6 +17,7 @@ namespace MoonlightLodge.Engine.Raylib;
 internal sealed class InputMapper
 {
     private const float GamepadDeadZone = 0.2f;
+    private static readonly KeyboardKey[] Arrows = [KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right];
 
     private readonly UIPointer pointer = new();
     private readonly UIFocus focus = new();
@@ -44,7 +45,8 @@ internal sealed class InputMapper
         lastMouse = mouse;
         TakeTypedKeys(scene);
         if (typed.Count > 0) PersonActed = true;
-        bool arrowsNavigate = focus.HasOpenPanel(scene);
+        // Only an arrow key needs to know whether a panel is open, and finding out walks the scene.
+        bool arrowsNavigate = AnyArrow() && focus.HasOpenPanel(scene);
         focus.Refresh(scene, screenSize);
         FocusCommands(scene, screenSize, arrowsNavigate);
 
@@ -94,6 +96,20 @@ internal sealed class InputMapper
     private void Direction(Scene scene, Vector2 screenSize, UICommand command, KeyboardKey arrow, GamepadButton pad, bool arrowsNavigate)
     {
         if ((arrowsNavigate && Typed(arrow)) || PadPressed(pad)) focus.Handle(scene, command, screenSize);
+    }
+
+    // Finding the joystick walks the scene; the one found last serves while it is shown.
+    private Joystick? ActiveJoystick(Scene scene)
+    {
+        if (lastJoystick is not { IsAlive: true } || !lastJoystick.SceneObject.ActiveInHierarchy) lastJoystick = Joystick.FindActive(scene);
+        return lastJoystick;
+    }
+
+    private bool AnyArrow()
+    {
+        foreach (var arrow in Arrows)
+            if (typed.Contains(arrow) || RL.IsKeyDown(arrow)) return true;
+        return false;
     }
 
     // A held key repeats, as in a text field.

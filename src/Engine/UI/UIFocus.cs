@@ -26,8 +26,9 @@ public sealed class UIFocus
     /// <summary>Keeps the focus on a visible button: once shown, a focus whose button went away moves to the first one there is.</summary>
     public void Refresh(Scene scene, Vector2 screenSize)
     {
-        Collect(scene, screenSize);
+        // Hidden, the focus has nothing to keep: no walk over the interface.
         if (!shown) return;
+        Collect(scene, screenSize);
         if (Focused is null || buttons.IndexOf(Focused) < 0) SetFocus(buttons.Count > 0 ? buttons[0] : null);
     }
 
