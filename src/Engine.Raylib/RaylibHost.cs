@@ -28,6 +28,7 @@ public sealed class RaylibHost : IDisposable
     private bool focused;
     private bool minimised;
     private float nextStep = EngineLoop.DefaultFixedDeltaTime;
+    private Camera? mainCamera;
 
     private RaylibHost() => focused = RL.IsWindowFocused();
 
@@ -78,7 +79,7 @@ public sealed class RaylibHost : IDisposable
         var size = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         input.Apply(loop.Scene, size);
         // A minimised window can report a size of nothing; the camera keeps the last real one.
-        if (size.X > 0f && size.Y > 0f) Camera.FindMain(loop.Scene)?.SetScreenSize((int)size.X, (int)size.Y);
+        if (size.X > 0f && size.Y > 0f) MainCamera(loop.Scene)?.SetScreenSize((int)size.X, (int)size.Y);
         float stepped = minimised ? 0f : nextStep;
         if (!minimised) loop.Step(stepped);
         rumble.Follow(loop.Services.Haptics);
@@ -95,6 +96,13 @@ public sealed class RaylibHost : IDisposable
         LastFrameSeconds = RL.GetFrameTime();
         nextStep = LastFrameSeconds > 0f ? MathF.Min(LastFrameSeconds, MaxStep) : EngineLoop.DefaultFixedDeltaTime;
         return stepped;
+    }
+
+    // Finding the camera walks the scene; the one found last serves while it is shown.
+    private Camera? MainCamera(Scene scene)
+    {
+        if (mainCamera is not { IsAlive: true } || !mainCamera.SceneObject.ActiveInHierarchy) mainCamera = Camera.FindMain(scene);
+        return mainCamera;
     }
 
     /// <summary>Draws the scene once more, as the last frame showed it, and reads the picture back.</summary>
