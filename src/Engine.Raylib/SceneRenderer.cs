@@ -32,10 +32,10 @@ internal sealed class SceneRenderer : IDisposable
         painter = new UiPainter(batch, font);
     }
 
-    /// <summary>Shapes drawn one by one in the last frame; a figure for the benchmark.</summary>
+    /// <summary>Moving shapes shown in the last frame, in view or not (each is drawn on its own); a figure for the benchmark.</summary>
     public int ShapeCount => collected.Opaque.Count + collected.Transparent.Count;
 
-    /// <summary>Batches of static shapes drawn from the GPU in the last frame; a figure for the benchmark.</summary>
+    /// <summary>Batches of static shapes shown in the last frame, in view or not; a figure for the benchmark.</summary>
     public int StaticBatchCount => statics.BatchCount;
 
     public void Draw(Scene scene, int screenWidth, int screenHeight)
