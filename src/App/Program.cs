@@ -21,6 +21,19 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        string dataPath;
+        try
+        {
+            dataPath = DataDirectory.ResolveFromEnvironment(options.DataDir);
+        }
+        catch (DataDirectoryException e)
+        {
+            Terminal.Complain(e.Message);
+            return ExitCodes.Failed;
+        }
+        // Before the tuning is read, so that reading it is compiled ahead too; a first start has no record yet.
+        StartupProfile.StartIn(dataPath);
+
         GameConfig config;
         try
         {
@@ -35,13 +48,14 @@ public static class Program
         string dataDir;
         try
         {
-            dataDir = DataDirectory.Create(DataDirectory.ResolveFromEnvironment(options.DataDir));
+            dataDir = DataDirectory.Create(dataPath);
         }
         catch (DataDirectoryException e)
         {
             Terminal.Complain(e.Message);
             return ExitCodes.Failed;
         }
+        StartupProfile.StartIn(dataDir);
         // Only now: an output may go into the data directory just made.
         foreach (var (option, path) in new[] { ("--report", options.Report), ("--screenshot", options.Screenshot) })
         {

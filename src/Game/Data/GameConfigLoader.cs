@@ -21,8 +21,8 @@ public static class GameConfigLoader
         AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireDesignerValues } },
+        Converters = { new NamesOnly<UpType>(), new NamesOnly<MissionType>() },
+        TypeInfoResolver = GameConfigJson.Default.WithAddedModifier(RequireDesignerValues),
     };
 
     /// <summary>The largest tuning file read: the shipped one is a few kilobytes.</summary>
