@@ -11,7 +11,8 @@ public sealed class Scene
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> startBatch = new();
     private readonly List<Component> pendingAwake = new();
-    private readonly List<SceneObject> markedForDestroy = new();
+    // Room for a busy frame's destructions from the start, so the first ones of a run grow nothing.
+    private readonly List<SceneObject> markedForDestroy = new(16);
     private int buildDepth;
     private bool hasDeadComponents;
     private double time;
