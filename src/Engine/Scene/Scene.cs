@@ -187,9 +187,10 @@ public sealed class Scene
     {
         if (!obj.ActiveSelf) return null;
         if (obj.Name == name) return obj;
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = FindObject(child.SceneObject, name);
+            var found = FindObject(children[i].SceneObject, name);
             if (found is not null) return found;
         }
         return null;
