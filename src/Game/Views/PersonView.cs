@@ -176,6 +176,7 @@ public class PersonView : Component
 
         sleepWait = tweens.Sequence().AppendInterval(SleepDelay).OnComplete(SleepIfLying);
 
+        // Held until a posture plays them.
         layDown.Kill();
         standUpAndWalk.Kill();
         standUpWithFear.Kill();
