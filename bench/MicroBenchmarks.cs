@@ -35,12 +35,13 @@ public class MicroBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var (night, hotel) = BusiestNight.Start(AppComposition.LoadTuning());
+        var tuning = AppComposition.LoadTuning();
+        var (night, hotel) = BusiestNight.Start(tuning);
         loop = night;
         surface = hotel.Level.GetComponent<NavSurface>()!;
         farRoom = hotel.Level.RoomViews[^1].VisitorTarget.Position;
         services = TestServices.Create();
-        stored = BusiestNight.Record();
+        stored = BusiestNight.Record(tuning);
         SaveExtension.Save(services.Settings, stored, PlayerDataInstaller.saveKey);
     }
 

@@ -13,8 +13,9 @@ using MoonlightLodge.Game.Systems.Hotel;
 namespace MoonlightLodge.Bench;
 
 /// <summary>
-/// Frame rates of the window, uncapped at 1280x720, for an empty scene, the hotel of a new game
-/// and a finished hotel (every room at level 3, two ghosts in each), plus the headless step rate.
+/// Frame rates of the window, uncapped at 1280x720, for an empty scene, the hotel of a new game,
+/// a finished hotel (every room at level 3, two ghosts in each) and its busiest night (helpers and
+/// the player fighting ghosts), plus the headless step rate.
 /// Run in Release under a display: xvfb-run -a dotnet run -c Release --project bench
 /// </summary>
 public static class Program
@@ -63,8 +64,8 @@ public static class Program
             Window(host, "empty", EmptyScene, null, seconds);
             Window(host, "hotel", hotel, null, seconds);
             Window(host, "full hotel", hotel, FinishedHotel(), seconds);
-            var (night, _) = BusiestNight.Start(config);
-            Measure(host, "busiest night", night, seconds);
+            var (night, nightHotel) = BusiestNight.Start(config);
+            Measure(host, "busiest night", night, seconds, () => BusiestNight.Hunt(nightHotel));
         }
         return 0;
     }
@@ -105,27 +106,34 @@ public static class Program
         Console.WriteLine($"  {name,-12} {frames / clock.Elapsed.TotalSeconds,9:0} steps/s   {bytes / (double)frames,8:0} bytes allocated per step");
     }
 
+    // Measured from the moment the whole group is in, while the fights go on; the player hunts between steps.
     private static void BusiestNightHeadless(GameConfig config)
     {
         var (loop, hotel) = BusiestNight.Start(config);
-        for (int i = 0; i < WarmUpSteps; i++) loop.Step(1f / 60f);
+        for (int i = 0; i < WarmUpSteps; i++)
+        {
+            BusiestNight.Hunt(hotel);
+            loop.Step(1f / 60f);
+        }
         (loop, hotel) = BusiestNight.Start(config);
-        var game = hotel.Root.GameData!;
-        int visitors = game.Visitors.Count, ghosts = hotel.Root.PlayerData!.Rooms!.Sum(r => r.GhostCount);
         const int frames = 600;
         var micros = new double[frames];
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var census = new BusiestNight.Census();
+        long bytes = 0;
         var clock = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
+            BusiestNight.Hunt(hotel);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             loop.Step(1f / 60f);
             micros[i] = clock.Elapsed.TotalMicroseconds;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            census.Count(hotel);
         }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Array.Sort(micros);
-        Console.WriteLine($"  busiest night ({visitors} visitors, {ghosts} ghosts, {game.DamagersAttacks.Count} lasers): step p50 {micros[frames / 2],6:0.0} us   " +
-            $"p99 {micros[frames * 99 / 100],6:0.0} us   worst {micros[^1],7:0.0} us   {bytes / (double)frames,5:0} bytes allocated per step");
+        Console.WriteLine($"  busiest night ({census}): step p50 {micros[frames / 2],6:0.0} us   p99 {micros[frames * 99 / 100],6:0.0} us   " +
+            $"worst {micros[^1],7:0.0} us   {bytes / (double)frames,5:0} bytes allocated per step");
     }
 
     // The floor for start-up: a window opened, one frame shown, closed.
@@ -164,10 +172,15 @@ public static class Program
         Measure(host, name, loop, seconds);
     }
 
-    private static void Measure(RaylibHost host, string name, EngineLoop loop, double seconds)
+    /// <param name="beforeFrame">What the player does between frames, outside the measurement.</param>
+    private static void Measure(RaylibHost host, string name, EngineLoop loop, double seconds, Action? beforeFrame = null)
     {
         var warm = Stopwatch.StartNew();
-        while (warm.Elapsed.TotalSeconds < WarmUpSeconds) host.RunFrame(loop);
+        while (warm.Elapsed.TotalSeconds < WarmUpSeconds)
+        {
+            beforeFrame?.Invoke();
+            host.RunFrame(loop);
+        }
 
         // Only the frames' own allocations count, not the growth of the list of times.
         var times = new FrameTimes();
@@ -177,6 +190,7 @@ public static class Program
         var frame = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)
         {
+            beforeFrame?.Invoke();
             long before = GC.GetAllocatedBytesForCurrentThread();
             frame.Restart();
             host.RunFrame(loop);

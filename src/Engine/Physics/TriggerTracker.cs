@@ -3,16 +3,19 @@ namespace MoonlightLodge.Engine;
 /// <summary>
 /// Trigger enter and exit as the difference between the overlapping pairs of the last fixed
 /// step and of this one. Pairs are kept in detection order so reports come in a fixed order;
-/// all buffers are reused from step to step.
+/// all buffers are reused from step to step, and made with room for a busy scene's overlaps so
+/// that new overlaps in the middle of play do not grow them.
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private List<ColliderPair> previousOrder = new();
-    private HashSet<ColliderPair> previous = new();
-    private List<ColliderPair> currentOrder = new();
-    private HashSet<ColliderPair> current = new();
-    private readonly List<ColliderPair> exits = new();
-    private readonly List<ColliderPair> enters = new();
+    private const int Room = 64;
+
+    private List<ColliderPair> previousOrder = new(Room);
+    private HashSet<ColliderPair> previous = new(Room);
+    private List<ColliderPair> currentOrder = new(Room);
+    private HashSet<ColliderPair> current = new(Room);
+    private readonly List<ColliderPair> exits = new(Room);
+    private readonly List<ColliderPair> enters = new(Room);
 
     public void BeginStep()
     {

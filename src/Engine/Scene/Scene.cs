@@ -11,7 +11,8 @@ public sealed class Scene
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> startBatch = new();
     private readonly List<Component> pendingAwake = new();
-    private readonly List<SceneObject> markedForDestroy = new();
+    // Room for a busy frame's destructions from the start, so the first ones of a run grow nothing.
+    private readonly List<SceneObject> markedForDestroy = new(16);
     private int buildDepth;
     private bool hasDeadComponents;
     private double time;
@@ -186,9 +187,10 @@ public sealed class Scene
     {
         if (!obj.ActiveSelf) return null;
         if (obj.Name == name) return obj;
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = FindObject(child.SceneObject, name);
+            var found = FindObject(children[i].SceneObject, name);
             if (found is not null) return found;
         }
         return null;

@@ -70,9 +70,11 @@ public sealed class SceneObject
         if (!IsAlive || (!includeInactive && !ActiveSelf)) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only list would box its enumerator at every object.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.FindInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.FindInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -91,8 +93,8 @@ public sealed class SceneObject
         if (!IsAlive || (!includeInactive && !ActiveSelf)) return;
         foreach (var c in components)
             if (c.IsAlive && c is T match) results.Add(match);
-        foreach (var child in Transform.Children)
-            child.SceneObject.CollectInChildren(results, includeInactive);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.CollectInChildren(results, includeInactive);
     }
 
     public override string ToString() => Name;

@@ -79,6 +79,12 @@ public sealed class Sequence : Tween
         return ended;
     }
 
+    internal override void Rearm()
+    {
+        base.Rearm();
+        foreach (var part in parts) part.Rearm();
+    }
+
     private protected override void OnKilled()
     {
         foreach (var part in parts) part.Kill();

@@ -43,6 +43,12 @@ public abstract class TransformTween : Tween
         return this;
     }
 
+    internal override void Rearm()
+    {
+        base.Rearm();
+        startRead = false;
+    }
+
     private protected sealed override bool Play(double time)
     {
         if (!Target.SceneObject.IsAlive)

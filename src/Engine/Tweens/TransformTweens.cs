@@ -9,11 +9,11 @@ namespace MoonlightLodge.Engine;
 public static class TransformTweens
 {
     /// <summary>Moves the world position to <paramref name="position"/>.</summary>
-    public static TransformTween TweenMove(this Transform transform, Vector3 position, float duration) =>
+    public static MoveTween TweenMove(this Transform transform, Vector3 position, float duration) =>
         Start(new MoveTween(transform, position, duration));
 
     /// <summary>Turns the world rotation to <paramref name="eulerAngles"/> (degrees), the shortest way.</summary>
-    public static TransformTween TweenRotate(this Transform transform, Vector3 eulerAngles, float duration) =>
+    public static RotateTween TweenRotate(this Transform transform, Vector3 eulerAngles, float duration) =>
         Start(new RotateTween(transform, eulerAngles, duration));
 
     /// <summary>Changes the local scale to <paramref name="scale"/> on every axis.</summary>
@@ -27,5 +27,5 @@ public static class TransformTweens
     public static TransformTween TweenLocalY(this Transform transform, float y, float duration) =>
         Start(new LocalYTween(transform, y, duration));
 
-    private static TransformTween Start(TransformTween tween) => tween.Target.SceneObject.Scene.Tweens.Play(tween);
+    private static T Start<T>(T tween) where T : TransformTween => tween.Target.SceneObject.Scene.Tweens.Play(tween);
 }

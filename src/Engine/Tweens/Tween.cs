@@ -4,6 +4,8 @@ namespace MoonlightLodge.Engine;
 /// Something that plays over game time: a transform tween or a sequence. Its clock starts at
 /// the game time of the frame it was made in, so a 0.5 s tween ends in the first frame at
 /// least 0.5 s later. Killing it stops it where it stands and its completion callback never runs.
+/// A tween that ended or was killed can be played again with <see cref="Restart"/>, so whoever
+/// plays the same motion over and over keeps one tween instead of making a new one each time.
 /// </summary>
 public abstract class Tween
 {
@@ -34,6 +36,9 @@ public abstract class Tween
     /// <summary>The sequence this tween is a part of, if any.</summary>
     internal Sequence? Owner { get; set; }
 
+    /// <summary>True while the runner's list holds it.</summary>
+    internal bool IsQueued { get; set; }
+
     /// <summary>True once the tween has been played at least once; its shape is fixed from then on.</summary>
     internal bool HasBegun { get; private set; }
 
@@ -47,6 +52,25 @@ public abstract class Tween
     }
 
     private protected virtual void OnKilled() { }
+
+    /// <summary>
+    /// Plays the tween again from its start, from the values its properties have now, whether it
+    /// is still playing, has ended or was killed. Its delay, parts and completion callback stay.
+    /// </summary>
+    public void Restart()
+    {
+        if (Owner is not null)
+            throw new InvalidOperationException("A part of a sequence plays again when its sequence restarts.");
+        Rearm();
+        Runner.Play(this);
+    }
+
+    /// <summary>Makes the tween active again, to be played from its start.</summary>
+    internal virtual void Rearm()
+    {
+        IsActive = true;
+        IsComplete = false;
+    }
 
     private protected void SetCompletion(Action callback) => onComplete = callback;
 

@@ -14,9 +14,12 @@ public sealed class TweenRunner
     /// <summary>A new, empty sequence that starts now; add its parts before the frame's tweens advance.</summary>
     public Sequence Sequence() => Play(new Sequence(this));
 
+    /// <summary>Starts the tween's clock now; a tween played again keeps its place in the list.</summary>
     internal T Play<T>(T tween) where T : Tween
     {
         tween.StartTime = scene.PreciseTime;
+        if (tween.IsQueued) return tween;
+        tween.IsQueued = true;
         playing.Add(tween);
         return tween;
     }
@@ -30,7 +33,14 @@ public sealed class TweenRunner
             var tween = playing[i];
             if (tween.Owner is null) tween.AdvanceTo(now - tween.StartTime);
         }
-        playing.RemoveAll(static t => !t.IsActive || t.Owner is not null);
+        int kept = 0;
+        for (int i = 0; i < playing.Count; i++)
+        {
+            var tween = playing[i];
+            if (tween.IsActive && tween.Owner is null) playing[kept++] = tween;
+            else tween.IsQueued = false;
+        }
+        playing.RemoveRange(kept, playing.Count - kept);
     }
 
     internal void ReportError(Exception e) =>

@@ -1,12 +1,6 @@
-using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Data;
 
-/// <summary>One damager's running laser attack on one ghost.</summary>
-public sealed class Attack(float damage, RoomView roomView, GhostView ghostView)
-{
-    public float Damage = damage;
-    public RoomView RoomView = roomView;
-    public GhostView GhostView = ghostView;
-}
+/// <summary>One damager's running laser attack on one ghost. A value, so starting an attack makes no object.</summary>
+public readonly record struct Attack(float Damage, RoomView RoomView, GhostView GhostView);

@@ -6,18 +6,18 @@ namespace MoonlightLodge.Game.Framework;
 public sealed class Pool<T> : IEnumerable<T>
 {
     private readonly HashSet<T> list = new();
-    private readonly LinkedList<T> addObjects = new();
-    private readonly LinkedList<T> removeObjects = new();
+    private readonly List<T> addObjects = new();
+    private readonly List<T> removeObjects = new();
 
     public int Count => list.Count + addObjects.Count - removeObjects.Count;
 
     public void Add(T o)
     {
         if (list.Contains(o)) return;
-        addObjects.AddLast(o);
+        addObjects.Add(o);
     }
 
-    public void Remove(T o) => removeObjects.AddLast(o);
+    public void Remove(T o) => removeObjects.Add(o);
 
     public void DoActions()
     {
@@ -30,6 +30,14 @@ public sealed class Pool<T> : IEnumerable<T>
     public bool Contains(T o) => (list.Contains(o) || addObjects.Contains(o)) && !removeObjects.Contains(o);
 
     public void Clear() => list.Clear();
+
+    /// <summary>Makes room for <paramref name="count"/> members and as many pending changes of each kind.</summary>
+    public void EnsureCapacity(int count)
+    {
+        list.EnsureCapacity(count);
+        addObjects.EnsureCapacity(count);
+        removeObjects.EnsureCapacity(count);
+    }
 
     public HashSet<T>.Enumerator GetEnumerator() => list.GetEnumerator();
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();

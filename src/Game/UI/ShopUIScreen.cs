@@ -17,11 +17,19 @@ public sealed class ShopUIScreen : UIScreen
     internal UIButton closeButton = null!;
     internal UIButton openButton = null!;
 
+    private UpType? helperUpShown;
+
     public override void Subscribe()
     {
         openButton.Clicked += Open;
         closeButton.Clicked += Close;
     }
 
-    public void UpdateHelperUpPics(UpType helpersUpType) => UpHelpers.SetText("Upgrade helper`s " + helpersUpType);
+    // Refreshed after every payment; the caption is made again only for another upgrade.
+    public void UpdateHelperUpPics(UpType helpersUpType)
+    {
+        if (helperUpShown == helpersUpType) return;
+        helperUpShown = helpersUpType;
+        UpHelpers.SetText("Upgrade helper`s " + helpersUpType);
+    }
 }

@@ -3,10 +3,17 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Views;
 
-/// <summary>A number shown as text in the 3D scene.</summary>
+/// <summary>A number shown as text in the 3D scene. The number shown already keeps its text, so only a new number makes a string.</summary>
 public class CounterView : Component
 {
     internal TextLabel text = null!;
 
-    public void SetText(int value) => text.Text = string.Format(CultureInfo.InvariantCulture, "{0}", value);
+    private int? shown;
+
+    public void SetText(int value)
+    {
+        if (shown == value) return;
+        shown = value;
+        text.Text = value.ToString(CultureInfo.InvariantCulture);
+    }
 }

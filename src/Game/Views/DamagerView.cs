@@ -29,6 +29,8 @@ public class DamagerView : Component
     {
         startPos = AttackVFX.Transform.LocalPosition;
         startScale = AttackVFX.Transform.LocalScale;
+        // A ghost's bar hangs here while this damager hurts it; the first one should not grow the list in a fight.
+        GhostHpPoint.EnsureChildCapacity(1);
     }
 
     public void Attack(Transform target)

@@ -15,18 +15,21 @@ public class DoorSwing : Component
     internal float swingTime = 0.4f;
 
     private Quaternion closed;
-    private TransformTween? swing;
+    private RotateTween swing = null!;
 
+    // The one swing is kept and replayed, towards whichever way the door goes next.
     protected override void Awake()
     {
         closed = Transform.LocalRotation;
+        swing = Transform.TweenRotate(Transform.EulerAngles, swingTime);
+        swing.Kill();
         animator.StateChanged += OnStateChanged;
     }
 
     // A door may have changed state while its room model was hidden.
     protected override void OnEnable()
     {
-        swing?.Kill();
+        swing.Kill();
         Transform.LocalRotation = closed * Angles.Yaw(YawFor(animator.CurrentState) ?? 0f);
     }
 
@@ -49,9 +52,9 @@ public class DoorSwing : Component
 
     private void SwingTo(float yaw)
     {
-        swing?.Kill();
         var local = closed * Angles.Yaw(yaw);
         var world = Transform.Parent is null ? local : Transform.Parent.Rotation * local;
-        swing = Transform.TweenRotate(Angles.ToEuler(world), swingTime);
+        swing.EulerAngles = Angles.ToEuler(world);
+        swing.Restart();
     }
 }

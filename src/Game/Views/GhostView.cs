@@ -1,3 +1,4 @@
+using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 
@@ -5,10 +6,15 @@ namespace MoonlightLodge.Game.Views;
 
 /// <summary>
 /// A ghost: its health, its health bar (a free object of the scene from the ghost's creation,
-/// pinned under whatever shows it) and its looks. Shakes when hit.
+/// pinned under whatever shows it) and its looks. Shakes when hit, and turns and shrinks away
+/// when caught. Its tweens are made with it and replayed, so a fight makes no new objects.
 /// </summary>
 public class GhostView : Component
 {
+    /// <summary>How long a caught ghost takes to shrink away.</summary>
+    public const float CaptureTime = 0.9f;
+    private const float CaptureTurnTime = 0.1f;
+    private const float CapturedScale = 0.2f;
     private const float ShakeScale = 1.2f;
     private const float ShakeHalfTime = 0.15f;
 
@@ -18,7 +24,9 @@ public class GhostView : Component
     internal UIImage fillImage = null!;
     internal Animator[] models = [];
 
-    private Sequence? sequence;
+    private Sequence shakeSequence = null!;
+    private RotateTween captureTurn = null!;
+    private TransformTween captureShrink = null!;
 
     /// <summary>The controller of the look chosen at creation.</summary>
     public Animator ActiveController { get; private set; } = null!;
@@ -30,6 +38,15 @@ public class GhostView : Component
         ActiveController = RandomLook.Show(models, Scene.Services.Random, $"Ghost '{Name}'");
         ToggleHPBar(false);
         hpBar.Transform.SetParent(null);
+        // Held until they are needed.
+        shakeSequence = Scene.Tweens.Sequence()
+            .Append(Transform.TweenScale(ShakeScale, ShakeHalfTime))
+            .Append(Transform.TweenScale(1f, ShakeHalfTime));
+        shakeSequence.Kill();
+        captureTurn = Transform.TweenRotate(Transform.EulerAngles, CaptureTurnTime);
+        captureTurn.Kill();
+        captureShrink = Transform.TweenScale(CapturedScale, CaptureTime);
+        captureShrink.Kill();
     }
 
     public void ToggleHPBar(bool active) => hpBar.SetActive(active);
@@ -37,7 +54,7 @@ public class GhostView : Component
     public void PinHPBar(Transform root)
     {
         hpBar.Transform.SetParent(root);
-        hpBar.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        hpBar.Transform.LocalPosition = Vector3.Zero;
     }
 
     /// <summary>The bar fills as the ghost loses health: empty at full health, full at none.</summary>
@@ -46,10 +63,16 @@ public class GhostView : Component
     public void Attack(bool shake)
     {
         ActiveController.Play("Attack");
-        if (!shake || sequence is { IsActive: true }) return;
-        sequence = Scene.Tweens.Sequence()
-            .Append(Transform.TweenScale(ShakeScale, ShakeHalfTime))
-            .Append(Transform.TweenScale(1f, ShakeHalfTime));
+        if (!shake || shakeSequence.IsActive) return;
+        shakeSequence.Restart();
+    }
+
+    /// <summary>Turns the ghost to <paramref name="eulerAngles"/> and shrinks it over <see cref="CaptureTime"/>.</summary>
+    public void PlayCapture(Vector3 eulerAngles)
+    {
+        captureTurn.EulerAngles = eulerAngles;
+        captureTurn.Restart();
+        captureShrink.Restart();
     }
 
     // The bar is no longer below the ghost, so it would outlive it.

@@ -39,4 +39,41 @@ public class AllocationTests
             while (true) yield return null;
         }
     }
+
+    [Fact]
+    public void Kept_tweens_and_sequences_replay_without_allocating()
+    {
+        var loop = TestLoop.Create();
+        var scene = loop.Scene;
+        var tweens = new List<Tween>();
+        var moves = new List<MoveTween>();
+        for (int i = 0; i < 20; i++)
+        {
+            var target = scene.CreateObject($"o{i}").Transform;
+            var move = target.TweenMove(new Vector3(i, 0, 0), 0.1f + i * 0.01f);
+            moves.Add(move);
+            tweens.Add(move);
+            tweens.Add(scene.Tweens.Sequence()
+                .Append(target.TweenScale(1.2f, 0.15f))
+                .Append(target.TweenScale(1f, 0.15f)));
+            var timer = scene.Tweens.Sequence().AppendInterval(0.2f);
+            timer.Kill();
+            tweens.Add(timer);
+        }
+
+        void Frame(int frame)
+        {
+            loop.StepFrames(1);
+            foreach (var tween in tweens)
+            {
+                if (!tween.IsActive) tween.Restart();
+            }
+            foreach (var move in moves) move.Destination = new Vector3(frame % 7, 0, 0);
+        }
+
+        for (int i = 0; i < 60; i++) Frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 60; i < 240; i++) Frame(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -234,4 +234,37 @@ public class SequenceTests
         loop.StepFrames(1);
         Assert.Throws<ArgumentException>(() => loop.Scene.Tweens.Sequence().Append(running));
     }
+
+    [Fact]
+    public void A_restarted_sequence_plays_every_part_again_from_where_the_target_is_now()
+    {
+        var (loop, person) = SceneWithPerson();
+        int turned = 0, done = 0;
+        var sequence = LieDown(loop.Scene, person, () => turned++, () => done++);
+        loop.StepFrames(40);
+        sequence.Kill();
+        person.Position = new Vector3(3f, 0f, 0f);
+        person.EulerAngles = Vector3.Zero;
+
+        sequence.Restart();
+        var frames = new Frames();
+        frames.Record(loop, person, 100);
+
+        Assert.Equal((2, 1), (turned, done));
+        AngleAssert.Near(90f, frames.Yaw[30], 0.001f);
+        Assert.Equal(3f + (Bed.X - 3f) * (0.5f / 1.5575f * (2f - 0.5f / 1.5575f)), frames.Position[30].X, 0.01f);
+        Assert.Equal(Bed, person.Position);
+        AngleAssert.Near(180f, person.EulerAngles.Y);
+    }
+
+    [Fact]
+    public void A_part_plays_again_only_with_its_sequence()
+    {
+        var (loop, person) = SceneWithPerson();
+        var part = person.TweenMove(Bed, 0.5f);
+        loop.Scene.Tweens.Sequence().Append(part);
+        loop.StepFrames(40);
+
+        Assert.Throws<InvalidOperationException>(part.Restart);
+    }
 }

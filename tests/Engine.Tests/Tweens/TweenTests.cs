@@ -201,4 +201,53 @@ public class TweenTests
         Assert.Equal(Vector3.One, other.Position);
         Assert.Contains(((RecordingLog)loop.Services.Log).ErrorLines, line => line.Contains("bad callback"));
     }
+
+    [Theory]
+    [InlineData("ended")]
+    [InlineData("killed")]
+    [InlineData("playing")]
+    public void A_kept_tween_restarts_from_where_its_target_is_now_to_its_new_end(string when)
+    {
+        var (loop, target) = SceneWithTarget();
+        int completions = 0;
+        var move = target.TweenMove(new Vector3(2, 0, 0), 0.5f);
+        move.OnComplete(() => completions++);
+        loop.StepFrames(when == "ended" ? 30 : 15);
+        if (when == "killed") move.Kill();
+        int before = completions;
+        target.Position = new Vector3(0, 0, 1); // moved by something else meanwhile
+
+        move.Destination = new Vector3(0, 0, 5);
+        move.Restart();
+        loop.StepFrames(15);
+        Assert.Equal(1f + 4f * 0.75f, target.Position.Z, 0.001f);
+        Assert.Equal(0f, target.Position.X);
+        Assert.True(move.IsActive);
+        loop.StepFrames(15);
+
+        Assert.Equal(new Vector3(0, 0, 5), target.Position);
+        Assert.True(move.IsComplete);
+        Assert.Equal(before + 1, completions);
+        loop.StepFrames(30);
+        Assert.Equal(before + 1, completions);
+    }
+
+    [Fact]
+    public void A_kept_turn_restarts_towards_its_new_angles_the_short_way()
+    {
+        var (loop, target) = SceneWithTarget();
+        var turn = target.TweenRotate(new Vector3(0, 90, 0), 0.1f);
+        loop.StepFrames(6);
+        target.EulerAngles = new Vector3(0, 350, 0);
+
+        turn.EulerAngles = new Vector3(0, 10, 0);
+        turn.SetEase(Ease.Linear);
+        turn.Restart();
+        loop.StepFrames(3);
+        AngleAssert.Near(0f, target.EulerAngles.Y, 0.1f);
+        loop.StepFrames(3);
+
+        AngleAssert.Near(new Vector3(0, 10, 0), target.EulerAngles);
+        Assert.Equal(new Vector3(0, 10, 0), turn.EulerAngles);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -42,38 +43,92 @@ public class NightAllocationTests
         // Every guest in bed or frightened, every ghost that comes after an arrival come.
         run.RunUntil(() => run.Game.Visitors.Count == stored.BoughtCount && run.Game.Visitors.All(v => !v.IsMoving), 30f);
         run.StepSeconds(run.Config.GhostSpawnDelay + 2.5f);
-        // The helpers settle too: every ghost caught, the group back at its zone. A fight allocates as it goes (the shakes' tweens).
+        // The helpers settle too: every ghost caught, the group back at its zone.
         if (hotel == FullGroup) run.RunUntil(() => run.Game.Ghosts.Count == 0 && run.Game.Helpers.All(h => !h.IsMoving), 40f);
-        var counters = run.Level.RoomViews.Select(r => r.moneyCounterView.text).ToArray();
-        var shown = new string[counters.Length];
 
         // The player paces the lobby, clear of every zone.
-        void Frame(int i)
+        void Pace(int i)
         {
             if (i % 40 == 0) run.SetJoystick(new Vector2(i % 80 == 0 ? 1f : -1f, 0f));
+        }
+        for (int i = 0; i < 180; i++)
+        {
+            Pace(i);
             run.Step();
         }
-        for (int i = 0; i < 180; i++) Frame(i);
-
-        int quietFrames = 0;
-        for (int i = 180; i < 600; i++)
-        {
-            for (int c = 0; c < counters.Length; c++) shown[c] = counters[c].Text;
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            Frame(i);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            // A counter's new number is a new string; every other frame must allocate nothing.
-            bool quiet = true;
-            for (int c = 0; c < counters.Length; c++) quiet &= ReferenceEquals(shown[c], counters[c].Text);
-            if (quiet)
-            {
-                Assert.True(allocated == 0, $"frame {i} allocated {allocated} bytes");
-                quietFrames++;
-            }
-        }
+        int quietFrames = QuietFramesAllocatingNothing(run, 180, 600, Pace);
 
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
         Assert.NotEmpty(run.Game.IncomeRooms);
         Assert.InRange(quietFrames, 400, 420);
+    }
+
+    [Fact]
+    public void A_night_of_fights_between_ghosts_the_player_and_a_full_group_of_helpers_allocates_nothing_in_the_frames_that_change_no_counter()
+    {
+        // Half the rooms haunted; the helpers' upgrades as the shop sells them up to the largest group.
+        var stored = HelperPlay.Hotel(HotelLayout.RoomCount, (Damage: 3, Time: 2, Count: 3), (0, 2), (2, 2), (4, 2), (6, 2));
+        stored.Money = 5000;
+        var run = new HotelHarness(stored: stored);
+        // The stand-in for the speakers keeps every sound's name; its own list is not the game's.
+        run.Sound.Played.Capacity = 1 << 12;
+        NightSteps.OpenTheHotel(run);
+        run.RunUntil(() => run.Game.Visitors.Count == stored.BoughtCount && run.Game.Visitors.All(v => !v.IsMoving), 30f);
+        // Every arrival's ghosts have come, then the group is hired and comes in one by one.
+        run.StepSeconds(run.Config.GhostSpawnDelay + 2.5f);
+        HelperPlay.Hire(run);
+        run.RunUntil(() => run.Game.Helpers.Count == run.Game.HelperCount, run.Game.HelperCount);
+        Assert.Equal(4, run.Game.Helpers.Count);
+        int ghostsAtStart = run.Game.Ghosts.Count;
+        int helperLaserFrames = 0;
+
+        // Whenever its laser is off, the player steps into a room with a ghost not yet being caught.
+        void Hunt(int i)
+        {
+            foreach (var helper in run.Game.Helpers)
+            {
+                if (HelperPlay.Damager(helper).AttackVFX.ActiveSelf)
+                {
+                    helperLaserFrames++;
+                    break;
+                }
+            }
+            if (run.PlayerView.DamagerView.AttackVFX.ActiveSelf) return;
+            foreach (var (ghost, room) in run.Game.Ghosts)
+            {
+                if (ghost.HP <= 0f) continue;
+                run.PutPlayerAt(room.VisitorTarget.Position);
+                return;
+            }
+        }
+        int quietFrames = QuietFramesAllocatingNothing(run, 0, 600, Hunt);
+
+        Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
+        Assert.InRange(quietFrames, 560, 600);
+        Assert.InRange(helperLaserFrames, 300, 600);
+        Assert.InRange(run.Game.Ghosts.Count, 1, ghostsAtStart - 3);
+    }
+
+    // Steps the frames, each after its set-up, and counts those in which no counter's number
+    // changed (a new number is a new string): each of those must allocate nothing.
+    private static int QuietFramesAllocatingNothing(HotelHarness run, int from, int to, Action<int> setUp)
+    {
+        var counters = run.Root.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<CounterUIView>(includeInactive: true)).ToArray();
+        var shown = new string[counters.Length];
+        int quietFrames = 0;
+        for (int i = from; i < to; i++)
+        {
+            setUp(i);
+            for (int c = 0; c < counters.Length; c++) shown[c] = counters[c].Text;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            run.Step();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            bool quiet = true;
+            for (int c = 0; c < counters.Length; c++) quiet &= ReferenceEquals(shown[c], counters[c].Text);
+            if (!quiet) continue;
+            Assert.True(allocated == 0, $"frame {i} allocated {allocated} bytes");
+            quietFrames++;
+        }
+        return quietFrames;
     }
 }

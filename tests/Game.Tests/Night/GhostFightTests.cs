@@ -131,7 +131,7 @@ public class GhostFightTests
         var ghosts = NightPlay.GhostsIn(run, 0);
         var attackedAfterCapture = new List<GhostView?>();
         GameSignals.Get<GhostDestroyedSignal>().AddListener(
-            _ => attackedAfterCapture.Add(run.Game.DamagersAttacks.GetValueOrDefault(Player(run))?.GhostView), 100);
+            _ => attackedAfterCapture.Add(run.Game.DamagersAttacks.TryGetValue(Player(run), out var attack) ? attack.GhostView : null), 100);
 
         NightPlay.WalkIntoRoom(run, 0);
         run.RunUntil(() => Captured(run, ghosts[0]), 5f);

@@ -10,8 +10,16 @@ internal static class HelperShop
 {
     public static int HiringPrice(GameConfig config, GameData game) => config.BuyHelpersCostProgression[game.HelperCount - 1];
 
+    /// <summary>The most helpers a group can have, at whatever upgrade level.</summary>
+    public static int LargestGroup(GameConfig config) => config.HelperUps[UpType.COUNT].Max();
+
     /// <summary>The number of helper upgrades bought so far: the sequence's next index.</summary>
-    public static int UpgradeIndex(PlayerData player) => player.HelpersUpsLevels!.Values.Sum();
+    public static int UpgradeIndex(PlayerData player)
+    {
+        int bought = 0;
+        foreach (var level in player.HelpersUpsLevels!.Values) bought += level;
+        return bought;
+    }
 
     /// <summary>The next helper upgrade of the sequence, or none once every upgrade has been bought.</summary>
     public static HelperUpgrade? NextHelperUpgrade(GameConfig config, PlayerData player)

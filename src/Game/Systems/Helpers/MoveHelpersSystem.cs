@@ -27,6 +27,7 @@ public sealed class MoveHelpersSystem : GameSystem
         GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnedHandle, 0);
         GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyedHandle, 5);
         GameSignals.Get<NightFinishedSignal>().AddListener(MoveHelpersToExit, 5);
+        sortedRooms.EnsureCapacity(game.Level!.RoomViews.Length);
     }
 
     // With no ghost about, the whole group, the newcomer included, waits at the zone.

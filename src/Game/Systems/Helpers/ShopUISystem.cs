@@ -42,7 +42,7 @@ public sealed class ShopUISystem : GameSystemWithScreen<ShopUIScreen>
 
         screen.SellGhostButton.UpdateUI(player.Ghosts, GhostsPerSale, config.GhostCost);
 
-        if (game.Rooms.Values.Any(r => r.State == RoomState.NOT_OPEN))
+        if (AnyRoomClosed())
         {
             screen.OpenRoom.UpdateUI(player.Money, RoomShop.PurchasePrice(config, player), config.RoomIncomeProgression[0]);
         }
@@ -50,5 +50,14 @@ public sealed class ShopUISystem : GameSystemWithScreen<ShopUIScreen>
         {
             screen.OpenRoom.SetMax();
         }
+    }
+
+    private bool AnyRoomClosed()
+    {
+        foreach (var room in game.Rooms.Values)
+        {
+            if (room.State == RoomState.NOT_OPEN) return true;
+        }
+        return false;
     }
 }

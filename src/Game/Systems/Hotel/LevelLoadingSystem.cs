@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Systems.Helpers;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Views;
 
@@ -40,6 +41,7 @@ public sealed class LevelLoadingSystem : GameSystem
         game.HelperTime = ValueAt(config.HelperUps[UpType.TIME], player.HelpersUpsLevels, UpType.TIME, "helper time");
         game.HelperCount = ValueAt(config.HelperUps[UpType.COUNT], player.HelpersUpsLevels, UpType.COUNT, "helper count");
 
+        ReserveRegistries();
         AddMissingRooms();
         if (useCheats)
         {
@@ -95,6 +97,24 @@ public sealed class LevelLoadingSystem : GameSystem
     {
         for (int i = 0; i < rooms.Length; i++) player.Rooms![i].State = rooms[i];
         for (int i = 0; i < ghostRooms; i++) player.Rooms![i].GhostCount = 2;
+    }
+
+    // Sized for the busiest night the hotel can have (every room with a visitor and two ghosts, the
+    // player and the largest group of helpers), so that no frame of play grows them.
+    private void ReserveRegistries()
+    {
+        int rooms = game.Level!.RoomViews.Length;
+        int damagers = 1 + HelperShop.LargestGroup(config);
+        game.Visitors.EnsureCapacity(rooms);
+        game.Helpers.EnsureCapacity(damagers);
+        game.Rooms.EnsureCapacity(rooms);
+        game.IncomeRooms.EnsureCapacity(rooms);
+        game.NonIncomeRooms.EnsureCapacity(rooms);
+        game.Ghosts.EnsureCapacity(2 * rooms);
+        game.DamagersRooms.EnsureCapacity(damagers);
+        game.DamagersAttacks.EnsureCapacity(damagers);
+        game.Finishers.EnsureCapacity(damagers);
+        game.PoolDead.EnsureCapacity(2 * rooms + rooms + damagers);
     }
 
     // Stored progress is outside input: a level the tuning does not reach (or a missing one) takes the

@@ -1,7 +1,8 @@
-using System.Collections;
-using MoonlightLodge.Engine;
+using System.Numerics;
+using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Helpers;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Night;
@@ -13,12 +14,10 @@ namespace MoonlightLodge.Game.Systems.Night;
 /// </summary>
 public sealed class AttackGhostTickSystem : GameSystem
 {
-    private const float CaptureTime = 0.9f;
-    private const float CaptureTurnTime = 0.1f;
     private const float CaptureRoll = 90f;
-    private const float CapturedScale = 0.2f;
 
     private readonly List<DamagerView> noted = new();
+    private readonly List<Capture> captures = new();
     private GhostDestroyedSignal ghostDestroyed = null!;
     private ResourcesChangedSignal resourcesChanged = null!;
     private VibrateSignal vibrate = null!;
@@ -28,6 +27,10 @@ public sealed class AttackGhostTickSystem : GameSystem
         ghostDestroyed = GameSignals.Get<GhostDestroyedSignal>();
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
+        // Each damager drives at most one capture: room for them all, so that no fight grows the lists.
+        int damagers = 1 + HelperShop.LargestGroup(config);
+        noted.EnsureCapacity(damagers);
+        captures.EnsureCapacity(damagers);
     }
 
     public override void OnUpdate()
@@ -103,9 +106,9 @@ public sealed class AttackGhostTickSystem : GameSystem
     private void StartCapture(DamagerView damager, GhostView ghost)
     {
         var angles = damager.Transform.EulerAngles;
-        ghost.Transform.TweenRotate(angles with { Z = angles.Z + CaptureRoll }, CaptureTurnTime);
-        ghost.Transform.TweenScale(CapturedScale, CaptureTime);
-        StartRoutine(MoveGhost(damager, ghost, CaptureTime));
+        ghost.PlayCapture(angles with { Z = angles.Z + CaptureRoll });
+        var roomView = game.Ghosts[ghost];
+        captures.Add(new Capture(damager, ghost, roomView, game.Rooms[roomView], ghost.Transform.Position, Scene.FrameCount));
     }
 
     private void RemoveAttack(DamagerView damager)
@@ -120,29 +123,49 @@ public sealed class AttackGhostTickSystem : GameSystem
 
     // The ghost is drawn towards the damager's capture point, read anew each frame so that it
     // follows a damager on the move. The fraction is the elapsed seconds themselves, so it never
-    // gets past nine tenths of the way while it shrinks.
-    private IEnumerator MoveGhost(DamagerView damager, GhostView ghost, float dur)
+    // gets past nine tenths of the way while it shrinks. Moved after the frame's updates, from the
+    // frame after the capture began, like a routine resumed once a frame.
+    public override void OnLateUpdate()
     {
-        var roomView = game.Ghosts[ghost];
-        var room = game.Rooms[roomView];
-        var start = ghost.Transform.Position;
-        // Summed in double, so that the frames of 0.9 s add up to 0.9 s.
-        double t = 0.0;
-        while (t < dur)
+        for (int i = 0; i < captures.Count; i++)
         {
-            float f = Math.Clamp((float)t, 0f, 1f);
-            ghost.Transform.Position = start + (damager.GhostCapturePoint.Position - start) * f;
-            yield return null;
-            t += Scene.DeltaTime;
+            var capture = captures[i];
+            if (capture.StartFrame == Scene.FrameCount) continue;
+            // Summed in double, so that the frames of 0.9 s add up to 0.9 s.
+            capture.Elapsed += Scene.DeltaTime;
+            if (capture.Elapsed < GhostView.CaptureTime)
+            {
+                float f = Math.Clamp((float)capture.Elapsed, 0f, 1f);
+                capture.Ghost.Transform.Position = capture.Start + (capture.Damager.GhostCapturePoint.Position - capture.Start) * f;
+                captures[i] = capture;
+                continue;
+            }
+            captures.RemoveAt(i--);
+            EndCapture(capture);
         }
+    }
 
+    private void EndCapture(Capture capture)
+    {
+        var (damager, ghost, roomView) = (capture.Damager, capture.Ghost, capture.RoomView);
         game.Finishers.Remove(damager);
         damager.StopAttack();
-        room.GhostCount--;
+        capture.Room.GhostCount--;
         game.Ghosts.Remove(ghost);
         ghostDestroyed.Dispatch(roomView);
         resourcesChanged.Dispatch(0, 1);
         vibrate.Dispatch();
         game.PoolDead.Add(ghost.SceneObject);
+    }
+
+    private struct Capture(DamagerView damager, GhostView ghost, RoomView roomView, Room room, Vector3 start, int startFrame)
+    {
+        public readonly DamagerView Damager = damager;
+        public readonly GhostView Ghost = ghost;
+        public readonly RoomView RoomView = roomView;
+        public readonly Room Room = room;
+        public readonly Vector3 Start = start;
+        public readonly int StartFrame = startFrame;
+        public double Elapsed;
     }
 }

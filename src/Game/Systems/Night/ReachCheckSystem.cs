@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Helpers;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Night;
@@ -15,7 +16,12 @@ public sealed class ReachCheckSystem : GameSystem
     private readonly List<PersonView> arrived = new();
     private ReachSignal reachSignal = null!;
 
-    public override void OnInit() => reachSignal = GameSignals.Get<ReachSignal>();
+    // Room for every visitor and helper arriving at once, so that no frame grows the list.
+    public override void OnInit()
+    {
+        reachSignal = GameSignals.Get<ReachSignal>();
+        arrived.EnsureCapacity(game.Level!.RoomViews.Length + HelperShop.LargestGroup(config));
+    }
 
     public override void OnUpdate()
     {
