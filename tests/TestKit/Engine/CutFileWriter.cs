@@ -14,6 +14,9 @@ public sealed class CutFileWriter(IFileWriter disk) : IFileWriter
     /// <summary>What was done so far, in the units above.</summary>
     public long Done { get; private set; }
 
+    /// <summary>Where each step began and how long it was, in the units above, for drawing a cut inside every step.</summary>
+    public List<(long Start, long Length)> Steps { get; } = [];
+
     /// <summary>Where the writer stops; null for never.</summary>
     public long? StopAt { get; set; }
 
@@ -24,11 +27,13 @@ public sealed class CutFileWriter(IFileWriter disk) : IFileWriter
     public void WriteToDisk(string path, ReadOnlySpan<byte> bytes)
     {
         const int creatingAndFlushing = 2;
+        long length = bytes.Length + creatingAndFlushing;
+        Steps.Add((Done, length));
         long left = Left;
-        if (left >= bytes.Length + creatingAndFlushing)
+        if (left >= length)
         {
             disk.WriteToDisk(path, bytes);
-            Done += bytes.Length + creatingAndFlushing;
+            Done += length;
             return;
         }
         // Created and cut after the bytes that fit, or, with everything written, killed before the flush ended.
@@ -48,6 +53,7 @@ public sealed class CutFileWriter(IFileWriter disk) : IFileWriter
 
     private void Step(Action step)
     {
+        Steps.Add((Done, 1));
         if (Left < 1) Stop();
         step();
         Done++;
