@@ -10,7 +10,7 @@ internal static class SoakReport
     private const double GiB = 1024 * MiB;
 
     public static bool Passed(SoakResult result) =>
-        result.Stall is null && result.FailedFrames == 0 && FlatMemory.Holds(result.Samples);
+        result.StoppedEarly is null && result.FailedFrames == 0 && FlatMemory.Holds(result.Samples);
 
     public static string SampleLine(MemorySample sample, TimeSpan wall) => Format(
         $"night {sample.Night}: heap {Mib(sample.HeapBytes)}, working set {Mib(sample.WorkingSetBytes)}, wall time {Clock(wall)}");
@@ -19,7 +19,7 @@ internal static class SoakReport
     {
         double gameSeconds = result.Frames / 60.0;
         yield return Format($"nights {result.Nights}, frames {result.Frames:N0}, game time {Clock(TimeSpan.FromSeconds(gameSeconds))} ({gameSeconds / 3600:0.0} game hours), wall time {Clock(result.Wall)}, {result.Frames / result.Wall.TotalSeconds:N0} steps/s");
-        if (result.Stall is not null) yield return $"stopped early: {result.Stall}";
+        if (result.StoppedEarly is not null) yield return $"stopped early: {result.StoppedEarly}";
 
         if (result.FailedFrames == 0) yield return "invariant failures: none";
         else

@@ -5,7 +5,7 @@ namespace MoonlightLodge.Soak;
 /// <param name="Samples">Memory at the end of every tenth of the nights, in order; the first is the baseline.</param>
 /// <param name="AllocatedBytes">Managed bytes allocated by the game's thread over the whole run.</param>
 /// <param name="AllocatedByTheBotBytes">The part of them the bot allocated, looking at the screen and steering.</param>
-/// <param name="Stall">Why the game stopped before its nights were played, or null.</param>
+/// <param name="StoppedEarly">Why the game stopped before its nights were played, or null.</param>
 internal sealed record SoakResult(
     int Nights,
     long Frames,
@@ -15,4 +15,4 @@ internal sealed record SoakResult(
     IReadOnlyList<MemorySample> Samples,
     long AllocatedBytes,
     long AllocatedByTheBotBytes,
-    string? Stall);
+    string? StoppedEarly);

@@ -34,7 +34,7 @@ internal static class SoakRun
         long failedFrames = 0;
         long frames = 0;
         long lastNightFrame = 0;
-        string? stall = null;
+        string? stoppedEarly = null;
         const float step = EngineLoop.DefaultFixedDeltaTime;
         var wall = Stopwatch.StartNew();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -74,13 +74,14 @@ internal static class SoakRun
             }
             else if ((frames - lastNightFrame) * (double)step > LongestWaitForANight)
             {
-                stall = $"no night ended in {LongestWaitForANight / 60:0} minutes of game time after night {nights}";
+                stoppedEarly = $"no night ended in {LongestWaitForANight / 60:0} minutes of game time after night {nights}";
                 break;
             }
         }
+        if (nights < options.Nights && stoppedEarly is null) stoppedEarly = $"the game asked to quit after night {nights}";
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         loop.Quit();
-        return new SoakResult(nights, frames, wall.Elapsed, failedFrames, failures, samples, allocated, allocatedByTheBot, stall);
+        return new SoakResult(nights, frames, wall.Elapsed, failedFrames, failures, samples, allocated, allocatedByTheBot, stoppedEarly);
     }
 
     // The desktop's services, but for the log's lines, which stay in its file, and the sound.
