@@ -27,7 +27,9 @@ public static class ProductRules
             ["MoonlightLodge.Game.Systems", "MoonlightLodge.Game.Signals", "MoonlightLodge.Game.Framework",
              "MoonlightLodge.Game.Data.PlayerData", "MoonlightLodge.Game.Data.GameData", "MoonlightLodge.Game.Data.GameConfig",
              "MoonlightLodge.Game.Data.Room", "MoonlightLodge.Game.Data.Mission", "MoonlightLodge.Game.Data.Attack",
-             "MoonlightLodge.Game.Data.AnalyticsProgress"]),
+             "MoonlightLodge.Game.Data.AnalyticsProgress"],
+            // The referee of autoplayed runs, beside the bot but not part of it: it checks the game's records.
+            Except: ["MoonlightLodge.Autoplay.Books"]),
     ];
 
     public static DependencyRule Named(string name) => All.Single(rule => rule.Name == name);

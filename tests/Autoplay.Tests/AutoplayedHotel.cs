@@ -23,12 +23,14 @@ internal sealed class AutoplayedHotel
     }
 
     /// <summary>Plays until <paramref name="condition"/> holds; false when it did not within the time.</summary>
-    public bool PlayUntil(Func<bool> condition, float seconds)
+    /// <param name="afterEachFrame">Checks run after every frame.</param>
+    public bool PlayUntil(Func<bool> condition, float seconds, Action? afterEachFrame = null)
     {
         for (int frame = TestLoop.FramesIn(seconds); frame > 0 && !condition(); frame--)
         {
             Bot.Play(Hotel.Loop.Scene);
             Hotel.Step();
+            afterEachFrame?.Invoke();
         }
         return condition();
     }

@@ -104,14 +104,14 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         Assert.False(File.Exists(SettingsPath + ".tmp"));
     }
 
-    public static TheoryData<string, Action<JsonFileSettingsStore, string>> WriteFaults => new()
+    public static TheoryData<string, Action<CutFileWriter, string>> WriteFaults => new()
     {
         {
-            "temporary file write throws half-way",
-            (store, _) => store.WriteTempBytes = (stream, bytes) =>
+            "the write fails part-way through the temporary file",
+            (files, _) =>
             {
-                stream.Write(bytes, 0, bytes.Length / 2);
-                throw new IOException("No space left on device");
+                files.StopAt = files.Done + 10;
+                files.Failure = () => new IOException("No space left on device");
             }
         },
         { "temporary file cannot be created", (_, tempPath) => Directory.CreateDirectory(tempPath) },
@@ -119,14 +119,15 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WriteFaults))]
-    public void A_failed_write_keeps_the_old_file_readable_and_is_retried(string _, Action<JsonFileSettingsStore, string> fault)
+    public void A_failed_write_keeps_the_old_file_readable_and_is_retried(string _, Action<CutFileWriter, string> fault)
     {
-        var store = Open();
+        var files = new CutFileWriter(new DiskFileWriter());
+        var store = new JsonFileSettingsStore(dir.Path, log, files: files);
         store.SetString("who", "old");
         store.Flush();
         string tempPath = SettingsPath + ".tmp";
 
-        fault(store, tempPath);
+        fault(files, tempPath);
         store.SetString("who", "new");
         Assert.False(store.Flush());
         Assert.False(store.Flush());
@@ -134,7 +135,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         Assert.Equal("old", Open().GetString("who"));
         Assert.Single(log.ErrorLines, line => line.Contains(SettingsPath));
 
-        store.WriteTempBytes = (stream, bytes) => stream.Write(bytes);
+        files.StopAt = null;
         if (Directory.Exists(tempPath)) Directory.Delete(tempPath);
         Assert.True(store.Flush());
 

@@ -4,8 +4,9 @@ namespace MoonlightLodge.Engine;
 
 /// <summary>
 /// Stored settings in <c>settings.json</c> of the data directory. Read once at construction;
-/// <see cref="Flush"/> writes atomically (temporary file flushed to disk, then renamed over the
-/// old file, which is kept as <c>settings.json.bak</c>) and only when something changed.
+/// <see cref="Flush"/> writes atomically (a temporary file flushed to disk; the old file renamed
+/// to <c>settings.json.bak</c> and the new one renamed into its place; the directory flushed) and
+/// only when something changed.
 /// A file that cannot be read is logged, kept aside under a new name and never overwritten;
 /// the backup is read instead. So is anything that is not a regular file, or larger than
 /// <see cref="MaxFileBytes"/>: it is renamed aside without being opened.
@@ -21,17 +22,20 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     private readonly string tempPath;
     private readonly IEngineLog log;
     private readonly TimeProvider clock;
+    private readonly IFileWriter files;
     private readonly Dictionary<string, object> values;
     private readonly List<string> filesToKeepAside = new();
     private bool changed;
     private bool writeFailing;
     private bool keepAsideFailing;
 
-    public JsonFileSettingsStore(string directory, IEngineLog log, TimeProvider? clock = null)
+    /// <param name="files">The file-system steps the store writes with; the real disk unless a test stands in.</param>
+    public JsonFileSettingsStore(string directory, IEngineLog log, TimeProvider? clock = null, IFileWriter? files = null)
     {
         this.directory = Path.GetFullPath(directory);
         this.log = log;
         this.clock = clock ?? TimeProvider.System;
+        this.files = files ?? new DiskFileWriter();
         FilePath = Path.Combine(this.directory, FileName);
         BackupPath = FilePath + ".bak";
         tempPath = FilePath + ".tmp";
@@ -41,9 +45,6 @@ public sealed class JsonFileSettingsStore : ISettingsStore
 
     private string FilePath { get; }
     private string BackupPath { get; }
-
-    /// <summary>Writes the temporary file's bytes; tests replace it to make a write fail half-way.</summary>
-    internal Action<FileStream, byte[]> WriteTempBytes { get; set; } = (stream, bytes) => stream.Write(bytes);
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -80,16 +81,13 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         if (!KeepUnreadableFilesAside()) return false;
         try
         {
-            Directory.CreateDirectory(directory);
-            byte[] bytes = SettingsJson.Serialize(values);
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                WriteTempBytes(stream, bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            // The old file becomes the backup and the new one arrives by rename: never missing, never half-written.
-            if (File.Exists(FilePath)) File.Replace(tempPath, FilePath, BackupPath);
-            else File.Move(tempPath, FilePath);
+            files.CreateDirectory(directory);
+            files.WriteToDisk(tempPath, SettingsJson.Serialize(values));
+            // Two renames, each whole: in between only the backup holds the old values, and a start
+            // with no file reads the backup. So at every moment one of the two is a complete save.
+            if (File.Exists(FilePath)) files.Replace(FilePath, BackupPath);
+            files.Replace(tempPath, FilePath);
+            files.FlushDirectory(directory);
             changed = false;
             if (writeFailing) log.Info($"Settings written to {FilePath} again.");
             writeFailing = false;
@@ -166,8 +164,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
                 if (File.Exists(path) || Directory.Exists(path))
                 {
                     string aside = FreeAsideName(path);
-                    if (Directory.Exists(path)) Directory.Move(path, aside);
-                    else File.Move(path, aside);
+                    files.Move(path, aside);
                     log.Info($"Kept the unreadable settings file {path} aside as {aside}.");
                 }
                 filesToKeepAside.RemoveAt(i);
@@ -192,11 +189,11 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         return candidate;
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            files.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

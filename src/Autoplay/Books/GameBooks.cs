@@ -1,0 +1,65 @@
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Framework;
+
+namespace MoonlightLodge.Autoplay.Books;
+
+/// <summary>
+/// The game's invariants, checked after a frame: each room's ghost count is the number of ghosts
+/// registered in it, no room both earns and is haunted, money and ghosts never go below 0, and the
+/// scene does not grow without bound (whatever dies is destroyed). The referee of autoplayed runs,
+/// not part of the bot: it reads the game's records, which the bot never does. A check allocates
+/// nothing while the books are right, so that it does not blur a long run's memory figures.
+/// </summary>
+public sealed class GameBooks
+{
+    // What comes and goes on top of the hotel as built: a full night's guests, two ghosts a room
+    // with their bars, the helpers, and room to spare; what is left behind piles up past it.
+    private const int MostComingAndGoing = 1000;
+
+    private readonly Scene scene;
+    private readonly Bootstrap root;
+    private readonly int built;
+
+    /// <param name="scene">A hotel scene that has played its first frame.</param>
+    public GameBooks(Scene scene)
+    {
+        this.scene = scene;
+        root = scene.FindFirst<Bootstrap>() ?? throw new ArgumentException("The scene has no game in it.", nameof(scene));
+        built = Count(scene);
+    }
+
+    /// <summary>What is wrong with the books now, or null when they are right.</summary>
+    public string? Problem()
+    {
+        if (root.GameData is not { } game || root.PlayerData is not { } player) return null;
+        foreach (var (view, room) in game.Rooms)
+        {
+            int registered = 0;
+            foreach (var ghostRoom in game.Ghosts.Values)
+                if (ghostRoom == view) registered++;
+            if (room.GhostCount != registered) return $"{view.Name} counts {room.GhostCount} ghosts, {registered} are registered";
+        }
+        foreach (var view in game.IncomeRooms)
+            if (game.NonIncomeRooms.Contains(view)) return $"{view.Name} both earns and is haunted";
+        if (player.Money < 0 || player.Ghosts < 0) return $"money {player.Money}, ghosts {player.Ghosts}";
+        int objects = Count(scene);
+        if (objects > built + MostComingAndGoing) return $"{objects} scene objects, {built} at the start";
+        return null;
+    }
+
+    private static int Count(Scene scene)
+    {
+        int count = 0;
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) count += Count(roots[i].Transform);
+        return count;
+    }
+
+    private static int Count(Transform t)
+    {
+        int count = 1;
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) count += Count(children[i]);
+        return count;
+    }
+}
