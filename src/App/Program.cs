@@ -69,7 +69,7 @@ public static class Program
         var scenes = AppComposition.Scenes(config);
         var firstScene = scenes[SceneChoices.IndexOf(options.Scene)];
         int seed = options.Seed ?? SeededRandom.NewSeed();
-        // Only the window plays sound; a headless run records what it would have played.
+        // Only the window plays sound; a headless run, like a window with no audio device, is silent.
         string? silence = null;
         using var sound = options.Headless ? null : AppComposition.OpenSound(out silence);
         var story = new RunStory();

@@ -97,7 +97,7 @@ internal static class SoakRun
             new SeededRandom(seed),
             new SceneLoader([scene]),
             clock,
-            sound: new Silence());
+            sound: new SilentSoundPlayer());
     }
 
     private static MemorySample Sample(int night)

@@ -19,4 +19,18 @@ public sealed class DesktopServicesTests
         loop.Quit();
         Assert.Equal(2, StoredCount());
     }
+
+    [Fact]
+    public void Without_an_audio_device_the_sounds_played_keep_nothing_so_a_long_run_does_not_grow()
+    {
+        using var dir = new TempDirectory();
+        var sound = DesktopServices.Create(dir.Path, seed: 1, new RecordingSceneLoader()).Sound;
+        var clip = new SoundClip("laser", new Tone(Waveform.Sine, 0f, 0.1f, 440f, 440f, 1f));
+        sound.Play(clip);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10_000; i++) sound.Play(clip);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

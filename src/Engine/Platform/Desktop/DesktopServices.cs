@@ -22,6 +22,6 @@ public static class DesktopServices
             sceneLoader,
             clock,
             new DesktopScreenCapture(directory, log, clock),
-            sound);
+            sound ?? new SilentSoundPlayer());
     }
 }
