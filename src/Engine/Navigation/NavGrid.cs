@@ -9,10 +9,15 @@ namespace MoonlightLodge.Engine;
 internal sealed class NavGrid
 {
     private bool[] walkable = [];
+    private byte[] moves = [];
     private int[] region = [];
     private int[] fill = [];
     private readonly List<int> regionSizes = new();
-    private bool regionsStale = true;
+    private bool analysisStale = true;
+
+    /// <summary>The eight steps to the neighbouring cells, in the order of the bits of <see cref="Moves"/>.</summary>
+    public static ReadOnlySpan<sbyte> StepX => [-1, 0, 1, -1, 1, -1, 0, 1];
+    public static ReadOnlySpan<sbyte> StepZ => [-1, -1, -1, 0, 0, 1, 1, 1];
 
     /// <summary>Counts the changes to the cells, so that what is worked out from them knows when to work it out again.</summary>
     public int Version { get; private set; }
@@ -29,11 +34,12 @@ internal sealed class NavGrid
         if (walkable.Length != width * height)
         {
             walkable = new bool[width * height];
+            moves = new byte[width * height];
             region = new int[width * height];
             fill = new int[width * height];
         }
         Array.Fill(walkable, true);
-        regionsStale = true;
+        analysisStale = true;
         Version++;
         Origin = origin;
         Width = width;
@@ -61,7 +67,7 @@ internal sealed class NavGrid
     /// <summary>Blocks the cells whose centres lie within <paramref name="clearance"/> of the rectangle.</summary>
     public void BlockRectangle(Vector2 min, Vector2 max, float clearance)
     {
-        regionsStale = true;
+        analysisStale = true;
         Version++;
         min -= new Vector2(clearance);
         max += new Vector2(clearance);
@@ -81,7 +87,7 @@ internal sealed class NavGrid
         int z0 = Math.Max(0, FirstCentreAtOrAbove(center.Y - radius, Origin.Y));
         int x1 = Math.Min(Width - 1, LastCentreAtOrBelow(center.X + radius, Origin.X));
         int z1 = Math.Min(Height - 1, LastCentreAtOrBelow(center.Y + radius, Origin.Y));
-        regionsStale = true;
+        analysisStale = true;
         Version++;
         float r2 = radius * radius;
         for (int z = z0; z <= z1; z++)
@@ -95,39 +101,114 @@ internal sealed class NavGrid
     /// </summary>
     public int RegionOf(int cell)
     {
-        if (regionsStale) LabelRegions();
+        if (analysisStale) Analyse();
         return region[cell];
     }
 
-    /// <summary>The cell of the region whose centre is nearest to the point; of equally near ones, the one nearest <paramref name="tieBreak"/>.</summary>
-    public int NearestInRegion(int regionId, Vector2 point, Vector2 tieBreak)
+    /// <summary>How many regions the walkable cells form.</summary>
+    public int RegionCount
     {
-        if (regionsStale) LabelRegions();
-        int best = -1;
-        float bestDistance = float.PositiveInfinity, bestTie = float.PositiveInfinity;
-        for (int i = 0; i < region.Length; i++)
+        get
         {
-            if (region[i] != regionId) continue;
-            var center = CellCenter(i);
-            float d = Vector2.DistanceSquared(center, point);
-            if (d > bestDistance) continue;
-            float tie = Vector2.DistanceSquared(center, tieBreak);
-            if (d == bestDistance && tie >= bestTie) continue;
-            best = i;
-            bestDistance = d;
-            bestTie = tie;
+            if (analysisStale) Analyse();
+            return regionSizes.Count;
         }
-        return best;
     }
 
-    /// <summary>A cell of the region with the most cells, or -1 when nothing is walkable.</summary>
-    public int LargestRegionCell()
+    /// <summary>
+    /// Cell by cell, the steps a walker may take from it, one bit per step of <see cref="StepX"/>:
+    /// onto a walkable neighbour, and diagonally only when both cells beside the step are walkable too.
+    /// </summary>
+    public ReadOnlySpan<byte> Moves
     {
-        if (regionsStale) LabelRegions();
-        int best = -1, bestSize = 0;
-        for (int r = 0; r < regionSizes.Count; r++)
-            if (regionSizes[r] > bestSize) { bestSize = regionSizes[r]; best = r; }
-        return best < 0 ? -1 : Array.IndexOf(region, best);
+        get
+        {
+            if (analysisStale) Analyse();
+            return moves;
+        }
+    }
+
+    /// <summary>
+    /// The cell of the region whose centre is nearest to the point; of equally near ones, the one
+    /// nearest <paramref name="tieBreak"/>, then the first in the grid. -1 when the region has no cells.
+    /// </summary>
+    public int NearestInRegion(int regionId, Vector2 point, Vector2 tieBreak)
+    {
+        if (analysisStale) Analyse();
+        if (regionId < 0 || regionId >= regionSizes.Count) return -1;
+        // Rings of cells round the cell nearest the point, until no farther ring can hold a nearer centre.
+        var nearestCentre = Vector2.Clamp(point, CellCenter(0, 0), CellCenter(Width - 1, Height - 1));
+        float outside = Vector2.DistanceSquared(point, nearestCentre);
+        int cx = CellX(nearestCentre.X), cz = CellZ(nearestCentre.Y);
+        var best = new RegionCandidate(regionId, point, tieBreak);
+        best.Consider(this, cx, cz);
+        int maxRing = Math.Max(Math.Max(cx, Width - 1 - cx), Math.Max(cz, Height - 1 - cz));
+        for (int k = 1; k <= maxRing; k++)
+        {
+            // Every centre of ring k is at least (k - 0.5) cells from the point's nearest centre, and
+            // the point lies beyond that centre's square, so the two distances add up.
+            float nearestOfRing = (k - 0.5f) * CellSize;
+            if (outside + nearestOfRing * nearestOfRing > best.Distance) break;
+            for (int d = -k; d <= k; d++)
+            {
+                best.Consider(this, cx + d, cz - k);
+                best.Consider(this, cx + d, cz + k);
+                if (d == -k || d == k) continue;
+                best.Consider(this, cx - k, cz + d);
+                best.Consider(this, cx + k, cz + d);
+            }
+        }
+        return best.Cell;
+    }
+
+    /// <summary>The best cell of a region found so far for <see cref="NearestInRegion"/>.</summary>
+    private struct RegionCandidate(int regionId, Vector2 point, Vector2 tieBreak)
+    {
+        public int Cell = -1;
+        public float Distance = float.PositiveInfinity;
+        private float tie = float.PositiveInfinity;
+
+        public void Consider(NavGrid grid, int x, int z)
+        {
+            if (x < 0 || z < 0 || x >= grid.Width || z >= grid.Height) return;
+            int cell = z * grid.Width + x;
+            if (grid.region[cell] != regionId) return;
+            var center = grid.CellCenter(x, z);
+            float d = Vector2.DistanceSquared(center, point);
+            if (d > Distance) return;
+            float t = Vector2.DistanceSquared(center, tieBreak);
+            if (d == Distance && (t > tie || (t == tie && cell > Cell))) return;
+            Cell = cell;
+            Distance = d;
+            tie = t;
+        }
+    }
+
+    private void Analyse()
+    {
+        LabelRegions();
+        FindMoves();
+        analysisStale = false;
+    }
+
+    private void FindMoves()
+    {
+        var stepX = StepX;
+        var stepZ = StepZ;
+        for (int z = 0; z < Height; z++)
+            for (int x = 0; x < Width; x++)
+            {
+                int allowed = 0;
+                if (walkable[z * Width + x])
+                    for (int d = 0; d < 8; d++)
+                    {
+                        int dx = stepX[d], dz = stepZ[d];
+                        if (!IsWalkable(x + dx, z + dz)) continue;
+                        if (dx != 0 && dz != 0 && (!IsWalkable(x + dx, z) || !IsWalkable(x, z + dz))) continue;
+                        allowed |= 1 << d;
+                    }
+                moves[z * Width + x] = (byte)allowed;
+            }
     }
 
     // Diagonal steps need both cells beside them, so side-by-side neighbours decide the regions.
@@ -155,7 +236,6 @@ internal sealed class NavGrid
             regionSizes.Add(size);
             next++;
         }
-        regionsStale = false;
     }
 
     private void Spread(int cell, int regionId, ref int count)
