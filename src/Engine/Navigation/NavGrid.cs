@@ -15,9 +15,33 @@ internal sealed class NavGrid
     private readonly List<int> regionSizes = new();
     private bool analysisStale = true;
 
+    // Walks are measured in whole-number steps (10 straight, 14 diagonal), so that equal
+    // lengths really are equal.
+    public const int StraightStep = 10;
+    public const int DiagonalStep = 14;
+
     /// <summary>The eight steps to the neighbouring cells, in the order of the bits of <see cref="Moves"/>.</summary>
     public static ReadOnlySpan<sbyte> StepX => [-1, 0, 1, -1, 1, -1, 0, 1];
     public static ReadOnlySpan<sbyte> StepZ => [-1, -1, -1, 0, 0, 1, 1, 1];
+
+    /// <summary>The index in <see cref="StepX"/> and <see cref="StepZ"/> of the step (dx, dz), each -1, 0 or 1 and not both 0.</summary>
+    public static int Direction(int dx, int dz)
+    {
+        int index = (dz + 1) * 3 + dx + 1;
+        return index > 4 ? index - 1 : index;
+    }
+
+    public static int StepLength(int direction) => StepX[direction] != 0 && StepZ[direction] != 0 ? DiagonalStep : StraightStep;
+
+    /// <summary>How far the cell index moves with a step in the direction.</summary>
+    public int StepOffset(int direction) => StepZ[direction] * Width + StepX[direction];
+
+    /// <summary>The length of the shortest walk between two cells on open floor.</summary>
+    public int OctileDistance(int a, int b)
+    {
+        int dx = Math.Abs(a % Width - b % Width), dz = Math.Abs(a / Width - b / Width);
+        return StraightStep * Math.Max(dx, dz) + (DiagonalStep - StraightStep) * Math.Min(dx, dz);
+    }
 
     /// <summary>Counts the changes to the cells, so that what is worked out from them knows when to work it out again.</summary>
     public int Version { get; private set; }
