@@ -102,16 +102,16 @@ internal sealed class GridPathfinder
         int width = grid.Width;
         int dx = Math.Sign(node % width - parent % width), dz = Math.Sign(node / width - parent / width);
         int allowed = moves[node];
-        if (dx != 0 && dz != 0) return allowed & (Bit(dx, dz) | Bit(dx, 0) | Bit(0, dz));
-        int ahead = NavGrid.Direction(dx, dz);
+        if (dx != 0 && dz != 0) return allowed & (GridSteps.Bit(dx, dz) | GridSteps.Bit(dx, 0) | GridSteps.Bit(0, dz));
+        int ahead = GridSteps.Direction(dx, dz);
         int behind = moves[node - grid.StepOffset(ahead)];
         int directions = 1 << ahead;
         // A side open here but closed one cell back: the walk may turn round that corner.
         for (int side = -1; side <= 1; side += 2)
         {
-            int sideBit = dx != 0 ? Bit(0, side) : Bit(side, 0);
+            int sideBit = dx != 0 ? GridSteps.Bit(0, side) : GridSteps.Bit(side, 0);
             if ((allowed & sideBit) == 0 || (behind & sideBit) != 0) continue;
-            directions |= sideBit | (dx != 0 ? Bit(dx, side) : Bit(side, dz));
+            directions |= sideBit | (dx != 0 ? GridSteps.Bit(dx, side) : GridSteps.Bit(side, dz));
         }
         return allowed & directions;
     }
@@ -119,10 +119,10 @@ internal sealed class GridPathfinder
     /// <summary>The first jump point from <paramref name="node"/> in direction <paramref name="d"/>, or -1 when the line ends at an obstacle.</summary>
     private int Jump(ReadOnlySpan<byte> moves, int node, int d)
     {
-        int dx = NavGrid.StepX[d], dz = NavGrid.StepZ[d];
-        if (dx == 0 || dz == 0) return JumpStraight(moves, node, d);
+        if (!GridSteps.IsDiagonal(d)) return JumpStraight(moves, node, d);
+        int dx = GridSteps.X[d], dz = GridSteps.Z[d];
         int bit = 1 << d, offset = grid.StepOffset(d);
-        int alongX = NavGrid.Direction(dx, 0), alongZ = NavGrid.Direction(0, dz);
+        int alongX = GridSteps.Direction(dx, 0), alongZ = GridSteps.Direction(0, dz);
         int cell = node;
         while ((moves[cell] & bit) != 0)
         {
@@ -135,7 +135,7 @@ internal sealed class GridPathfinder
     private int JumpStraight(ReadOnlySpan<byte> moves, int node, int d)
     {
         int bit = 1 << d, offset = grid.StepOffset(d);
-        int sides = NavGrid.StepX[d] != 0 ? Bit(0, -1) | Bit(0, 1) : Bit(-1, 0) | Bit(1, 0);
+        int sides = GridSteps.X[d] != 0 ? GridSteps.Bit(0, -1) | GridSteps.Bit(0, 1) : GridSteps.Bit(-1, 0) | GridSteps.Bit(1, 0);
         int cell = node;
         while ((moves[cell] & bit) != 0)
         {
@@ -146,8 +146,6 @@ internal sealed class GridPathfinder
         }
         return -1;
     }
-
-    private static int Bit(int dx, int dz) => 1 << NavGrid.Direction(dx, dz);
 
     /// <summary>Writes the cells walked from the start to <paramref name="end"/>, jump by jump, into the walk.</summary>
     private void WriteWalk(int end)

@@ -126,7 +126,7 @@ internal sealed class LandmarkTable
             for (int directions = moves[node]; directions != 0; directions &= directions - 1)
             {
                 int d = BitOperations.TrailingZeroCount(directions);
-                int next = node + grid.StepOffset(d), g = walk[node] + NavGrid.StepLength(d);
+                int next = node + grid.StepOffset(d), g = walk[node] + GridSteps.Length(d);
                 if (g >= walk[next]) continue;
                 walk[next] = g;
                 open.Push(next, g, 0);

@@ -15,34 +15,6 @@ internal sealed class NavGrid
     private readonly List<int> regionSizes = new();
     private bool analysisStale = true;
 
-    // Walks are measured in whole-number steps (10 straight, 14 diagonal), so that equal
-    // lengths really are equal.
-    public const int StraightStep = 10;
-    public const int DiagonalStep = 14;
-
-    /// <summary>The eight steps to the neighbouring cells, in the order of the bits of <see cref="Moves"/>.</summary>
-    public static ReadOnlySpan<sbyte> StepX => [-1, 0, 1, -1, 1, -1, 0, 1];
-    public static ReadOnlySpan<sbyte> StepZ => [-1, -1, -1, 0, 0, 1, 1, 1];
-
-    /// <summary>The index in <see cref="StepX"/> and <see cref="StepZ"/> of the step (dx, dz), each -1, 0 or 1 and not both 0.</summary>
-    public static int Direction(int dx, int dz)
-    {
-        int index = (dz + 1) * 3 + dx + 1;
-        return index > 4 ? index - 1 : index;
-    }
-
-    public static int StepLength(int direction) => StepX[direction] != 0 && StepZ[direction] != 0 ? DiagonalStep : StraightStep;
-
-    /// <summary>How far the cell index moves with a step in the direction.</summary>
-    public int StepOffset(int direction) => StepZ[direction] * Width + StepX[direction];
-
-    /// <summary>The length of the shortest walk between two cells on open floor.</summary>
-    public int OctileDistance(int a, int b)
-    {
-        int dx = Math.Abs(a % Width - b % Width), dz = Math.Abs(a / Width - b / Width);
-        return StraightStep * Math.Max(dx, dz) + (DiagonalStep - StraightStep) * Math.Min(dx, dz);
-    }
-
     /// <summary>Counts the changes to the cells, so that what is worked out from them knows when to work it out again.</summary>
     public int Version { get; private set; }
 
@@ -69,6 +41,16 @@ internal sealed class NavGrid
         Width = width;
         Height = height;
         CellSize = cellSize;
+    }
+
+    /// <summary>How far the cell index moves with a step in the direction (see <see cref="GridSteps"/>).</summary>
+    public int StepOffset(int direction) => GridSteps.Z[direction] * Width + GridSteps.X[direction];
+
+    /// <summary>The length of the shortest walk between two cells on open floor.</summary>
+    public int OctileDistance(int a, int b)
+    {
+        int dx = Math.Abs(a % Width - b % Width), dz = Math.Abs(a / Width - b / Width);
+        return GridSteps.Straight * Math.Max(dx, dz) + (GridSteps.Diagonal - GridSteps.Straight) * Math.Min(dx, dz);
     }
 
     public bool IsWalkable(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Height && walkable[z * Width + x];
@@ -140,7 +122,7 @@ internal sealed class NavGrid
     }
 
     /// <summary>
-    /// Cell by cell, the steps a walker may take from it, one bit per step of <see cref="StepX"/>:
+    /// Cell by cell, the steps a walker may take from it, one bit per step of <see cref="GridSteps"/>:
     /// onto a walkable neighbour, and diagonally only when both cells beside the step are walkable too.
     /// </summary>
     public ReadOnlySpan<byte> Moves
@@ -159,7 +141,6 @@ internal sealed class NavGrid
     public int NearestInRegion(int regionId, Vector2 point, Vector2 tieBreak)
     {
         if (analysisStale) Analyse();
-        if (regionId < 0 || regionId >= regionSizes.Count) return -1;
         // Rings of cells round the cell nearest the point, until no farther ring can hold a nearer centre.
         var nearestCentre = Vector2.Clamp(point, CellCenter(0, 0), CellCenter(Width - 1, Height - 1));
         float outside = Vector2.DistanceSquared(point, nearestCentre);
@@ -217,8 +198,6 @@ internal sealed class NavGrid
 
     private void FindMoves()
     {
-        var stepX = StepX;
-        var stepZ = StepZ;
         for (int z = 0; z < Height; z++)
             for (int x = 0; x < Width; x++)
             {
@@ -226,9 +205,9 @@ internal sealed class NavGrid
                 if (walkable[z * Width + x])
                     for (int d = 0; d < 8; d++)
                     {
-                        int dx = stepX[d], dz = stepZ[d];
+                        int dx = GridSteps.X[d], dz = GridSteps.Z[d];
                         if (!IsWalkable(x + dx, z + dz)) continue;
-                        if (dx != 0 && dz != 0 && (!IsWalkable(x + dx, z) || !IsWalkable(x, z + dz))) continue;
+                        if (GridSteps.IsDiagonal(d) && (!IsWalkable(x + dx, z) || !IsWalkable(x, z + dz))) continue;
                         allowed |= 1 << d;
                     }
                 moves[z * Width + x] = (byte)allowed;
