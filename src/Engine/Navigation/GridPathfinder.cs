@@ -3,32 +3,26 @@ using System.Numerics;
 namespace MoonlightLodge.Engine;
 
 /// <summary>
-/// A* over the walkable cells (eight neighbours, no cutting past a blocked corner), then string
-/// pulling: a corner is kept only where the straight line from the previous corner would leave
-/// the walkable cells. The estimate is the larger of the octile distance and what walking
-/// distances from a few far-apart landmarks prove, so the search does not spill into the dead-end
-/// rooms beside the way. The search buffers live as long as the grid keeps its size, so a search
-/// allocates nothing.
+/// Shortest walks over the walkable cells (eight neighbours, no cutting past a blocked corner),
+/// straightened by a <see cref="StringPuller"/>. The search is A* that jumps along straight and
+/// diagonal lines and stops only where a walk may have to turn (beside the end of an obstacle),
+/// so open floor costs a scan rather than a queue entry per cell. The estimate is the larger of
+/// the octile distance and what the <see cref="LandmarkTable"/> proves. The buffers live as long
+/// as the grid keeps its size, so a search allocates nothing.
 /// </summary>
 internal sealed class GridPathfinder
 {
-    // Whole-number steps (10 straight, 14 diagonal) so that equal estimates really are equal
-    // and the tie-break (nearer the goal first) keeps the search on a straight front.
-    private const int Straight = 10;
-    private const int Diagonal = 14;
-    private const int LandmarkCount = 8;
-    private const int Unreached = int.MaxValue;
-
     private int[] cost = [];
     private int[] cameFrom = [];
     private int[] seenStamp = [];
     private int[] closedStamp = [];
-    private int[] chain = [];
-    private int[] landmarkDistances = [];
-    private int landmarks;
-    private int landmarkVersion = -1;
-    private readonly NodeHeap open = new();
     private int stamp;
+    private readonly NodeHeap open = new();
+    private readonly LandmarkTable landmarks = new();
+    private readonly GridWalk walk = new();
+    private readonly StringPuller puller = new();
+    private NavGrid grid = null!;
+    private int goal;
 
     /// <summary>
     /// Fills <paramref name="path"/> from <paramref name="from"/> towards <paramref name="to"/>.
@@ -39,50 +33,33 @@ internal sealed class GridPathfinder
     {
         path.Clear();
         if (!grid.TryFindNearestWalkable(from, out int start)) return false;
-        grid.TryFindNearestWalkable(to, out int goal);
+        grid.TryFindNearestWalkable(to, out int target);
         // A goal out of reach would have the search explore all it can reach; the reachable
         // cell nearest the point asked for is the goal instead.
         int startRegion = grid.RegionOf(start);
-        bool reachable = grid.RegionOf(goal) == startRegion;
-        if (!reachable) goal = grid.NearestInRegion(startRegion, to, from);
-        int goalCell = grid.CellAt(to);
-        bool goalIsExact = reachable && goalCell >= 0 && grid.IsWalkable(goalCell);
+        bool reachable = grid.RegionOf(target) == startRegion;
+        if (!reachable) target = grid.NearestInRegion(startRegion, to, from);
+        int targetCell = grid.CellAt(to);
+        bool targetIsExact = reachable && targetCell >= 0 && grid.IsWalkable(targetCell);
 
+        this.grid = grid;
         EnsureCapacity(grid.CellCount);
-        if (landmarkVersion != grid.Version) PlaceLandmarks(grid);
-        Search(grid, start, goal);
-        int length = Chain(goal);
-        var end = goalIsExact ? to : grid.CellCenter(goal);
-
-        // Waypoints: the start point, the centres of the cells walked (the last one replaced by the end point).
-        path.Add(from);
-        int anchor = 0;
-        for (int i = 1; i < length; i++)
-        {
-            if (grid.HasLineOfSight(Waypoint(grid, anchor, from, end, length), Waypoint(grid, i + 1, from, end, length))) continue;
-            path.Add(Waypoint(grid, i, from, end, length));
-            anchor = i;
-        }
-        path.Add(end);
+        landmarks.Update(grid);
+        Search(start, target);
+        WriteWalk(target);
+        puller.Pull(grid, walk, from, targetIsExact ? to : grid.CellCenter(target), path);
         return true;
     }
 
-    private Vector2 Waypoint(NavGrid grid, int i, Vector2 from, Vector2 end, int length) =>
-        i == 0 ? from : i >= length ? end : grid.CellCenter(chain[i - 1]);
-
-    /// <summary>Searches from the start to the goal; without a goal (-1), walks the whole region, leaving each cell's distance.</summary>
-    private void Search(NavGrid grid, int start, int goal)
+    /// <summary>A* from jump point to jump point; each one's parent is the jump point it was reached from.</summary>
+    private void Search(int start, int target)
     {
         NextStamp();
         open.Clear();
-        int width = grid.Width;
-
-        cost[start] = 0;
-        cameFrom[start] = -1;
-        seenStamp[start] = stamp;
-        int startEstimate = Estimate(start, goal, width);
-        open.Push(start, startEstimate, startEstimate);
-
+        goal = target;
+        landmarks.Choose(start, target);
+        var moves = grid.Moves;
+        Reach(start, -1, 0);
         while (open.Count > 0)
         {
             int node = open.Pop();
@@ -90,106 +67,123 @@ internal sealed class GridPathfinder
             closedStamp[node] = stamp;
             if (node == goal) return;
 
-            int x = node % width, z = node / width;
-            for (int dz = -1; dz <= 1; dz++)
+            int parent = cameFrom[node];
+            int directions = parent < 0 ? moves[node] : Onward(moves, node, parent);
+            for (; directions != 0; directions &= directions - 1)
             {
-                for (int dx = -1; dx <= 1; dx++)
-                {
-                    if (dx == 0 && dz == 0) continue;
-                    int nx = x + dx, nz = z + dz;
-                    if (!grid.IsWalkable(nx, nz)) continue;
-                    bool diagonal = dx != 0 && dz != 0;
-                    if (diagonal && (!grid.IsWalkable(x + dx, z) || !grid.IsWalkable(x, z + dz))) continue;
-                    int next = nz * width + nx;
-                    if (closedStamp[next] == stamp) continue;
-                    int g = cost[node] + (diagonal ? Diagonal : Straight);
-                    if (seenStamp[next] == stamp && g >= cost[next]) continue;
-                    seenStamp[next] = stamp;
-                    cost[next] = g;
-                    cameFrom[next] = node;
-                    int h = Estimate(next, goal, width);
-                    open.Push(next, g + h, h);
-                }
+                int next = Jump(moves, node, BitOperations.TrailingZeroCount(directions));
+                if (next < 0 || closedStamp[next] == stamp) continue;
+                int g = cost[node] + grid.OctileDistance(node, next);
+                if (seenStamp[next] == stamp && g >= cost[next]) continue;
+                Reach(next, node, g);
             }
         }
     }
 
-    // No walk is shorter than the octile distance, nor than the difference of two cells' walking
-    // distances from any landmark, so the estimate never overshoots.
-    private int Estimate(int node, int goal, int width)
+    private void Reach(int cell, int parent, int g)
     {
-        if (goal < 0) return 0;
-        int dx = Math.Abs(node % width - goal % width), dz = Math.Abs(node / width - goal / width);
-        int estimate = Straight * Math.Max(dx, dz) + (Diagonal - Straight) * Math.Min(dx, dz);
-        int cells = cost.Length;
-        for (int l = 0, row = 0; l < landmarks; l++, row += cells)
-        {
-            int toNode = landmarkDistances[row + node], toGoal = landmarkDistances[row + goal];
-            if (toNode == Unreached || toGoal == Unreached) continue;
-            estimate = Math.Max(estimate, Math.Abs(toGoal - toNode));
-        }
-        return estimate;
+        seenStamp[cell] = stamp;
+        cost[cell] = g;
+        cameFrom[cell] = parent;
+        // No walk is shorter than the octile distance, nor than what the landmarks prove, so the estimate never overshoots.
+        int h = Math.Max(grid.OctileDistance(cell, goal), landmarks.Bound(cell));
+        // Of equal totals, the one nearer the goal first, which keeps the search on a straight front.
+        open.Push(cell, g + h, h);
     }
 
-    // Landmarks go far apart in the largest region: each next one where the walk from those
-    // already placed is longest.
-    private void PlaceLandmarks(NavGrid grid)
+    /// <summary>
+    /// The steps worth trying from a jump point reached from <paramref name="parent"/>: straight on;
+    /// after a straight jump, also the turns round an obstacle that has just ended beside it; after a
+    /// diagonal jump, also its two straight parts. Every other neighbour has a walk as short that
+    /// does not pass here.
+    /// </summary>
+    private int Onward(ReadOnlySpan<byte> moves, int node, int parent)
     {
-        landmarks = 0;
-        landmarkVersion = grid.Version;
-        int cells = grid.CellCount;
-        if (landmarkDistances.Length != cells * LandmarkCount) landmarkDistances = new int[cells * LandmarkCount];
-        int seed = grid.LargestRegionCell();
-        if (seed < 0) return;
-
-        Search(grid, seed, -1);
-        int landmark = Farthest(seed, useLandmarks: false);
-        while (landmarks < LandmarkCount)
+        int width = grid.Width;
+        int dx = Math.Sign(node % width - parent % width), dz = Math.Sign(node / width - parent / width);
+        int allowed = moves[node];
+        if (dx != 0 && dz != 0) return allowed & (GridSteps.Bit(dx, dz) | GridSteps.Bit(dx, 0) | GridSteps.Bit(0, dz));
+        int ahead = GridSteps.Direction(dx, dz);
+        int behind = moves[node - grid.StepOffset(ahead)];
+        int directions = 1 << ahead;
+        // A side open here but closed one cell back: the walk may turn round that corner.
+        for (int side = -1; side <= 1; side += 2)
         {
-            Search(grid, landmark, -1);
-            int row = landmarks * cells;
-            for (int i = 0; i < cells; i++) landmarkDistances[row + i] = seenStamp[i] == stamp ? cost[i] : Unreached;
-            landmarks++;
-            landmark = Farthest(seed, useLandmarks: true);
+            int sideBit = dx != 0 ? GridSteps.Bit(0, side) : GridSteps.Bit(side, 0);
+            if ((allowed & sideBit) == 0 || (behind & sideBit) != 0) continue;
+            directions |= sideBit | (dx != 0 ? GridSteps.Bit(dx, side) : GridSteps.Bit(side, dz));
+        }
+        return allowed & directions;
+    }
+
+    /// <summary>The first jump point from <paramref name="node"/> in direction <paramref name="d"/>, or -1 when the line ends at an obstacle.</summary>
+    private int Jump(ReadOnlySpan<byte> moves, int node, int d)
+    {
+        if (!GridSteps.IsDiagonal(d)) return JumpStraight(moves, node, d);
+        int dx = GridSteps.X[d], dz = GridSteps.Z[d];
+        int bit = 1 << d, offset = grid.StepOffset(d);
+        int alongX = GridSteps.Direction(dx, 0), alongZ = GridSteps.Direction(0, dz);
+        int cell = node;
+        while ((moves[cell] & bit) != 0)
+        {
+            cell += offset;
+            if (cell == goal || JumpStraight(moves, cell, alongX) >= 0 || JumpStraight(moves, cell, alongZ) >= 0) return cell;
+        }
+        return -1;
+    }
+
+    private int JumpStraight(ReadOnlySpan<byte> moves, int node, int d)
+    {
+        int bit = 1 << d, offset = grid.StepOffset(d);
+        int sides = GridSteps.X[d] != 0 ? GridSteps.Bit(0, -1) | GridSteps.Bit(0, 1) : GridSteps.Bit(-1, 0) | GridSteps.Bit(1, 0);
+        int cell = node;
+        while ((moves[cell] & bit) != 0)
+        {
+            int behind = moves[cell];
+            cell += offset;
+            // A side open here but closed one cell back.
+            if (cell == goal || (moves[cell] & ~behind & sides) != 0) return cell;
+        }
+        return -1;
+    }
+
+    /// <summary>Writes the cells walked from the start to <paramref name="end"/>, jump by jump, into the walk.</summary>
+    private void WriteWalk(int end)
+    {
+        int length = 1, turnCount = 1;
+        for (int c = end; cameFrom[c] != -1; c = cameFrom[c])
+        {
+            length += Steps(cameFrom[c], c);
+            turnCount++;
+        }
+        walk.Begin(length, turnCount);
+        walk.Prepend(end, turn: true);
+        int width = grid.Width;
+        for (int c = end; cameFrom[c] != -1; c = cameFrom[c])
+        {
+            int parent = cameFrom[c];
+            int step = Math.Sign(parent % width - c % width) + Math.Sign(parent / width - c / width) * width;
+            for (int cell = c + step; cell != parent; cell += step) walk.Prepend(cell, turn: false);
+            walk.Prepend(parent, turn: true);
         }
     }
 
-    /// <summary>The cell reached by the last whole-region walk that lies farthest from the seed, or from every landmark.</summary>
-    private int Farthest(int seed, bool useLandmarks)
+    private int Steps(int a, int b)
     {
-        int best = seed, bestDistance = -1, cells = cost.Length;
-        for (int i = 0; i < cells; i++)
-        {
-            if (seenStamp[i] != stamp) continue;
-            int distance = cost[i];
-            if (useLandmarks)
-                for (int l = 0; l < landmarks; l++) distance = Math.Min(distance, landmarkDistances[l * cells + i]);
-            if (distance > bestDistance) { best = i; bestDistance = distance; }
-        }
-        return best;
-    }
-
-    /// <summary>Writes the cells walked from the start to <paramref name="end"/> into the chain; returns their count.</summary>
-    private int Chain(int end)
-    {
-        int length = 0;
-        for (int c = end; c != -1; c = cameFrom[c]) length++;
-        int i = length;
-        for (int c = end; c != -1; c = cameFrom[c]) chain[--i] = c;
-        return length;
+        int width = grid.Width;
+        return Math.Max(Math.Abs(a % width - b % width), Math.Abs(a / width - b / width));
     }
 
     private void EnsureCapacity(int cells)
     {
+        walk.EnsureCapacity(cells);
         if (cost.Length == cells) return;
         cost = new int[cells];
         cameFrom = new int[cells];
         seenStamp = new int[cells];
         closedStamp = new int[cells];
-        chain = new int[cells];
         open.EnsureCapacity(cells);
         stamp = 0;
-        landmarkVersion = -1;
     }
 
     private void NextStamp()

@@ -9,10 +9,11 @@ namespace MoonlightLodge.Engine;
 internal sealed class NavGrid
 {
     private bool[] walkable = [];
+    private byte[] moves = [];
     private int[] region = [];
     private int[] fill = [];
     private readonly List<int> regionSizes = new();
-    private bool regionsStale = true;
+    private bool analysisStale = true;
 
     /// <summary>Counts the changes to the cells, so that what is worked out from them knows when to work it out again.</summary>
     public int Version { get; private set; }
@@ -29,16 +30,27 @@ internal sealed class NavGrid
         if (walkable.Length != width * height)
         {
             walkable = new bool[width * height];
+            moves = new byte[width * height];
             region = new int[width * height];
             fill = new int[width * height];
         }
         Array.Fill(walkable, true);
-        regionsStale = true;
+        analysisStale = true;
         Version++;
         Origin = origin;
         Width = width;
         Height = height;
         CellSize = cellSize;
+    }
+
+    /// <summary>How far the cell index moves with a step in the direction (see <see cref="GridSteps"/>).</summary>
+    public int StepOffset(int direction) => GridSteps.Z[direction] * Width + GridSteps.X[direction];
+
+    /// <summary>The length of the shortest walk between two cells on open floor.</summary>
+    public int OctileDistance(int a, int b)
+    {
+        int dx = Math.Abs(a % Width - b % Width), dz = Math.Abs(a / Width - b / Width);
+        return GridSteps.Straight * Math.Max(dx, dz) + (GridSteps.Diagonal - GridSteps.Straight) * Math.Min(dx, dz);
     }
 
     public bool IsWalkable(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Height && walkable[z * Width + x];
@@ -61,7 +73,7 @@ internal sealed class NavGrid
     /// <summary>Blocks the cells whose centres lie within <paramref name="clearance"/> of the rectangle.</summary>
     public void BlockRectangle(Vector2 min, Vector2 max, float clearance)
     {
-        regionsStale = true;
+        analysisStale = true;
         Version++;
         min -= new Vector2(clearance);
         max += new Vector2(clearance);
@@ -81,7 +93,7 @@ internal sealed class NavGrid
         int z0 = Math.Max(0, FirstCentreAtOrAbove(center.Y - radius, Origin.Y));
         int x1 = Math.Min(Width - 1, LastCentreAtOrBelow(center.X + radius, Origin.X));
         int z1 = Math.Min(Height - 1, LastCentreAtOrBelow(center.Y + radius, Origin.Y));
-        regionsStale = true;
+        analysisStale = true;
         Version++;
         float r2 = radius * radius;
         for (int z = z0; z <= z1; z++)
@@ -95,39 +107,111 @@ internal sealed class NavGrid
     /// </summary>
     public int RegionOf(int cell)
     {
-        if (regionsStale) LabelRegions();
+        if (analysisStale) Analyse();
         return region[cell];
     }
 
-    /// <summary>The cell of the region whose centre is nearest to the point; of equally near ones, the one nearest <paramref name="tieBreak"/>.</summary>
-    public int NearestInRegion(int regionId, Vector2 point, Vector2 tieBreak)
+    /// <summary>How many regions the walkable cells form.</summary>
+    public int RegionCount
     {
-        if (regionsStale) LabelRegions();
-        int best = -1;
-        float bestDistance = float.PositiveInfinity, bestTie = float.PositiveInfinity;
-        for (int i = 0; i < region.Length; i++)
+        get
         {
-            if (region[i] != regionId) continue;
-            var center = CellCenter(i);
-            float d = Vector2.DistanceSquared(center, point);
-            if (d > bestDistance) continue;
-            float tie = Vector2.DistanceSquared(center, tieBreak);
-            if (d == bestDistance && tie >= bestTie) continue;
-            best = i;
-            bestDistance = d;
-            bestTie = tie;
+            if (analysisStale) Analyse();
+            return regionSizes.Count;
         }
-        return best;
     }
 
-    /// <summary>A cell of the region with the most cells, or -1 when nothing is walkable.</summary>
-    public int LargestRegionCell()
+    /// <summary>
+    /// Cell by cell, the steps a walker may take from it, one bit per step of <see cref="GridSteps"/>:
+    /// onto a walkable neighbour, and diagonally only when both cells beside the step are walkable too.
+    /// </summary>
+    public ReadOnlySpan<byte> Moves
     {
-        if (regionsStale) LabelRegions();
-        int best = -1, bestSize = 0;
-        for (int r = 0; r < regionSizes.Count; r++)
-            if (regionSizes[r] > bestSize) { bestSize = regionSizes[r]; best = r; }
-        return best < 0 ? -1 : Array.IndexOf(region, best);
+        get
+        {
+            if (analysisStale) Analyse();
+            return moves;
+        }
+    }
+
+    /// <summary>
+    /// The cell of the region whose centre is nearest to the point; of equally near ones, the one
+    /// nearest <paramref name="tieBreak"/>, then the first in the grid. -1 when the region has no cells.
+    /// </summary>
+    public int NearestInRegion(int regionId, Vector2 point, Vector2 tieBreak)
+    {
+        if (analysisStale) Analyse();
+        // Rings of cells round the cell nearest the point, until no farther ring can hold a nearer centre.
+        var nearestCentre = Vector2.Clamp(point, CellCenter(0, 0), CellCenter(Width - 1, Height - 1));
+        float outside = Vector2.DistanceSquared(point, nearestCentre);
+        int cx = CellX(nearestCentre.X), cz = CellZ(nearestCentre.Y);
+        var best = new RegionCandidate(regionId, point, tieBreak);
+        best.Consider(this, cx, cz);
+        int maxRing = Math.Max(Math.Max(cx, Width - 1 - cx), Math.Max(cz, Height - 1 - cz));
+        for (int k = 1; k <= maxRing; k++)
+        {
+            // Every centre of ring k is at least (k - 0.5) cells from the point's nearest centre, and
+            // the point lies beyond that centre's square, so the two distances add up.
+            float nearestOfRing = (k - 0.5f) * CellSize;
+            if (outside + nearestOfRing * nearestOfRing > best.Distance) break;
+            for (int d = -k; d <= k; d++)
+            {
+                best.Consider(this, cx + d, cz - k);
+                best.Consider(this, cx + d, cz + k);
+                if (d == -k || d == k) continue;
+                best.Consider(this, cx - k, cz + d);
+                best.Consider(this, cx + k, cz + d);
+            }
+        }
+        return best.Cell;
+    }
+
+    /// <summary>The best cell of a region found so far for <see cref="NearestInRegion"/>.</summary>
+    private struct RegionCandidate(int regionId, Vector2 point, Vector2 tieBreak)
+    {
+        public int Cell = -1;
+        public float Distance = float.PositiveInfinity;
+        private float tie = float.PositiveInfinity;
+
+        public void Consider(NavGrid grid, int x, int z)
+        {
+            if (x < 0 || z < 0 || x >= grid.Width || z >= grid.Height) return;
+            int cell = z * grid.Width + x;
+            if (grid.region[cell] != regionId) return;
+            var center = grid.CellCenter(x, z);
+            float d = Vector2.DistanceSquared(center, point);
+            if (d > Distance) return;
+            float t = Vector2.DistanceSquared(center, tieBreak);
+            if (d == Distance && (t > tie || (t == tie && cell > Cell))) return;
+            Cell = cell;
+            Distance = d;
+            tie = t;
+        }
+    }
+
+    private void Analyse()
+    {
+        LabelRegions();
+        FindMoves();
+        analysisStale = false;
+    }
+
+    private void FindMoves()
+    {
+        for (int z = 0; z < Height; z++)
+            for (int x = 0; x < Width; x++)
+            {
+                int allowed = 0;
+                if (walkable[z * Width + x])
+                    for (int d = 0; d < 8; d++)
+                    {
+                        int dx = GridSteps.X[d], dz = GridSteps.Z[d];
+                        if (!IsWalkable(x + dx, z + dz)) continue;
+                        if (GridSteps.IsDiagonal(d) && (!IsWalkable(x + dx, z) || !IsWalkable(x, z + dz))) continue;
+                        allowed |= 1 << d;
+                    }
+                moves[z * Width + x] = (byte)allowed;
+            }
     }
 
     // Diagonal steps need both cells beside them, so side-by-side neighbours decide the regions.
@@ -155,7 +239,6 @@ internal sealed class NavGrid
             regionSizes.Add(size);
             next++;
         }
-        regionsStale = false;
     }
 
     private void Spread(int cell, int regionId, ref int count)

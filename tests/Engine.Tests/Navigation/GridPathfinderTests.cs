@@ -31,6 +31,28 @@ public class GridPathfinderTests
         return grid;
     }
 
+    // Dense furniture of every size, some of it wall-like, round a closed box: narrow gaps,
+    // diagonal squeezes and pockets that no walk leads into or out of.
+    private static NavGrid Clutter(int seed) => Clutter(new NavGrid(), seed);
+
+    private static NavGrid Clutter(NavGrid grid, int seed)
+    {
+        var random = new Random(seed);
+        grid.Reset(Vector2.Zero, 40, 40, Cell);
+        grid.BlockRectangle(new Vector2(3f, 3f), new Vector2(7f, 3.2f), 0f);
+        grid.BlockRectangle(new Vector2(3f, 6.8f), new Vector2(7f, 7f), 0f);
+        grid.BlockRectangle(new Vector2(3f, 3f), new Vector2(3.2f, 7f), 0f);
+        grid.BlockRectangle(new Vector2(6.8f, 3f), new Vector2(7f, 7f), 0f);
+        for (int i = 0; i < 260; i++)
+        {
+            var at = new Vector2(random.NextSingle() * 10f, random.NextSingle() * 10f);
+            var size = random.Next(4) == 0 ? new Vector2(random.NextSingle() * 2f, 0.1f) : new Vector2(0.15f, 0.15f);
+            if (random.Next(2) == 0) size = new Vector2(size.Y, size.X);
+            grid.BlockRectangle(at, at + size, 0f);
+        }
+        return grid;
+    }
+
     // The shortest walk over cell centres (eight neighbours, no corner cutting), by plain Dijkstra.
     private static float ShortestWalk(NavGrid grid, int start, int goal)
     {
@@ -57,14 +79,10 @@ public class GridPathfinderTests
         return float.PositiveInfinity;
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Paths_between_random_points_are_never_longer_than_the_shortest_walk_over_the_cells(int seed)
+    /// <summary>The path between random pairs of cells keeps to walkable cells, ends at the goal and is no longer than the shortest walk.</summary>
+    private static void AssertClearAndShort(NavGrid grid, int seed, GridPathfinder? pathfinder = null)
     {
-        var grid = Rooms(seed);
-        var pathfinder = new GridPathfinder();
+        pathfinder ??= new GridPathfinder();
         var path = new NavPath();
         var random = new Random(seed);
         for (int pair = 0; pair < 60; pair++)
@@ -75,14 +93,109 @@ public class GridPathfinderTests
 
             Assert.True(pathfinder.FindPath(grid, a, b, path));
 
-            float length = 0f;
-            for (int i = 1; i < path.Count; i++)
-            {
-                Assert.True(grid.HasLineOfSight(path[i - 1], path[i]));
-                length += Vector2.Distance(path[i - 1], path[i]);
-            }
+            for (int i = 1; i < path.Count; i++) Assert.True(grid.HasLineOfSight(path[i - 1], path[i]));
             Assert.Equal(b, path[path.Count - 1]);
+            float length = Length(path);
             Assert.True(length <= ShortestWalk(grid, from, to) + 1e-3f, $"pair {pair}: {length} from {a} to {b}");
         }
+    }
+
+    private static float Length(NavPath path)
+    {
+        float length = 0f;
+        for (int i = 1; i < path.Count; i++) length += Vector2.Distance(path[i - 1], path[i]);
+        return length;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Paths_between_random_points_are_never_longer_than_the_shortest_walk_over_the_cells(int seed) =>
+        AssertClearAndShort(Rooms(seed), seed);
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Paths_through_dense_clutter_are_never_longer_than_the_shortest_walk_over_the_cells(int seed) =>
+        AssertClearAndShort(Clutter(seed), seed);
+
+    [Fact]
+    public void A_floor_plan_redrawn_at_the_same_size_is_searched_as_it_is_now()
+    {
+        // Rooms first: round their walls, many walks are longer than on the clutter that follows.
+        var grid = new NavGrid();
+        grid.Reset(Vector2.Zero, 40, 40, Cell);
+        for (float z = 1f; z < 10f; z += 2f) grid.BlockRectangle(new Vector2(0f, z), new Vector2(9f, z + 0.2f), 0f);
+        var pathfinder = new GridPathfinder();
+        AssertClearAndShort(grid, seed: 9, pathfinder);
+
+        AssertClearAndShort(Clutter(grid, seed: 9), seed: 9, pathfinder);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void A_goal_out_of_reach_leads_to_the_reachable_cell_nearest_to_it(int seed)
+    {
+        var grid = Clutter(seed);
+        var pathfinder = new GridPathfinder();
+        var path = new NavPath();
+        var random = new Random(seed);
+        int outOfReach = 0;
+        for (int pair = 0; pair < 200; pair++)
+        {
+            int from = random.Next(grid.CellCount);
+            // Inside the grid and round it, into the closed box and out of it.
+            var to = new Vector2(random.NextSingle() * 14f - 2f, random.NextSingle() * 14f - 2f);
+            grid.TryFindNearestWalkable(to, out int nearestToGoal);
+            if (!grid.IsWalkable(from) || grid.RegionOf(nearestToGoal) == grid.RegionOf(from)) continue;
+            outOfReach++;
+            var a = grid.CellCenter(from);
+
+            Assert.True(pathfinder.FindPath(grid, a, to, path));
+
+            // Every cell of the start's region: nearest to the goal, then nearest to the start, then first.
+            int expected = -1;
+            for (int i = 0; i < grid.CellCount; i++)
+            {
+                if (!grid.IsWalkable(i) || grid.RegionOf(i) != grid.RegionOf(from)) continue;
+                if (expected < 0) { expected = i; continue; }
+                float d = Vector2.DistanceSquared(grid.CellCenter(i), to), best = Vector2.DistanceSquared(grid.CellCenter(expected), to);
+                if (d < best || (d == best && Vector2.DistanceSquared(grid.CellCenter(i), a) < Vector2.DistanceSquared(grid.CellCenter(expected), a))) expected = i;
+            }
+            Assert.Equal(grid.CellCenter(expected), path[path.Count - 1]);
+            for (int i = 1; i < path.Count; i++) Assert.True(grid.HasLineOfSight(path[i - 1], path[i]));
+        }
+        Assert.True(outOfReach > 20, "the fixture should put many goals out of reach");
+    }
+
+    [Fact]
+    public void Walls_put_up_after_a_search_are_walked_round_or_stop_the_walk_before_them()
+    {
+        var grid = new NavGrid();
+        grid.Reset(Vector2.Zero, 40, 40, Cell);
+        var pathfinder = new GridPathfinder();
+        var path = new NavPath();
+        Vector2 a = new(1.125f, 5.125f), b = new(8.875f, 5.125f);
+        pathfinder.FindPath(grid, a, b, path);
+        Assert.Equal(2, path.Count);
+
+        // A wall across the way with a gap at one end.
+        grid.BlockRectangle(new Vector2(4.8f, 1f), new Vector2(5.2f, 10f), 0f);
+        pathfinder.FindPath(grid, a, b, path);
+
+        for (int i = 1; i < path.Count; i++) Assert.True(grid.HasLineOfSight(path[i - 1], path[i]));
+        Assert.Equal(b, path[path.Count - 1]);
+        float around = Length(path);
+        Assert.True(around > 9f);
+        Assert.True(around <= ShortestWalk(grid, grid.CellAt(a), grid.CellAt(b)) + 1e-3f);
+
+        // The gap closed: the goal is out of reach, so the walk ends at the wall's near side.
+        grid.BlockRectangle(new Vector2(4.8f, 0f), new Vector2(5.2f, 1f), 0f);
+        pathfinder.FindPath(grid, a, b, path);
+
+        Assert.Equal(new Vector2(4.625f, 5.125f), path[path.Count - 1]);
     }
 }
