@@ -41,8 +41,7 @@ public class StaticGeometryTests
     [DisplayFact]
     public void Static_shapes_draw_what_shapes_drawn_one_by_one_draw_and_follow_a_hidden_or_changed_piece_with_no_bytes_per_frame()
     {
-        Assert.True(RaylibHost.TryOpen(new WindowOptions(200, 150, "static geometry", Uncapped: true), out var host, out var reason), reason);
-        using (host)
+        using (var host = TestWindow.Open(200, 150, "static geometry"))
         {
             var moving = Build(isStatic: false);
             var fixedParts = Build(isStatic: true);

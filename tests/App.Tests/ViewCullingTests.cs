@@ -22,8 +22,7 @@ public class ViewCullingTests
     [InlineData(CameraProjection.Orthographic, true)]
     public void Shapes_reaching_into_the_view_from_past_each_edge_are_drawn(CameraProjection projection, bool isStatic)
     {
-        Assert.True(RaylibHost.TryOpen(new WindowOptions(Width, Height, "culling", Uncapped: true), out var host, out var reason), reason);
-        using (host)
+        using (var host = TestWindow.Open(Width, Height, "culling"))
         {
             var loop = new EngineLoop(TestServices.Create());
             loop.Load(scene => Build(scene, projection, isStatic));
