@@ -89,6 +89,7 @@ public sealed class Transform
         if (parent is null) SceneObject.Scene.AddRoot(SceneObject);
         else parent.children.Add(this);
         Parent = parent;
+        SceneObject.RefreshActiveInHierarchy();
 
         if (worldPositionStays)
         {
@@ -117,5 +118,6 @@ public sealed class Transform
         Parent = parent;
         if (parent is null) SceneObject.Scene.AddRoot(SceneObject);
         else parent.children.Add(this);
+        SceneObject.RefreshActiveInHierarchy();
     }
 }
