@@ -20,6 +20,7 @@ public sealed class Scene
     private readonly List<SceneObject> markedForDestroy = new(16);
     private int buildDepth;
     private long startTickets;
+    private long poseStamps;
     private bool hasDeadComponents;
     private double time;
     private int pauseHolds;
@@ -283,6 +284,9 @@ public sealed class Scene
         while (at > 0 && pendingStart[at - 1].StartTicket > c.StartTicket) at--;
         pendingStart.Insert(at, c);
     }
+
+    /// <summary>A new stamp for a transform's pose change; each scene counts its own.</summary>
+    internal long NextPoseStamp() => ++poseStamps;
 
     internal void AdvanceTime(float dt)
     {
