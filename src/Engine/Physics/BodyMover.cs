@@ -44,7 +44,7 @@ internal static class BodyMover
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Collider c || !c.IsAlive || !c.Registered) continue;
-            c.Shape = c.ComputeShape();
+            c.Place();
             if (c.IsTrigger) continue;
             box = found ? box.Encapsulate(c.Shape.Box) : c.Shape.Box;
             found = true;

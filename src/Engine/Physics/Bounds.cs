@@ -9,7 +9,7 @@ internal readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Vector3 Size => Max - Min;
 
     /// <summary>True when the boxes share volume; boxes that only touch do not intersect.</summary>
-    public bool Intersects(Bounds other) =>
+    public bool Intersects(in Bounds other) =>
         Min.X < other.Max.X && Max.X > other.Min.X
         && Min.Y < other.Max.Y && Max.Y > other.Min.Y
         && Min.Z < other.Max.Z && Max.Z > other.Min.Z;

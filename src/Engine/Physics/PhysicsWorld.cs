@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>
@@ -22,7 +24,8 @@ internal sealed class PhysicsWorld
 {
     private readonly List<Collider> colliders = new();
     private readonly List<RigidBody> bodies = new();
-    private readonly List<Collider> characterColliders = new();
+    // Room for a busy scene's triggers and characters from the start, so arrivals in play grow nothing.
+    private readonly List<TriggerCandidate> candidates = new(64);
     private readonly TriggerTracker triggers = new();
     private int nextColliderId;
 
@@ -71,30 +74,39 @@ internal sealed class PhysicsWorld
 
     private void RefreshShapes()
     {
-        characterColliders.Clear();
+        for (int i = 0; i < colliders.Count; i++) colliders[i].Place();
+    }
+
+    // A solid that is no character (a wall) triggers nothing, so only triggers and characters are
+    // candidates; they are copied after the bodies have moved, in the order of the colliders.
+    private void GatherCandidates()
+    {
+        candidates.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.Shape = c.ComputeShape();
-            c.OnCharacter = c.IsOnCharacter();
-            if (c.OnCharacter) characterColliders.Add(c);
+            if (c.OnCharacter || c.IsTrigger) candidates.Add(new TriggerCandidate(c));
         }
     }
 
     private void FindTriggerPairs()
     {
+        GatherCandidates();
         triggers.BeginStep();
-        for (int i = 0; i < characterColliders.Count; i++)
+        var all = CollectionsMarshal.AsSpan(candidates);
+        for (int i = 0; i < all.Length; i++)
         {
-            var character = characterColliders[i];
-            for (int j = 0; j < colliders.Count; j++)
+            ref readonly var character = ref all[i];
+            if (!character.OnCharacter) continue;
+            for (int j = 0; j < all.Length; j++)
             {
-                var other = colliders[j];
-                if (other == character) continue;
+                ref readonly var other = ref all[j];
+                if (j == i) continue;
                 if (!other.IsTrigger && !(character.IsTrigger && other.OnCharacter)) continue;
-                if (!character.Shape.Overlaps(other.Shape)) continue;
-                if (AreParts(character.SceneObject, other.SceneObject)) continue;
-                triggers.Add(character, other);
+                // The packed boxes turn most pairs away; only the few that touch look at the exact shapes.
+                if (!character.Box.Intersects(other.Box) || !character.Collider.Shape.Overlaps(other.Collider.Shape)) continue;
+                if (AreParts(character.Collider.SceneObject, other.Collider.SceneObject)) continue;
+                triggers.Add(character.Collider, other.Collider);
             }
         }
     }

@@ -5,8 +5,20 @@ namespace MoonlightLodge.Engine;
 /// <summary>A ball volume: centre in the object's local space, radius scaled by the object's largest scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public float Radius { get; set; } = 0.5f;
+    private Vector3 center;
+    private float radius = 0.5f;
+
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; Reshape(); }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; Reshape(); }
+    }
 
     internal override WorldShape ComputeShape()
     {

@@ -22,13 +22,19 @@ public abstract class Component
     internal bool EnableNotified { get; set; }
     internal bool Started { get; set; }
     internal bool StartQueued { get; set; }
+    /// <summary>When the start was first queued: a start set aside while its object was inactive keeps its place by it.</summary>
+    internal long StartTicket { get; set; }
+    /// <summary>Queued to start but set aside while its object is inactive; queued again when it is activated.</summary>
+    internal bool StartSetAside { get; set; }
     internal bool AwakeQueued { get; set; }
     internal int ExecutionOrder { get; private set; }
+    internal FrameCallbacks Callbacks { get; private set; }
 
     internal void Attach(SceneObject owner)
     {
         SceneObject = owner;
         ExecutionOrder = ExecutionOrderAttribute.Of(GetType());
+        Callbacks = FrameCallbackOverrides.Of(GetType());
     }
 
     protected internal virtual void Awake() { }

@@ -7,13 +7,20 @@ namespace MoonlightLodge.Engine;
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
+    // Every started component, in start order; the passes below hold only those whose type has the step.
     private readonly List<Component> live = new();
+    private readonly List<Component> updates = new();
+    private readonly List<Component> lateUpdates = new();
+    private readonly List<Component> fixedUpdates = new();
+    // Queued starts of components whose objects were active when last seen, in the order they were queued.
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> startBatch = new();
     private readonly List<Component> pendingAwake = new();
     // Room for a busy frame's destructions from the start, so the first ones of a run grow nothing.
     private readonly List<SceneObject> markedForDestroy = new(16);
     private int buildDepth;
+    private long startTickets;
+    private long poseStamps;
     private bool hasDeadComponents;
     private double time;
     private int pauseHolds;
@@ -139,7 +146,7 @@ public sealed class Scene
         // Marked first and walked by index from the end, so a destruction step that destroys
         // another object of this tree at once finds it already gone or leaves the walk intact.
         if (!obj.IsAlive) return;
-        obj.IsAlive = false;
+        obj.MarkDead();
         var children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
             if (i < children.Count) Kill(children[i].SceneObject);
@@ -255,15 +262,31 @@ public sealed class Scene
             Guard(c, static x => x.Awake());
             if (!c.IsAlive || !c.SceneObject.ActiveInHierarchy) return;
         }
+        if (c.StartSetAside) QueueSetAsideStart(c);
         if (c.EnableNotified) return;
         c.EnableNotified = true;
         Guard(c, static x => x.OnEnable());
-        if (!c.Started && !c.StartQueued)
-        {
-            c.StartQueued = true;
-            pendingStart.Add(c);
-        }
+        if (!c.Started && !c.StartQueued) QueueStart(c);
     }
+
+    private void QueueStart(Component c)
+    {
+        c.StartQueued = true;
+        c.StartTicket = ++startTickets;
+        pendingStart.Add(c);
+    }
+
+    // Back in its first place among the queued starts, as if it had waited in the queue all along.
+    private void QueueSetAsideStart(Component c)
+    {
+        c.StartSetAside = false;
+        int at = pendingStart.Count;
+        while (at > 0 && pendingStart[at - 1].StartTicket > c.StartTicket) at--;
+        pendingStart.Insert(at, c);
+    }
+
+    /// <summary>A new stamp for a transform's pose change; each scene counts its own.</summary>
+    internal long NextPoseStamp() => ++poseStamps;
 
     internal void AdvanceTime(float dt)
     {
@@ -278,14 +301,16 @@ public sealed class Scene
         while (pendingStart.Count > 0)
         {
             startBatch.Clear();
-            for (int i = pendingStart.Count - 1; i >= 0; i--)
+            for (int i = 0; i < pendingStart.Count; i++)
             {
                 var c = pendingStart[i];
-                if (!c.IsAlive) { c.StartQueued = false; pendingStart.RemoveAt(i); }
-                else if (c.SceneObject.ActiveInHierarchy) { startBatch.Add(c); pendingStart.RemoveAt(i); }
+                if (!c.IsAlive) c.StartQueued = false;
+                else if (c.SceneObject.ActiveInHierarchy) startBatch.Add(c);
+                // Not looked at again frame after frame: its activation queues it anew.
+                else c.StartSetAside = true;
             }
+            pendingStart.Clear();
             if (startBatch.Count == 0) return;
-            startBatch.Reverse();
             SortByExecutionOrder(startBatch);
             foreach (var c in startBatch)
             {
@@ -294,12 +319,11 @@ public sealed class Scene
                 if (!c.SceneObject.ActiveInHierarchy)
                 {
                     // Deactivated by an earlier start step of this batch: it starts once active again.
-                    c.StartQueued = true;
-                    pendingStart.Add(c);
+                    QueueStart(c);
                     continue;
                 }
                 c.Started = true;
-                live.Add(c);
+                Enlist(c);
                 Guard(c, static x => x.Start());
             }
         }
@@ -321,17 +345,26 @@ public sealed class Scene
         }
     }
 
-    internal void DispatchFixedUpdate() => DispatchLive(static x => x.FixedUpdate());
-    internal void DispatchUpdate() => DispatchLive(static x => x.Update());
-    internal void DispatchLateUpdate() => DispatchLive(static x => x.LateUpdate());
-
-    // Components started during the walk join from the next frame on.
-    private void DispatchLive(Action<Component> step)
+    private void Enlist(Component c)
     {
-        int count = live.Count;
+        live.Add(c);
+        if ((c.Callbacks & FrameCallbacks.Update) != 0) updates.Add(c);
+        if ((c.Callbacks & FrameCallbacks.LateUpdate) != 0) lateUpdates.Add(c);
+        if ((c.Callbacks & FrameCallbacks.FixedUpdate) != 0) fixedUpdates.Add(c);
+    }
+
+    internal void DispatchFixedUpdate() => Dispatch(fixedUpdates, static x => x.FixedUpdate());
+    internal void DispatchUpdate() => Dispatch(updates, static x => x.Update());
+    internal void DispatchLateUpdate() => Dispatch(lateUpdates, static x => x.LateUpdate());
+
+    // Components started during the walk join from the next frame on. An inactive one keeps
+    // its place, so when it is active again it runs where it did before.
+    private void Dispatch(List<Component> pass, Action<Component> step)
+    {
+        int count = pass.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = live[i];
+            var c = pass[i];
             if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Guard(c, step);
         }
     }
@@ -380,6 +413,9 @@ public sealed class Scene
         if (hasDeadComponents)
         {
             live.RemoveAll(static c => !c.IsAlive);
+            updates.RemoveAll(static c => !c.IsAlive);
+            lateUpdates.RemoveAll(static c => !c.IsAlive);
+            fixedUpdates.RemoveAll(static c => !c.IsAlive);
             hasDeadComponents = false;
         }
     }
@@ -389,6 +425,9 @@ public sealed class Scene
     {
         foreach (var root in roots.ToArray()) DestroyImmediate(root);
         live.Clear();
+        updates.Clear();
+        lateUpdates.Clear();
+        fixedUpdates.Clear();
         pendingStart.Clear();
     }
 

@@ -22,11 +22,14 @@ public sealed class SceneObject
 
     public bool ActiveSelf { get; private set; } = true;
 
-    public bool ActiveInHierarchy =>
-        ActiveSelf && IsAlive && (Transform.Parent is null || Transform.Parent.SceneObject.ActiveInHierarchy);
+    /// <summary>
+    /// Active itself, alive, and under active objects only. Kept up to date whenever an object's
+    /// own state or parent changes, so reading it does not climb to the root.
+    /// </summary>
+    public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>False once the object has been destroyed; a destroyed object counts as absent.</summary>
-    public bool IsAlive { get; internal set; } = true;
+    public bool IsAlive { get; private set; } = true;
 
     internal bool MarkedForDestroy { get; set; }
 
@@ -37,7 +40,28 @@ public sealed class SceneObject
         if (ActiveSelf == active) return;
         bool wasActive = ActiveInHierarchy;
         ActiveSelf = active;
+        RefreshActiveInHierarchy();
         Scene.OnHierarchyActivityMaybeChanged(this, wasActive);
+    }
+
+    internal void MarkDead()
+    {
+        IsAlive = false;
+        RefreshActiveInHierarchy();
+    }
+
+    /// <summary>
+    /// Settles the state of this object and, where it changed, of everything below it, before
+    /// any callback can look. Below an object whose state stayed, nothing changed either.
+    /// </summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        bool active = ActiveSelf && IsAlive && (parent is null || parent.SceneObject.ActiveInHierarchy);
+        if (active == ActiveInHierarchy) return;
+        ActiveInHierarchy = active;
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.RefreshActiveInHierarchy();
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent<T>(null);

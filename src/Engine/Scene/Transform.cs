@@ -6,6 +6,9 @@ namespace MoonlightLodge.Engine;
 public sealed class Transform
 {
     private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -18,9 +21,42 @@ public sealed class Transform
     /// <summary>Makes room for <paramref name="count"/> children, for a point that things will be hung under during play.</summary>
     public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; Moved(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; Moved(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; Moved(); }
+    }
+
+    /// <summary>The scene's pose stamp of the last change to this transform's local pose or parent.</summary>
+    internal long PoseStamp { get; private set; }
+
+    /// <summary>
+    /// The latest pose stamp along the way to the root: stamps only grow, so any move of this
+    /// transform or of an ancestor, or a new parent, gives a value never seen here before.
+    /// </summary>
+    internal long WorldPoseStamp
+    {
+        get
+        {
+            long stamp = PoseStamp;
+            for (var t = Parent; t is not null; t = t.Parent) stamp = Math.Max(stamp, t.PoseStamp);
+            return stamp;
+        }
+    }
+
+    private void Moved() => PoseStamp = SceneObject.Scene.NextPoseStamp();
 
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(LocalScale)
@@ -89,6 +125,8 @@ public sealed class Transform
         if (parent is null) SceneObject.Scene.AddRoot(SceneObject);
         else parent.children.Add(this);
         Parent = parent;
+        Moved();
+        SceneObject.RefreshActiveInHierarchy();
 
         if (worldPositionStays)
         {
@@ -117,5 +155,7 @@ public sealed class Transform
         Parent = parent;
         if (parent is null) SceneObject.Scene.AddRoot(SceneObject);
         else parent.children.Add(this);
+        Moved();
+        SceneObject.RefreshActiveInHierarchy();
     }
 }

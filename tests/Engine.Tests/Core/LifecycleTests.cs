@@ -138,6 +138,23 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_start_held_back_while_its_object_was_inactive_keeps_its_place_in_the_queue()
+    {
+        var journal = new List<string>();
+        var loop = TestLoop.Create();
+        var first = loop.Scene.CreateObject("first");
+        first.AddComponent<Probe>(p => { p.Journal = journal; p.Label = "first"; });
+        first.SetActive(false);
+        loop.StepFrames(2);
+
+        loop.Scene.CreateObject("second").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "second"; });
+        first.SetActive(true);
+        loop.StepFrames(1);
+
+        Assert.Equal(["first.Start", "second.Start"], journal.Where(line => line.EndsWith(".Start")));
+    }
+
+    [Fact]
     public void A_creation_step_may_add_components_when_an_object_is_activated()
     {
         var journal = new List<string>();
