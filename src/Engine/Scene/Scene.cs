@@ -348,6 +348,14 @@ public sealed class Scene
     private void Enlist(Component c)
     {
         live.Add(c);
+        // The passes hold parts of the live list. Given room as large as its own, they grow only
+        // when it does, while the level is built, and never in the middle of play.
+        if (updates.Capacity < live.Capacity)
+        {
+            updates.Capacity = live.Capacity;
+            lateUpdates.Capacity = live.Capacity;
+            fixedUpdates.Capacity = live.Capacity;
+        }
         if ((c.Callbacks & FrameCallbacks.Update) != 0) updates.Add(c);
         if ((c.Callbacks & FrameCallbacks.LateUpdate) != 0) lateUpdates.Add(c);
         if ((c.Callbacks & FrameCallbacks.FixedUpdate) != 0) fixedUpdates.Add(c);
