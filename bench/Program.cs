@@ -109,13 +109,19 @@ public static class Program
     // Measured from the moment the whole group is in, while the fights go on; the player hunts between steps.
     private static void BusiestNightHeadless(GameConfig config)
     {
-        var (loop, hotel) = BusiestNight.Start(config);
-        for (int i = 0; i < WarmUpSteps; i++)
+        // The JIT optimises a method only once calls to it have been counted and a pause in new
+        // compiling has passed; two seconds of nights played over and over get the steps there.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 2.0)
         {
-            BusiestNight.Hunt(hotel);
-            loop.Step(1f / 60f);
+            var (warmLoop, warmHotel) = BusiestNight.Start(config);
+            for (int i = 0; i < WarmUpSteps; i++)
+            {
+                BusiestNight.Hunt(warmHotel);
+                warmLoop.Step(1f / 60f);
+            }
         }
-        (loop, hotel) = BusiestNight.Start(config);
+        var (loop, hotel) = BusiestNight.Start(config);
         const int frames = 600;
         var micros = new double[frames];
         var census = new BusiestNight.Census();
