@@ -14,6 +14,7 @@ public sealed class AutoplayBot
 {
     private const float AfterFiring = 1.5f;
 
+    private readonly Sight sight = new();
     private readonly Memory memory = new();
     private readonly Walker walker = new();
     private readonly ZoneVisit visit = new();
@@ -26,9 +27,8 @@ public sealed class AutoplayBot
 
     public void Play(Scene scene)
     {
-        var sight = Sight.Take(scene);
         // No stick on the screen (the game is showing something): wait.
-        if (sight?.Joystick is not { } stick) return;
+        if (!sight.Take(scene) || sight.Joystick is not { } stick) return;
         float now = scene.Time;
         memory.Home ??= sight.PlayerPosition;
         memory.Watch(sight, selling: errand?.Zone is { ZoneType: ZoneType.SELL_GHOST });
@@ -41,14 +41,14 @@ public sealed class AutoplayBot
         bool ghostsWanted = GhostsWanted(sight);
         var chosen = planner.Choose(sight, errand, visit, ghostsWanted, now);
         if (chosen != errand) visit.End();
-        errand = chosen;
-        if (errand is { Kind: ErrandKind.Zone, Zone: { } zone } && sight.ZoneOf(zone) is { } seen && visit.Watch(sight, seen, now))
+        if (chosen is { Kind: ErrandKind.Zone, Zone: { } zone } && sight.ZoneOf(zone) is { } seen && visit.Watch(sight, seen, now))
         {
             memory.Rest(zone, now + AfterFiring);
             visit.End();
-            errand = planner.Choose(sight, null, visit, ghostsWanted, now);
+            chosen = planner.Choose(sight, null, visit, ghostsWanted, now);
         }
-        stick.Direction = walker.Towards(sight, errand.Goal, errand.Radius, now);
+        errand = chosen;
+        stick.Direction = walker.Towards(sight, chosen.Goal, chosen.Radius, now);
     }
 
     /// <summary>Lets go of the stick, as a thumb lifted off it; a person's drag holding it keeps it.</summary>

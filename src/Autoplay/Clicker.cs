@@ -7,6 +7,7 @@ namespace MoonlightLodge.Autoplay;
 internal sealed class Clicker
 {
     private readonly UIPointer pointer = new();
+    private readonly List<Canvas> canvases = new();
 
     /// <summary>False when the button is not on the screen.</summary>
     public bool Click(Scene scene, UIButton button)
@@ -15,7 +16,8 @@ internal sealed class Clicker
         var screen = camera is null ? new Vector2(1280f, 720f) : new Vector2(camera.ScreenWidth, camera.ScreenHeight);
         var finder = new Finder { Wanted = button };
         var canvasRect = Canvas.RectFor(screen);
-        foreach (var canvas in scene.FindAll<Canvas>()) UILayout.Walk(canvas.SceneObject, canvasRect, ref finder);
+        SceneSearch.Collect(scene, canvases);
+        foreach (var canvas in canvases) UILayout.Walk(canvas.SceneObject, canvasRect, ref finder);
         if (finder.Rect is not { } rect) return false;
         var point = rect.Center * Canvas.ScaleFor(screen);
         pointer.Press(scene, point, screen);

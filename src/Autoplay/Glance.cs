@@ -17,11 +17,24 @@ internal sealed class Glance
     public List<GhostView> Ghosts { get; } = new();
     public int Helpers { get; private set; }
 
-    public void Look(SceneObject obj)
+    /// <summary>Forgets the last look and looks at the scene afresh.</summary>
+    public void Look(Scene scene)
+    {
+        (Player, Level, Joystick, Floor, Counters, Shop, Helpers) = (null, null, null, null, null, null, 0);
+        Zones.Clear();
+        Ghosts.Clear();
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Look(roots[i]);
+    }
+
+    // By index: a foreach over the scene's read-only lists would box an enumerator at every object.
+    private void Look(SceneObject obj)
     {
         if (!obj.ActiveSelf || !obj.IsAlive) return;
-        foreach (var component in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.IsAlive) continue;
             switch (component)
             {
@@ -36,6 +49,7 @@ internal sealed class Glance
                 case ShopUIScreen shop: Shop ??= shop; break;
             }
         }
-        foreach (var child in obj.Transform.Children) Look(child.SceneObject);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Look(children[i].SceneObject);
     }
 }

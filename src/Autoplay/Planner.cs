@@ -18,14 +18,15 @@ internal sealed class Planner(Memory memory)
     public Errand Choose(Sight sight, Errand? current, ZoneVisit visit, bool ghostsWanted, float now)
     {
         // A zone being stood in is seen through: stepping out would empty its ring.
-        if (current is { Kind: ErrandKind.Zone, Zone: { } zone } && visit.IsInside && sight.ZoneOf(zone) is not null) return current;
+        if (current is { Kind: ErrandKind.Zone, Zone: { } zone } inZone && visit.IsInside && sight.ZoneOf(zone) is not null) return inZone;
+        // The wishes are static lambdas, made once: a lambda that captured would be made anew every frame.
         return Hunt(sight, current)
             ?? Arrowed(sight, now)
-            ?? AtZone(sight, now, z => z.IsRoomZone && Purse.CanAfford(sight, z))
-            ?? AtZone(sight, now, z => z.Type == ZoneType.UP_HELPERS && memory.HasHired && z.Price <= sight.GhostsInStock)
-            ?? AtZone(sight, now, z => z.Type == ZoneType.BUY_HELPERS && z.Price is { } price && Purse.WantsToHire(sight, price))
+            ?? AtZone(sight, now, static (z, s) => z.IsRoomZone && Purse.CanAfford(s, z))
+            ?? (memory.HasHired ? AtZone(sight, now, static (z, s) => z.Type == ZoneType.UP_HELPERS && z.Price <= s.GhostsInStock) : null)
+            ?? AtZone(sight, now, static (z, s) => z.Type == ZoneType.BUY_HELPERS && z.Price is { } price && Purse.WantsToHire(s, price))
             ?? Sell(sight, ghostsWanted)
-            ?? AtZone(sight, now, z => z.Type == ZoneType.OPEN_HOTEL)
+            ?? AtZone(sight, now, static (z, _) => z.Type == ZoneType.OPEN_HOTEL)
             ?? Followed(sight)
             ?? Rest(sight);
     }
@@ -38,7 +39,7 @@ internal sealed class Planner(Memory memory)
         {
             if (!room.IsOpen || room.Ghosts == 0) continue;
             // Stay on the room being cleared.
-            if (current is { Kind: ErrandKind.Hunt } && current.Room == room.View) return current;
+            if (current is { Kind: ErrandKind.Hunt } hunting && hunting.Room == room.View) return hunting;
             float distance = Vector3.Distance(room.Middle, sight.PlayerPosition with { Y = 0f });
             if (distance < nearest) (best, nearest) = (room, distance);
         }
@@ -48,8 +49,7 @@ internal sealed class Planner(Memory memory)
     private Errand? Arrowed(Sight sight, float now)
     {
         if (sight.Arrow is not { } arrow || ArrowReading.Target(sight, arrow) is not { } target) return null;
-        var zone = sight.FirstZone(z => z.Position == target);
-        if (zone is { } z && !memory.IsResting(z.View, now)) return ToZone(z);
+        if (sight.ZoneAt(target) is { } z && !memory.IsResting(z.View, now)) return ToZone(z);
         foreach (var room in sight.Rooms)
             if (room.View.Transform.Position == target && room.IsOpen) return new Errand(ErrandKind.Follow, room.View.HelperTarget.Position, RoomRadius, Room: room.View);
         return null;
@@ -64,10 +64,11 @@ internal sealed class Planner(Memory memory)
         return new Errand(ErrandKind.Follow, sight.PlayerPosition + Vector3.Normalize(way) * FollowStep, ZoneRadius);
     }
 
-    private Errand? AtZone(Sight sight, float now, Func<ZoneSighting, bool> wanted)
+    private Errand? AtZone(Sight sight, float now, Func<ZoneSighting, Sight, bool> wanted)
     {
-        var zone = sight.FirstZone(z => !memory.IsResting(z.View, now) && wanted(z));
-        return zone is { } z ? ToZone(z) : null;
+        foreach (var zone in sight.Zones)
+            if (!memory.IsResting(zone.View, now) && wanted(zone, sight)) return ToZone(zone);
+        return null;
     }
 
     private Errand? Sell(Sight sight, bool ghostsWanted)
@@ -86,7 +87,7 @@ internal sealed class Planner(Memory memory)
         if (!day && OpenRoomsDepth(sight) is { } depth)
         {
             var between = home with { Z = (home.Z + depth) / 2f };
-            if (sight.FirstZone(z => z.Holds(between, margin: -1f)) is null) spot = between;
+            if (!sight.AnyZoneHolds(between, margin: -1f)) spot = between;
         }
         return new Errand(ErrandKind.Rest, spot, RestRadius);
     }

@@ -15,6 +15,8 @@ internal sealed class ShopVisit
 {
     private const string OpenLabel = "Shop";
 
+    private readonly List<UIButton> buttons = new();
+    private readonly List<UIText> labels = new();
     private bool opened;
     private int? damagePrice;
     private bool damageDone;
@@ -59,12 +61,14 @@ internal sealed class ShopVisit
         && (damagePrice is not { } price || sight.GhostsInStock >= price);
 
     // The button a player reads "Shop" on, outside the panel.
-    private static UIButton? OpenButton(Scene scene, ShopUIScreen shop)
+    private UIButton? OpenButton(Scene scene, ShopUIScreen shop)
     {
-        foreach (var button in scene.FindAll<UIButton>())
+        SceneSearch.Collect(scene, buttons);
+        foreach (var button in buttons)
         {
             if (Panel(shop) is { } panel && IsBelow(button.Transform, panel.Transform)) continue;
-            foreach (var label in button.SceneObject.GetComponentsInChildren<UIText>())
+            SceneSearch.Collect(button.SceneObject, labels);
+            foreach (var label in labels)
                 if (string.Equals(label.Text, OpenLabel, StringComparison.OrdinalIgnoreCase)) return button;
         }
         return null;
@@ -81,10 +85,11 @@ internal sealed class ShopVisit
     }
 
     // The panel's one button that is not a card's.
-    private static UIButton? CloseButton(ShopUIScreen shop)
+    private UIButton? CloseButton(ShopUIScreen shop)
     {
         if (Panel(shop) is not { } panel) return null;
-        foreach (var button in panel.GetComponentsInChildren<UIButton>())
+        SceneSearch.Collect(panel, buttons);
+        foreach (var button in buttons)
         {
             if (button != shop.UpPlayerDamage.Button && button != shop.UpHelpers.Button
                 && button != shop.SellGhostButton.Button && button != shop.OpenRoom.Button) return button;

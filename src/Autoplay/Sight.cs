@@ -9,30 +9,26 @@ namespace MoonlightLodge.Autoplay;
 /// <summary>
 /// What a player sees in one frame: the character, the zones on the floor with their prices, the
 /// rooms and the ghosts in them, the money and ghost counters, the tutorial arrow and whether the
-/// joystick is there to steer with. Read from the scene only; nothing is changed.
+/// joystick is there to steer with. Read from the scene only; nothing is changed. One sight is
+/// taken afresh every frame, reusing its lists.
 /// </summary>
 internal sealed class Sight
 {
-    private Sight(PlayerView player, Camera? camera, Joystick? joystick, NavSurface? floor)
-    {
-        Player = player;
-        Camera = camera;
-        Joystick = joystick;
-        Floor = floor;
-    }
+    private readonly Glance seen = new();
+    private readonly List<UIText> texts = new();
+    private PlayerView? player;
 
-    public PlayerView Player { get; }
-    public Vector3 PlayerPosition => Player.Transform.Position;
-    public Camera? Camera { get; }
+    public Vector3 PlayerPosition => player!.Transform.Position;
+    public Camera? Camera { get; private set; }
 
     /// <summary>None while the game hides it: the player cannot steer then.</summary>
-    public Joystick? Joystick { get; }
+    public Joystick? Joystick { get; private set; }
 
-    public NavSurface? Floor { get; }
+    public NavSurface? Floor { get; private set; }
     public List<ZoneSighting> Zones { get; } = new();
     public List<RoomSighting> Rooms { get; } = new();
-    public List<GhostView> Ghosts { get; } = new();
-    public int HelpersAtWork { get; private init; }
+    public List<GhostView> Ghosts => seen.Ghosts;
+    public int HelpersAtWork { get; private set; }
     public int Money { get; private set; }
     public int GhostsInStock { get; private set; }
 
@@ -42,24 +38,21 @@ internal sealed class Sight
     /// <summary>The shop, when the screen has one.</summary>
     public ShopUIScreen? Shop { get; private set; }
 
-    /// <summary>None when the scene holds no hotel (another scene, or one still loading).</summary>
-    public static Sight? Take(Scene scene)
+    /// <summary>False when the scene holds no hotel (another scene, or one still loading): nothing is seen then.</summary>
+    public bool Take(Scene scene)
     {
-        var seen = new Glance();
-        foreach (var root in scene.Roots) seen.Look(root);
-        if (seen.Player is not { } player || seen.Level is not { } level) return null;
-        var sight = new Sight(player, Camera.FindMain(scene), seen.Joystick, seen.Floor) { Shop = seen.Shop, HelpersAtWork = seen.Helpers };
-        sight.Ghosts.AddRange(seen.Ghosts);
-        foreach (var zone in seen.Zones) sight.Zones.Add(See(zone));
-        foreach (var room in level.RoomViews) sight.Rooms.Add(sight.See(room));
-        if (seen.Counters is { } counters)
-        {
-            sight.Money = Number(counters.MoneyCounter) ?? 0;
-            sight.GhostsInStock = Number(counters.GhostCounter) ?? 0;
-        }
+        seen.Look(scene);
+        Zones.Clear();
+        Rooms.Clear();
+        player = seen.Player;
+        if (player is null || seen.Level is not { } level) return false;
+        (Camera, Joystick, Floor, Shop, HelpersAtWork) = (Camera.FindMain(scene), seen.Joystick, seen.Floor, seen.Shop, seen.Helpers);
+        foreach (var zone in seen.Zones) Zones.Add(See(zone));
+        foreach (var room in level.RoomViews) Rooms.Add(See(room));
+        (Money, GhostsInStock) = seen.Counters is { } counters ? (Number(counters.MoneyCounter) ?? 0, Number(counters.GhostCounter) ?? 0) : (0, 0);
         var arrow = player.TutorArrow;
-        if (arrow is { IsAlive: true } && arrow.SceneObject.ActiveInHierarchy) sight.Arrow = arrow.Transform;
-        return sight;
+        Arrow = arrow is { IsAlive: true } && arrow.SceneObject.ActiveInHierarchy ? arrow.Transform : null;
+        return true;
     }
 
     public ZoneSighting? ZoneOf(ZoneView view)
@@ -76,13 +69,28 @@ internal sealed class Sight
         return null;
     }
 
-    private static ZoneSighting See(ZoneView zone)
+    public ZoneSighting? ZoneAt(Vector3 position)
+    {
+        foreach (var zone in Zones)
+            if (zone.Position == position) return zone;
+        return null;
+    }
+
+    public bool AnyZoneHolds(Vector3 point, float margin)
+    {
+        foreach (var zone in Zones)
+            if (zone.Holds(point, margin)) return true;
+        return false;
+    }
+
+    private ZoneSighting See(ZoneView zone)
     {
         var trigger = zone.GetComponent<BoxCollider>();
         float half = trigger is null ? 0.5f : MathF.Min(trigger.Size.X, trigger.Size.Z) / 2f;
         var price = zone.SceneObject.GetComponentInChildren<CounterUIView>();
         string caption = "";
-        foreach (var text in zone.SceneObject.GetComponentsInChildren<UIText>())
+        SceneSearch.Collect(zone.SceneObject, texts);
+        foreach (var text in texts)
             if (text.GetComponent<CounterUIView>() is null) caption = text.Text;
         return new ZoneSighting(zone, zone.Transform.Position, half, zone.ZoneType, price is null ? null : Number(price), caption);
     }
