@@ -16,7 +16,7 @@ internal sealed class Clicker
         var screen = camera is null ? new Vector2(1280f, 720f) : new Vector2(camera.ScreenWidth, camera.ScreenHeight);
         var finder = new Finder { Wanted = button };
         var canvasRect = Canvas.RectFor(screen);
-        SceneSearch.Collect(scene, canvases);
+        scene.FindAll(canvases);
         foreach (var canvas in canvases) UILayout.Walk(canvas.SceneObject, canvasRect, ref finder);
         if (finder.Rect is not { } rect) return false;
         var point = rect.Center * Canvas.ScaleFor(screen);

@@ -63,11 +63,11 @@ internal sealed class ShopVisit
     // The button a player reads "Shop" on, outside the panel.
     private UIButton? OpenButton(Scene scene, ShopUIScreen shop)
     {
-        SceneSearch.Collect(scene, buttons);
+        scene.FindAll(buttons);
         foreach (var button in buttons)
         {
             if (Panel(shop) is { } panel && IsBelow(button.Transform, panel.Transform)) continue;
-            SceneSearch.Collect(button.SceneObject, labels);
+            button.SceneObject.GetComponentsInChildren(labels);
             foreach (var label in labels)
                 if (string.Equals(label.Text, OpenLabel, StringComparison.OrdinalIgnoreCase)) return button;
         }
@@ -88,7 +88,7 @@ internal sealed class ShopVisit
     private UIButton? CloseButton(ShopUIScreen shop)
     {
         if (Panel(shop) is not { } panel) return null;
-        SceneSearch.Collect(panel, buttons);
+        panel.GetComponentsInChildren(buttons);
         foreach (var button in buttons)
         {
             if (button != shop.UpPlayerDamage.Button && button != shop.UpHelpers.Button

@@ -89,7 +89,7 @@ internal sealed class Sight
         float half = trigger is null ? 0.5f : MathF.Min(trigger.Size.X, trigger.Size.Z) / 2f;
         var price = zone.SceneObject.GetComponentInChildren<CounterUIView>();
         string caption = "";
-        SceneSearch.Collect(zone.SceneObject, texts);
+        zone.SceneObject.GetComponentsInChildren(texts);
         foreach (var text in texts)
             if (text.GetComponent<CounterUIView>() is null) caption = text.Text;
         return new ZoneSighting(zone, zone.Transform.Position, half, zone.ZoneType, price is null ? null : Number(price), caption);

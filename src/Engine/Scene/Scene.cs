@@ -169,6 +169,13 @@ public sealed class Scene
         return results;
     }
 
+    /// <summary>As <see cref="FindAll{T}()"/>, into a list the caller keeps, so a search made every frame makes no list.</summary>
+    public void FindAll<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        for (int i = 0; i < roots.Count; i++) roots[i].CollectInChildren(into, includeInactive: false);
+    }
+
     public T? FindFirst<T>() where T : class
     {
         foreach (var root in roots)
