@@ -119,11 +119,19 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawScreenUi(Vector2 screenSize, IconRegistry icons)
     {
-        if (collected.Canvases.Count == 0) return;
+        if (collected.Canvases.Count == 0 && collected.ScreenPanels.Count == 0) return;
         painter.OnScreen(Canvas.ScaleFor(screenSize));
         var rect = Canvas.RectFor(screenSize);
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
+        // Labels pinned over the scene go under the screen's own UI.
+        if (collected.Camera is { } camera)
+            foreach (var panel in collected.ScreenPanels)
+                if (panel.TryPlaceOnScreen(camera, out var placed))
+                {
+                    var drawer = new WidgetDrawer(painter, icons);
+                    UILayout.Walk(panel.SceneObject, placed, ref drawer);
+                }
         foreach (var canvas in collected.Canvases)
         {
             var drawer = new WidgetDrawer(painter, icons);

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>
@@ -35,6 +37,29 @@ public sealed class Camera : Component
         ScreenWidth = width;
         ScreenHeight = height;
         ScreenSizeChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// Where a world point lands on the screen, in pixels from the top-left corner; false when it
+    /// lies behind the camera or nearer than the near clip.
+    /// </summary>
+    public bool TryProject(Vector3 world, out Vector2 screenPoint)
+    {
+        var view = Transform;
+        var d = world - view.Position;
+        float depth = Vector3.Dot(d, view.Forward);
+        float x = Vector3.Dot(d, view.Right), y = Vector3.Dot(d, view.Up);
+        float aspect = ScreenWidth / (float)ScreenHeight;
+        float halfHeight = Projection == CameraProjection.Orthographic
+            ? OrthographicSize
+            : depth * MathF.Tan(FieldOfView * MathF.PI / 360f);
+        if (depth < NearClip || halfHeight <= 0f)
+        {
+            screenPoint = default;
+            return false;
+        }
+        screenPoint = new Vector2((1f + x / (halfHeight * aspect)) * ScreenWidth / 2f, (1f - y / halfHeight) * ScreenHeight / 2f);
+        return true;
     }
 
     /// <summary>The scene's main camera: the first active camera in hierarchy order.</summary>

@@ -57,6 +57,7 @@ public static class HotelScene
         System<ChangeIncomeRoomSystem>(shared);
         System<CollectIncomeSystem>(shared);
         System<ResourcesUISystem>(shared);
+        System<PayoutShowSystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
         System<PauseSystem>(shared);
         System<TriggerSystem>(shared, t =>

@@ -21,6 +21,8 @@ public class GhostView : Component
     public float MaxHP;
     public float HP;
     internal SceneObject hpBar = null!;
+    internal Transform hpPoint = null!;
+    internal Transform aimPoint = null!;
     internal UIImage fillImage = null!;
     internal Animator[] models = [];
 
@@ -48,6 +50,12 @@ public class GhostView : Component
         captureShrink = Transform.TweenScale(CapturedScale, CaptureTime);
         captureShrink.Kill();
     }
+
+    /// <summary>Over the ghost's head: where its bar hangs while it is drained.</summary>
+    public Transform HpPoint => hpPoint;
+
+    /// <summary>The middle of the ghost's body, where a laser ends.</summary>
+    public Transform AimPoint => aimPoint;
 
     public void ToggleHPBar(bool active) => hpBar.SetActive(active);
 

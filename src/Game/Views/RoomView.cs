@@ -1,3 +1,4 @@
+using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Systems.Hotel;
@@ -31,6 +32,9 @@ public class RoomView : Component
     public Transform GhostSpawnPoint2 => Model.GhostSpawnPoint2;
     public Transform CamPos => camPos;
     public Transform HelperTarget => helperTarget;
+
+    /// <summary>Where the room's income counter hangs in the world.</summary>
+    public Vector3 CounterPosition => moneyCounterView.Transform.Position;
 
     private RoomModelView Model =>
         currentModel ?? throw new InvalidOperationException($"Room '{Name}' shows no model yet.");

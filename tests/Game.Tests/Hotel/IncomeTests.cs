@@ -11,7 +11,8 @@ public class IncomeTests
     private static string Counter(RoomView room) =>
         room.moneyCounterView.SceneObject.ActiveSelf ? room.moneyCounterView.text.Text : "(hidden)";
 
-    private static string Shown(CounterUIView counter) => counter.SceneObject.ActiveSelf ? counter.text.Text : "(hidden)";
+    // The total the counter holds; the number on screen counts its way there.
+    private static string Shown(CounterUIView counter) => counter.SceneObject.ActiveSelf ? counter.Value.ToString() : "(hidden)";
 
     [Fact]
     public void A_sleeping_guests_room_earns_its_income_each_second_and_the_night_end_pays_it_with_the_counters_already_updated()

@@ -81,7 +81,7 @@ public class RoomPurchaseTests
 
             Assert.Equal((-shownPrice, 0), changes[^1]);
             Assert.Equal(money - shownPrice, run.Player.Money);
-            Assert.Equal(run.Player.Money.ToString(), moneyCounter.text.Text);
+            Assert.Equal(run.Player.Money, moneyCounter.Value);
             if (before == RoomState.NOT_OPEN)
             {
                 Assert.Equal(RoomState.LVL1, room.State);

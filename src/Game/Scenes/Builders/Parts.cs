@@ -104,6 +104,17 @@ internal static class Parts
         return obj;
     }
 
+    /// <summary>
+    /// A label pinned to the screen at a point of the world: upright, sized like the screen's UI and
+    /// drawn over the scene; <paramref name="screenOffset"/> moves it from the point, in canvas pixels.
+    /// </summary>
+    public static SceneObject ScreenLabel(SceneObject parent, string name, Vector3 localPosition, Vector2 size, Vector2 screenOffset)
+    {
+        var obj = Child(parent, name, localPosition);
+        obj.AddComponent<WorldPanel>(p => (p.Size, p.PinnedToScreen, p.ScreenOffset) = (size, true, screenOffset));
+        return obj;
+    }
+
     /// <summary>A character walking on the level's surface, with the trigger that opens doors and meets rooms.</summary>
     public static NavAgent Walker(SceneObject root, float speed, float angularSpeed)
     {

@@ -49,7 +49,7 @@ internal static class RoomBuilder
         var zone = ZoneBuilder.Build(room, "Zone", RoomModelBuilder.Local(s, -(HotelLayout.CorridorHalfWidth - HotelLayout.RoomZoneOffset), 0f, -1.2f),
             ZoneType.OPEN_ROOM, HotelLayout.RoomZoneIsContinuous, $"Room {index + 1}", GameIcons.Bed, GameIcons.Coin);
         zone.upRoom = GameIcons.Up;
-        var counter = IncomeCounter(room);
+        var counter = IncomeCounter(room, s);
 
         return room.AddComponent<RoomView>(r =>
         {
@@ -80,12 +80,14 @@ internal static class RoomBuilder
         Parts.CappedWall(room, "Corridor wall", new(x, 0f, (door + HalfDepth) / 2f), new(t, h, HalfDepth - door));
     }
 
-    private static CounterUIView IncomeCounter(SceneObject room)
+    // Pinned over the floor between the doorway and the bed, so the sleeping guest stays in sight.
+    private static CounterUIView IncomeCounter(SceneObject room, float s)
     {
-        var panel = Parts.FacingPanel(room, "Income", new(0f, 1.9f, 0f), new(180f, 64f));
-        Parts.Image(panel, "Back", Sprites.Rounded, new(180f, 64f), HotelPalette.Panel);
-        Parts.Image(panel, "Coin", GameIcons.Coin, new(44f, 44f), Rgba.White, new(12f, 0f), UIAnchor.Left);
-        var text = Parts.Text(panel, "Amount", "0", 40f, new(110f, 48f), new(-10f, 0f), UIAnchor.Right, TextAlignment.Left);
+        var size = new Vector2(120f, 40f);
+        var panel = Parts.ScreenLabel(room, "Income", RoomModelBuilder.Local(s, 2.4f, 1f, -1.2f), size, Vector2.Zero);
+        Parts.Image(panel, "Back", Sprites.Rounded, size, HotelPalette.Panel);
+        Parts.Image(panel, "Coin", GameIcons.Coin, new(28f, 28f), Rgba.White, new(8f, 0f), UIAnchor.Left);
+        var text = Parts.Text(panel, "Amount", "0", 26f, new(76f, 32f), new(-6f, 0f), UIAnchor.Right, TextAlignment.Left);
         text.Color = HotelPalette.Gold;
         var counter = panel.AddComponent<CounterUIView>(c => c.text = text);
         panel.SetActive(false);

@@ -9,7 +9,8 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
 /// Builds a floor zone: a square trigger tagged as a zone, a ring on the floor and, lying on
-/// the floor with it, a panel with the filling ring, the icon, the price and the caption.
+/// the floor with it, a panel with the filling ring and the icon. The price and the caption sit on
+/// a label pinned to the screen under the ring, upright and over anything in front of it.
 /// </summary>
 internal static class ZoneBuilder
 {
@@ -19,6 +20,10 @@ internal static class ZoneBuilder
     private const float RingPixels = RingDiameter / PanelPixel;
     // The ring sits in the panel's upper part; the caption below it, towards the camera.
     private static readonly Vector2 RingOffset = new(0f, -20f);
+    private static readonly Vector2 LabelSize = new(190f, 64f);
+    private const float PriceFont = 26f;
+    private const float CaptionFont = 20f;
+    private const float CaptionHeight = 24f;
 
     public static ZoneView Build(SceneObject parent, string name, Vector3 localPosition, ZoneType type, bool isContinuous,
         string caption, string icon, string priceIcon)
@@ -48,16 +53,9 @@ internal static class ZoneBuilder
         var fill = Parts.Image(panel, "Fill", Sprites.Ring, ringSize, HotelPalette.ZoneFill, RingOffset);
         fill.Fill = UIFill.Radial;
         fill.FillAmount = 0f;
-        var iconImage = Parts.Image(panel, "Icon", icon, new(84f, 84f), Rgba.White, RingOffset + new Vector2(0f, -32f));
+        var iconImage = Parts.Image(panel, "Icon", icon, new(96f, 96f), Rgba.White, RingOffset);
 
-        // With a price icon the number starts right of it; the icon and number together stay centred.
-        var price = Parts.Text(panel, "Price", "", 46f, new(120f, 50f), RingOffset + new Vector2(priceIcon.Length > 0 ? 42f : 0f, 44f),
-            alignment: priceIcon.Length > 0 ? TextAlignment.Left : TextAlignment.Center);
-        price.Color = HotelPalette.Gold;
-        var counter = price.SceneObject.AddComponent<CounterUIView>(c => c.text = price);
-        if (priceIcon.Length > 0) Parts.Image(panel, "Price icon", priceIcon, new(42f, 42f), Rgba.White, RingOffset + new Vector2(-42f, 44f));
-
-        var text = Parts.Text(panel, "Caption", caption, 32f, PanelSize with { Y = 44f }, new(0f, 136f));
+        var (counter, text) = Label(obj, caption, priceIcon);
 
         return obj.AddComponent<ZoneView>(z =>
         {
@@ -68,5 +66,23 @@ internal static class ZoneBuilder
             z.text = text;
             z.iconImage = iconImage;
         });
+    }
+
+    // The label hangs from the ring's near edge, so it never covers the ring itself. A zone without
+    // a price shows its caption alone.
+    private static (CounterUIView? Counter, UIText Caption) Label(SceneObject zone, string caption, string priceIcon)
+    {
+        bool priced = priceIcon.Length > 0;
+        var size = priced ? LabelSize : LabelSize with { Y = CaptionHeight + 8f };
+        var label = Parts.ScreenLabel(zone, "Label", new(0f, 0f, -RingDiameter / 2f), size, new(0f, size.Y / 2f + 4f));
+        Parts.Image(label, "Back", Sprites.Rounded, size, HotelPalette.Panel with { A = 200 });
+        var text = Parts.Text(label, "Caption", caption, CaptionFont, new(size.X - 12f, CaptionHeight), new(0f, -4f), UIAnchor.Bottom);
+        text.ShrinkToFit = true;
+        if (!priced) return (null, text);
+        // The number starts right of its icon; the two together stay centred.
+        var price = Parts.Text(label, "Price", "", PriceFont, new(80f, 30f), new(18f, 4f), UIAnchor.Top, TextAlignment.Left);
+        price.Color = HotelPalette.Gold;
+        Parts.Image(label, "Price icon", priceIcon, new(26f, 26f), Rgba.White, new(-30f, 6f), UIAnchor.Top);
+        return (price.SceneObject.AddComponent<CounterUIView>(c => c.text = price), text);
     }
 }

@@ -29,7 +29,9 @@ internal static class GhostTemplate
         var looks = new Animator[Sheets.Length];
         for (int i = 0; i < Sheets.Length; i++) looks[i] = Look(root, $"Look {i}", Sheets[i], hasHorns: i == 2);
 
-        var bar = Parts.FacingPanel(root, "HP bar", new(0f, 1.65f, 0f), new(120f, 20f));
+        var hpPoint = Parts.Child(root, "HP point", new(0f, 1.65f, 0f));
+        var aimPoint = Parts.Child(root, "Aim point", new(0f, 0.6f, 0f));
+        var bar = Parts.FacingPanel(root, "HP bar", hpPoint.Transform.LocalPosition, new(120f, 20f));
         Parts.Image(bar, "Back", Sprites.Rounded, new(120f, 20f), Rgba.Hex(0x3FD46A));
         var fill = Parts.Image(bar, "Damage", Sprites.Square, new(112f, 12f), Rgba.Hex(0xB3243A));
         fill.Fill = UIFill.Horizontal;
@@ -40,6 +42,8 @@ internal static class GhostTemplate
             g.MaxHP = Health;
             g.HP = Health;
             g.hpBar = bar;
+            g.hpPoint = hpPoint.Transform;
+            g.aimPoint = aimPoint.Transform;
             g.fillImage = fill;
             g.models = looks;
         });
