@@ -37,6 +37,7 @@ internal sealed class InputMapper
         PersonActed = pressed;
         if (pressed)
         {
+            scene.LastInputDevice = InputDevice.Mouse;
             focus.Hide();
             pointer.Press(scene, mouse, screenSize);
         }
@@ -44,7 +45,12 @@ internal sealed class InputMapper
         if (RL.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(scene, mouse, screenSize);
         lastMouse = mouse;
         TakeTypedKeys(scene);
-        if (typed.Count > 0) PersonActed = true;
+        if (typed.Count > 0)
+        {
+            PersonActed = true;
+            scene.LastInputDevice = InputDevice.Keyboard;
+        }
+        if (AnyPadButton()) scene.LastInputDevice = InputDevice.Gamepad;
         // Only an arrow key needs to know whether a panel is open, and finding out walks the scene.
         bool arrowsNavigate = AnyArrow() && focus.HasOpenPanel(scene);
         focus.Refresh(scene, screenSize);
@@ -53,7 +59,8 @@ internal sealed class InputMapper
         var joystick = ActiveJoystick(scene);
         if (joystick is null || pointer.IsDraggingJoystick) return;
         var steer = Keys(arrowsSteer: !arrowsNavigate);
-        if (steer == Vector2.Zero) steer = Gamepad();
+        if (steer != Vector2.Zero) scene.LastInputDevice = InputDevice.Keyboard;
+        else if ((steer = Gamepad()) != Vector2.Zero) scene.LastInputDevice = InputDevice.Gamepad;
         if (steer != Vector2.Zero)
         {
             PersonActed = true;
@@ -114,6 +121,8 @@ internal sealed class InputMapper
 
     // A held key repeats, as in a text field.
     private bool Typed(KeyboardKey key) => typed.Contains(key) || RL.IsKeyPressedRepeat(key);
+
+    private static bool AnyPadButton() => RL.IsGamepadAvailable(0) && RL.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
 
     private static bool PadPressed(GamepadButton button) => RL.IsGamepadAvailable(0) && RL.IsGamepadButtonPressed(0, button);
 

@@ -42,6 +42,9 @@ public sealed class Scene
     public MainThreadQueue MainThread { get; }
     public KeyPresses Keys { get; } = new();
 
+    /// <summary>The device the person last used; the window host sets it.</summary>
+    public InputDevice LastInputDevice { get; set; } = InputDevice.Mouse;
+
     /// <summary>The pictures this scene's images can name besides the built-in <see cref="Sprites"/>.</summary>
     public IconRegistry Icons { get; } = new();
 

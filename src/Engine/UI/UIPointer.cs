@@ -24,9 +24,9 @@ public sealed class UIPointer
         var hit = HitTest(scene, point, screenSize);
         if (hit.Button is not null)
         {
-            if (!hit.Button.Interactable) return; // a disabled button still keeps the stick away
+            // A disabled button still keeps the stick away, and its click is refused.
             pressed = hit.Button;
-            pressed.IsPressed = true;
+            pressed.IsPressed = pressed.Interactable;
         }
         else if (hit.Joystick is not null && !hit.Blocked)
         {
@@ -46,7 +46,7 @@ public sealed class UIPointer
             hovered = top;
         }
         if (hovered is not null) hovered.IsHovered = hovered.Interactable;
-        if (pressed is not null) pressed.IsPressed = pressed == top;
+        if (pressed is not null) pressed.IsPressed = pressed == top && pressed.Interactable;
     }
 
     public void Release(Scene scene, Vector2 screenPoint, Vector2 screenSize)

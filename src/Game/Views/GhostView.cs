@@ -40,6 +40,8 @@ public class GhostView : Component
         ActiveController = RandomLook.Show(models, Scene.Services.Random, $"Ghost '{Name}'");
         ToggleHPBar(false);
         hpBar.Transform.SetParent(null);
+        // The bar hangs here while the ghost is drained; the first fight should not grow the list.
+        hpPoint.EnsureChildCapacity(1);
         // Held until they are needed.
         shakeSequence = Scene.Tweens.Sequence()
             .Append(Transform.TweenScale(ShakeScale, ShakeHalfTime))

@@ -55,7 +55,8 @@ internal static class ZoneBuilder
         fill.FillAmount = 0f;
         var iconImage = Parts.Image(panel, "Icon", icon, new(96f, 96f), Rgba.White, RingOffset);
 
-        var (counter, text) = Label(obj, caption, priceIcon);
+        var (label, counter, text) = Label(obj, caption, priceIcon);
+        var refusal = Refusal(label);
 
         return obj.AddComponent<ZoneView>(z =>
         {
@@ -63,6 +64,9 @@ internal static class ZoneBuilder
             z.IsContinious = isContinuous;
             z.fillImage = fill;
             z.counter = counter;
+            z.label = label;
+            z.refusal = refusal;
+            z.refusalBox = refusal.Transform.Parent!.SceneObject;
             z.text = text;
             z.iconImage = iconImage;
         });
@@ -70,7 +74,7 @@ internal static class ZoneBuilder
 
     // The label hangs from the ring's near edge, so it never covers the ring itself. A zone without
     // a price shows its caption alone.
-    private static (CounterUIView? Counter, UIText Caption) Label(SceneObject zone, string caption, string priceIcon)
+    private static (WorldPanel Label, CounterUIView? Counter, UIText Caption) Label(SceneObject zone, string caption, string priceIcon)
     {
         bool priced = priceIcon.Length > 0;
         var size = priced ? LabelSize : LabelSize with { Y = CaptionHeight + 8f };
@@ -78,11 +82,24 @@ internal static class ZoneBuilder
         Parts.Image(label, "Back", Sprites.Rounded, size, HotelPalette.Panel with { A = 200 });
         var text = Parts.Text(label, "Caption", caption, CaptionFont, new(size.X - 12f, CaptionHeight), new(0f, -4f), UIAnchor.Bottom);
         text.ShrinkToFit = true;
-        if (!priced) return (null, text);
+        var panel = label.GetComponent<WorldPanel>()!;
+        if (!priced) return (panel, null, text);
         // The number starts right of its icon; the two together stay centred.
         var price = Parts.Text(label, "Price", "", PriceFont, new(80f, 30f), new(18f, 4f), UIAnchor.Top, TextAlignment.Left);
         price.Color = HotelPalette.Gold;
         Parts.Image(label, "Price icon", priceIcon, new(26f, 26f), Rgba.White, new(-30f, 6f), UIAnchor.Top);
-        return (price.SceneObject.AddComponent<CounterUIView>(c => c.text = price), text);
+        return (panel, price.SceneObject.AddComponent<CounterUIView>(c => c.text = price), text);
+    }
+
+    // Under the label, hidden until the zone fires without the price.
+    private static UIText Refusal(WorldPanel label)
+    {
+        var back = Parts.Image(label.SceneObject, "Refusal", Sprites.Rounded, new(250f, 32f), Rgba.Hex(0x5A1E1E, 0.92f), new(0f, 36f),
+            UIAnchor.Bottom);
+        var line = Parts.Text(back.SceneObject, "Line", "", 20f, new(240f, 28f));
+        line.Color = Rgba.Hex(0xFFD6D0);
+        line.ShrinkToFit = true;
+        back.SceneObject.SetActive(false);
+        return line;
     }
 }

@@ -3,6 +3,7 @@ using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Helpers;
 
@@ -22,6 +23,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
         vibrate = GameSignals.Get<VibrateSignal>();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 2);
         screen.UpPlayerDamage.Button!.Clicked += BuyPlayerDamage;
+        screen.UpPlayerDamage.Button!.Refused += RefusePlayerDamage;
         UpdateHelpersUI();
     }
 
@@ -33,7 +35,12 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     private void UpHelpers()
     {
         int index = HelperShop.UpgradeIndex(player);
-        if (HelperShop.NextHelperUpgrade(config, player) is not { } next || player.Ghosts < next.Price) return;
+        if (HelperShop.NextHelperUpgrade(config, player) is not { } next) return;
+        if (player.Ghosts < next.Price)
+        {
+            game.TriggeredZone!.Refuse(next.Price - player.Ghosts, ShortOf.Ghosts);
+            return;
+        }
 
         switch (next.Type)
         {
@@ -71,6 +78,12 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     private void BuyPlayerDamage()
     {
         if (HelperShop.NextPlayerDamage(config, player) is { } next && player.Ghosts >= next.Price) UpPlayerDamage(next);
+    }
+
+    private void RefusePlayerDamage()
+    {
+        if (HelperShop.NextPlayerDamage(config, player) is { } next && player.Ghosts < next.Price)
+            screen.UpPlayerDamage.Refuse(next.Price - player.Ghosts, ShortOf.Ghosts);
     }
 
     // A running attack keeps the damage it started with; the next one drains faster.

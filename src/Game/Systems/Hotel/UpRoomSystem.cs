@@ -2,6 +2,7 @@ using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Hotel;
 
@@ -26,7 +27,11 @@ public sealed class UpRoomSystem : GameSystem
         var view = RoomShop.RoomOf(game.TriggeredZone!);
         var room = game.Rooms[view];
         int price = RoomShop.UpgradePrice(config, player);
-        if (player.Money < price) return;
+        if (player.Money < price)
+        {
+            game.TriggeredZone!.Refuse(price - player.Money, ShortOf.Coins);
+            return;
+        }
 
         player.UpCount++;
         var old = room.State;
