@@ -52,7 +52,7 @@ internal sealed class SceneRenderer : IDisposable
         var view = camera.Transform;
         var eye = view.Position;
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        RL.BeginMode3D(new Camera3D
+        var camera3D = new Camera3D
         {
             Position = RenderSpace.From(eye),
             Target = RenderSpace.From(eye + view.Forward),
@@ -61,7 +61,8 @@ internal sealed class SceneRenderer : IDisposable
             Projection = camera.Projection == Engine.CameraProjection.Orthographic
                 ? Raylib_cs.CameraProjection.Orthographic
                 : Raylib_cs.CameraProjection.Perspective,
-        });
+        };
+        RL.BeginMode3D(camera3D);
 
         var immediate = new ImmediateTriangles();
         statics.DrawOpaque(frustum);
@@ -76,6 +77,8 @@ internal sealed class SceneRenderer : IDisposable
         DrawShapes(collected.Transparent, frustum, ref immediate);
         batch.End();
 
+        if (camera.Light != Rgba.White) DarkenSolids(camera.Light, camera3D);
+
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
         var billboard = new Billboard(RenderSpace.From(view.Right), RenderSpace.From(view.Up));
@@ -88,6 +91,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         RL.EndMode3D();
+    }
+
+    // One quad multiplies what is drawn so far by the light; what glows is drawn after it.
+    private static void DarkenSolids(Rgba light, Camera3D camera3D)
+    {
+        RL.EndMode3D();
+        RL.BeginBlendMode(BlendMode.Multiplied);
+        RL.DrawRectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight(), ToColor(light with { A = 255 }));
+        RL.EndBlendMode();
+        RL.BeginMode3D(camera3D);
     }
 
     private static void DrawShapes(List<SceneCollector.ShapeItem> shapes, in ViewFrustum frustum, ref ImmediateTriangles sink)

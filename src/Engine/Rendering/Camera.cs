@@ -22,6 +22,9 @@ public sealed class Camera : Component
     /// <summary>What the screen shows where nothing is drawn.</summary>
     public Rgba Background { get; set; } = Rgba.Hex(0x1B2233);
 
+    /// <summary>The light over the scene: solids are drawn darkened by it; beams, particles and labels glow over it.</summary>
+    public Rgba Light { get; set; } = Rgba.White;
+
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
 

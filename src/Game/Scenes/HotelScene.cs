@@ -10,6 +10,7 @@ using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
 using MoonlightLodge.Game.Systems.Progression;
+using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes;
@@ -112,12 +113,15 @@ public static class HotelScene
         // Rooms earn only at night.
         System<IncomeRoomTickSystem>(night);
         System<NightAmbienceSystem>(night, s => s.ambience = GameSounds.NightAmbience);
+        System<NightClockSystem>(night);
 
         var level = LevelBuilder.Build(scene);
         GroundsBuilder.Build(scene);
         var player = PlayerBuilder.Build(scene, config.GhostCost);
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform);
         var joystick = HudBuilder.Build(scene);
+        var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l => (l.camera, l.night) = (mainCamera, HotelPalette.NightLight));
+        scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;
         var pauseMenu = PauseMenuBuilder.Build(scene);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
 

@@ -85,9 +85,9 @@ internal static class ZoneBuilder
         var panel = label.GetComponent<WorldPanel>()!;
         if (!priced) return (panel, null, text);
         // The number starts right of its icon; the two together stay centred.
-        var price = Parts.Text(label, "Price", "", PriceFont, new(80f, 30f), new(18f, 4f), UIAnchor.Top, TextAlignment.Left);
+        var price = Parts.Text(label, "Price", "", PriceFont, new(80f, 30f), new(24f, 4f), UIAnchor.Top, TextAlignment.Left);
         price.Color = HotelPalette.Gold;
-        Parts.Image(label, "Price icon", priceIcon, new(26f, 26f), Rgba.White, new(-30f, 6f), UIAnchor.Top);
+        Parts.Image(label, "Price icon", priceIcon, new(26f, 26f), Rgba.White, new(-34f, 6f), UIAnchor.Top);
         return (panel, price.SceneObject.AddComponent<CounterUIView>(c => c.text = price), text);
     }
 
