@@ -1,6 +1,5 @@
 using System.Text.Json.Serialization;
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Data;
 

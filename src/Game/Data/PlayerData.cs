@@ -1,5 +1,3 @@
-using MoonlightLodge.Game.Framework;
-
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>The player's stored progress. Field order is the stored order.</summary>

@@ -1,5 +1,3 @@
-using MoonlightLodge.Game.Framework;
-
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>One room of the hotel as stored with the player's progress.</summary>
