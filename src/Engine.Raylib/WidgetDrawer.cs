@@ -1,5 +1,3 @@
-using System.Numerics;
-using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Engine.Raylib;
 

@@ -7,8 +7,7 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 /// <summary>At the night's end each room's takings fly as coins from the room to the money counter, and their sum floats under it.</summary>
 public sealed class PayoutShowSystem : GameSystemWithScreen<ResourcesUIScreen>
 {
-    // Order -1: before the payout empties the rooms' takings.
-    public override void OnInit() => GameSignals.Get<NightFinishedSignal>().AddListener(Show, -1);
+    public override void OnInit() => GameSignals.Get<NightFinishedSignal>().AddListener(Show, ListenerOrder.NightFinished.PayoutCoins);
 
     private void Show()
     {
