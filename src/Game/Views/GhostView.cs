@@ -40,7 +40,7 @@ public class GhostView : Component
         ToggleHPBar(false);
         hpBar.Transform.SetParent(null);
         // The bar hangs here while the ghost is drained; the first fight should not grow the list.
-        hpPoint.EnsureChildCapacity(1);
+        if (hpPoint is not null) hpPoint.EnsureChildCapacity(1);
         // Held until they are needed.
         shakeSequence = Scene.Tweens.Sequence()
             .Append(Transform.TweenScale(ShakeScale, ShakeHalfTime))
