@@ -4,7 +4,7 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Views;
 
-/// <summary>A sum such as "+58" that rises from under a counter and fades away.</summary>
+/// <summary>A sum such as "+58" that rises from under a counter and fades away; see-through while it waits.</summary>
 public class FloatingGain : Component
 {
     public const float ShowSeconds = 1.4f;
@@ -16,11 +16,14 @@ public class FloatingGain : Component
     private float elapsed = float.PositiveInfinity;
     private float delay;
 
+    /// <summary>The sum is on screen now.</summary>
+    public bool IsShowing => delay <= 0f && elapsed < ShowSeconds;
+
     protected override void Awake()
     {
         restOffset = text.Offset;
         color = text.Color;
-        text.SceneObject.SetActive(false);
+        text.Color = color.WithOpacity(0f);
     }
 
     public void Show(int amount, float after = 0f)
@@ -28,7 +31,7 @@ public class FloatingGain : Component
         text.Text = (amount >= 0 ? "+" : "") + amount.ToString(CultureInfo.InvariantCulture);
         delay = after;
         elapsed = 0f;
-        text.SceneObject.SetActive(false);
+        text.Color = color.WithOpacity(0f);
     }
 
     protected override void Update()
@@ -41,7 +44,6 @@ public class FloatingGain : Component
         }
         elapsed += Scene.DeltaTime;
         float t = MathF.Min(1f, elapsed / ShowSeconds);
-        text.SceneObject.SetActive(t < 1f);
         text.Offset = restOffset - new Vector2(0f, Rise * t);
         text.Color = color.WithOpacity(color.Opacity * MathF.Min(1f, 3f * (1f - t)));
     }

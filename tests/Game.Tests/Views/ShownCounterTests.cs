@@ -33,7 +33,9 @@ public class ShownCounterTests
         Assert.Equal(run.Player.Money, screen.MoneyCounter.Value);
         Assert.True(screen.coins.IsFlying);
         Assert.Equal("+60", screen.gain.text.Text);
+        Assert.False(screen.gain.IsShowing);
         var shown = ShownUntilSettled(run, screen);
+        Assert.True(screen.gain.IsShowing, "the sum floats up as the coins land");
 
         Assert.Equal(420, shown[0]);
         Assert.Equal(420 + 60, shown[^1]);

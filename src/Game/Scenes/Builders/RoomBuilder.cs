@@ -50,6 +50,7 @@ internal static class RoomBuilder
             ZoneType.OPEN_ROOM, HotelLayout.RoomZoneIsContinuous, $"Room {index + 1}", GameIcons.Bed, GameIcons.Coin);
         zone.upRoom = GameIcons.Up;
         var counter = IncomeCounter(room, s);
+        var (saleSign, salePrice) = SaleSign(room, s);
 
         return room.AddComponent<RoomView>(r =>
         {
@@ -61,6 +62,8 @@ internal static class RoomBuilder
             r.roomCollider = volume;
             r.zoneView = zone;
             r.moneyCounterView = counter;
+            r.saleSign = saleSign;
+            r.salePrice = salePrice;
             r.models = models;
         });
     }
@@ -78,6 +81,21 @@ internal static class RoomBuilder
         float x = -s * (HalfWidth - Inset);
         Parts.CappedWall(room, "Corridor wall", new(x, 0f, -HalfDepth / 2f), new(t, h, HalfDepth));
         Parts.CappedWall(room, "Corridor wall", new(x, 0f, (door + HalfDepth) / 2f), new(t, h, HalfDepth - door));
+    }
+
+    // Over the middle of a closed room, shown once its zone is offered.
+    private static (SceneObject Sign, CounterUIView Price) SaleSign(SceneObject room, float s)
+    {
+        var size = new Vector2(150f, 62f);
+        var sign = Parts.ScreenLabel(room, "For sale", RoomModelBuilder.Local(s, 3.4f, 1.4f, 0f), size, Vector2.Zero);
+        Parts.Image(sign, "Back", Sprites.Rounded, size, HotelPalette.Sign);
+        Parts.Text(sign, "Title", "FOR SALE", 20f, new(140f, 24f), new(0f, 5f), UIAnchor.Top).Color = HotelPalette.Panel with { A = 255 };
+        Parts.Image(sign, "Coin", GameIcons.Coin, new(24f, 24f), Rgba.White, new(-30f, -6f), UIAnchor.Bottom);
+        var text = Parts.Text(sign, "Price", "", 24f, new(80f, 28f), new(24f, -4f), UIAnchor.Bottom, TextAlignment.Left);
+        text.Color = HotelPalette.Trim;
+        var price = text.SceneObject.AddComponent<CounterUIView>(c => c.text = text);
+        sign.SetActive(false);
+        return (sign, price);
     }
 
     // Pinned over the floor between the doorway and the bed, so the sleeping guest stays in sight.

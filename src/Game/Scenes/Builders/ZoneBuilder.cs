@@ -9,7 +9,7 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 /// <summary>
 /// Builds a floor zone: a square trigger tagged as a zone, a ring on the floor and, lying on
 /// the floor with it, a panel with the filling ring and the icon. The price and the caption sit on
-/// a label pinned to the screen under the ring, upright and over anything in front of it.
+/// a label pinned to the screen over the ring, upright and over anything in front of it.
 /// </summary>
 internal static class ZoneBuilder
 {
@@ -71,13 +71,13 @@ internal static class ZoneBuilder
         });
     }
 
-    // The label hangs from the ring's near edge, so it never covers the ring itself. A zone without
+    // The label stands on the ring's far edge: it never covers the ring, nor the player walking up to it. A zone without
     // a price shows its caption alone.
     private static (WorldPanel Label, CounterUIView? Counter, UIText Caption) Label(SceneObject zone, string caption, string priceIcon)
     {
         bool priced = priceIcon.Length > 0;
         var size = priced ? LabelSize : LabelSize with { Y = CaptionHeight + 8f };
-        var label = Parts.ScreenLabel(zone, "Label", new(0f, 0f, -RingDiameter / 2f), size, new(0f, size.Y / 2f + 4f));
+        var label = Parts.ScreenLabel(zone, "Label", new(0f, 0f, RingDiameter / 2f), size, new(0f, -size.Y / 2f - 4f));
         Parts.Image(label, "Back", Sprites.Rounded, size, HotelPalette.Panel with { A = 200 });
         var text = Parts.Text(label, "Caption", caption, CaptionFont, new(size.X - 12f, CaptionHeight), new(0f, -4f), UIAnchor.Bottom);
         text.ShrinkToFit = true;
@@ -90,11 +90,11 @@ internal static class ZoneBuilder
         return (panel, price.SceneObject.AddComponent<CounterUIView>(c => c.text = price), text);
     }
 
-    // Under the label, hidden until the zone fires without the price.
+    // Over the label, away from the ring and the player in it; hidden until the zone fires without the price.
     private static UIText Refusal(WorldPanel label)
     {
-        var back = Parts.Image(label.SceneObject, "Refusal", Sprites.Rounded, new(250f, 32f), Rgba.Hex(0x5A1E1E, 0.92f), new(0f, 36f),
-            UIAnchor.Bottom);
+        var back = Parts.Image(label.SceneObject, "Refusal", Sprites.Rounded, new(250f, 32f), Rgba.Hex(0x5A1E1E, 0.92f), new(0f, -36f),
+            UIAnchor.Top);
         var line = Parts.Text(back.SceneObject, "Line", "", 20f, new(240f, 28f));
         line.Color = Rgba.Hex(0xFFD6D0);
         line.ShrinkToFit = true;

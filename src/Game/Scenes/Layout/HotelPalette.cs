@@ -25,6 +25,7 @@ internal static class HotelPalette
 
     public static readonly Rgba ClosedFloor = Rgba.Hex(0x5B4A3C);
     public static readonly Rgba DustSheet = Rgba.Hex(0xD9D2C3);
+    public static readonly Rgba DimLight = Rgba.Hex(0xFFE2B0, 0.22f);
     public static readonly Rgba Crate = Rgba.Hex(0x5E4630);
     public static readonly Rgba Board = Rgba.Hex(0x7A5C3C);
 
