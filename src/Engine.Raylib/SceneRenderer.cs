@@ -41,7 +41,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         collected.Collect(scene);
         var camera = collected.Camera;
-        RL.ClearBackground(camera is null ? new Color(0, 0, 0, 255) : ToColor(camera.Background));
+        RL.ClearBackground(camera is null ? new Color(0, 0, 0, 255) : ToColor(camera.Background.LitBy(camera.Light)));
         if (camera is not null) Draw3D(camera, new ViewFrustum(camera, screenWidth / (float)Math.Max(1, screenHeight)), scene.Icons);
         DrawScreenUi(new Vector2(screenWidth, screenHeight), scene.Icons);
     }
@@ -51,7 +51,7 @@ internal sealed class SceneRenderer : IDisposable
         var view = camera.Transform;
         var eye = view.Position;
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        var camera3D = new Camera3D
+        RL.BeginMode3D(new Camera3D
         {
             Position = RenderSpace.From(eye),
             Target = RenderSpace.From(eye + view.Forward),
@@ -60,10 +60,11 @@ internal sealed class SceneRenderer : IDisposable
             Projection = camera.Projection == Engine.CameraProjection.Orthographic
                 ? Raylib_cs.CameraProjection.Orthographic
                 : Raylib_cs.CameraProjection.Perspective,
-        };
-        RL.BeginMode3D(camera3D);
+        });
 
-        var immediate = new ImmediateTriangles();
+        // Solids are drawn under the camera's light; beams, particles and labels after them glow as they are.
+        var immediate = new ImmediateTriangles(camera.Light);
+        statics.SetLight(camera.Light);
         statics.DrawOpaque(frustum);
         batch.Begin();
         DrawShapes(collected.Opaque, frustum, ref immediate);
@@ -75,8 +76,6 @@ internal sealed class SceneRenderer : IDisposable
         batch.Begin();
         DrawShapes(collected.Transparent, frustum, ref immediate);
         batch.End();
-
-        if (camera.Light != Rgba.White) DarkenSolids(camera.Light, camera3D);
 
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
@@ -90,16 +89,6 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         RL.EndMode3D();
-    }
-
-    // One quad multiplies what is drawn so far by the light; what glows is drawn after it.
-    private static void DarkenSolids(Rgba light, Camera3D camera3D)
-    {
-        RL.EndMode3D();
-        RL.BeginBlendMode(BlendMode.Multiplied);
-        RL.DrawRectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight(), ToColor(light with { A = 255 }));
-        RL.EndBlendMode();
-        RL.BeginMode3D(camera3D);
     }
 
     private static void DrawShapes(List<SceneCollector.ShapeItem> shapes, in ViewFrustum frustum, ref ImmediateTriangles sink)

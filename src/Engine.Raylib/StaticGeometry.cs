@@ -61,6 +61,9 @@ internal sealed class StaticGeometry : IDisposable
         gone.Clear();
     }
 
+    /// <summary>The light the batches are drawn under: the material's colour, which the shader multiplies in.</summary>
+    public unsafe void SetLight(Rgba light) => material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(light.R, light.G, light.B, (byte)255);
+
     public void DrawOpaque(in ViewFrustum view)
     {
         foreach (var batch in shown)
