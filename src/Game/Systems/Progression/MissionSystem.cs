@@ -2,6 +2,7 @@ using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.UI;
 
 namespace MoonlightLodge.Game.Systems.Progression;
@@ -19,6 +20,11 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
     // the purchase has just made impossible.
     private const int ZoneListenerOrder = 3;
 
+    /// <summary>The line of the tutorial's last step while the money is short of the room's price ({0}).</summary>
+    internal string savingUpText = "Open the hotel again: its guests pay the {0} coins for Room 2";
+
+    private bool savingUpShown;
+
     public override void OnInit()
     {
         SetMissions();
@@ -26,6 +32,17 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, 0);
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ZoneListenerOrder);
         GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, 0);
+    }
+
+    // In the tutorial's last step the line says where the coins come from until the price is there.
+    public override void OnUpdate()
+    {
+        if (player.TutorStep != TutorStep.OPEN_SECOND_ROOM) return;
+        int price = RoomShop.PurchasePrice(config, player);
+        bool savingUp = player.Money < price;
+        if (savingUp == savingUpShown) return;
+        savingUpShown = savingUp;
+        screen.ChangeMission(savingUp ? string.Format(CultureInfo.InvariantCulture, savingUpText, price) : player.CurrentMission!.Name);
     }
 
     private void SetMissions()

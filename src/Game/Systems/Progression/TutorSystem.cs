@@ -51,13 +51,15 @@ public sealed class TutorSystem : GameSystem
         GameSignals.Get<RoomEnterSignal>().AddListener(DamagerEnterHandle, 10);
     }
 
-    // The arrow shows the second room's zone only while the player can pay for it.
+    // The arrow shows the second room's zone once the player can pay for it; until then the
+    // hotel's opening, where the coins come from, while that zone is there to stand on.
     public override void OnUpdate()
     {
         if (player.TutorStep != TutorStep.OPEN_SECOND_ROOM) return;
         var target = targets[TutorStep.OPEN_SECOND_ROOM];
         target.SceneObject.SetActive(true);
-        if (player.Money < RoomShop.PurchasePrice(config, player))
+        if (player.Money < RoomShop.PurchasePrice(config, player)) target = game.Level!.OpenHotelZone.Transform;
+        if (!target.SceneObject.ActiveInHierarchy)
         {
             HideArrow();
             return;
