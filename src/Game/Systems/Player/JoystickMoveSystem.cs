@@ -15,8 +15,10 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// </summary>
 public sealed class JoystickMoveSystem : GameSystem
 {
-    // A held stick or drag wavers a little; a turn of more than this is a new push.
-    private static readonly float SamePush = MathF.Cos(10f * MathF.PI / 180f);
+    /// <summary>A held stick or drag wavers a little; a turn of more than this many degrees is a new push.</summary>
+    public const float SamePushDegrees = 10f;
+
+    private static readonly float SamePush = MathF.Cos(SamePushDegrees * MathF.PI / 180f);
 
     internal Joystick? joystick;
 
