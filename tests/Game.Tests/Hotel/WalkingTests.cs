@@ -1,8 +1,6 @@
 using System.Numerics;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Layout;
-using MoonlightLodge.Game.Views;
-using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Tests;
 

@@ -1,14 +1,13 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Player;
 
 /// <summary>
 /// Steers the player with the on-screen joystick relative to the camera's view. The stick only
-/// chooses the direction: any deflection runs at the full <see cref="GameConfig.PlayerSpeed"/>.
+/// chooses the direction: any deflection runs at the full <see cref="Data.GameConfig.PlayerSpeed"/>.
 /// The view is the one of the moment the stick was pushed: while it is held the same way, a
 /// camera turning (into a room's side view, say) does not turn the walk; released or pushed
 /// another way, the stick follows the camera of that moment.

@@ -15,11 +15,6 @@ namespace MoonlightLodge.Game.Systems.Progression;
 /// </summary>
 public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
 {
-    // After the rooms' and the helpers' own listeners: a task completed by the last purchase or
-    // upgrade is replaced once that purchase has counted, so the draw cannot take a task that
-    // the purchase has just made impossible.
-    private const int ZoneListenerOrder = 3;
-
     /// <summary>The line of the tutorial's last step while the money is short of the room's price ({0}).</summary>
     internal string savingUpText = "Open the hotel again: its guests pay the {0} coins for Room 2";
 
@@ -29,9 +24,9 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
     {
         SetMissions();
         screen.SetStartMission(player.CurrentMission!.Name);
-        GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, 0);
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ZoneListenerOrder);
-        GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, 0);
+        GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, ListenerOrder.ChangeMission.Mission);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.Mission);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, ListenerOrder.ResourcesChanged.Mission);
     }
 
     // In the tutorial's last step the line says where the coins come from until the price is there.
