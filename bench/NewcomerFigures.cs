@@ -69,12 +69,12 @@ internal static class NewcomerFigures
         return (time, ShortestSeconds(run, room), walker.Bumps, walker.Stuck);
     }
 
-    // Along the walkable grid to just past the doorway's threshold.
+    // Along the walkable grid to the doorway's inner face, where the walker counts the room entered.
     private static float ShortestSeconds(HotelHarness run, RoomView room)
     {
         var door = room.CurrentModel!.Door.Transform.Position;
         float into = MathF.Sign(room.Transform.Position.X - door.X);
-        var inside = door with { X = door.X + into * (HotelLayout.WallThickness + 0.05f), Y = 0f };
+        var inside = door with { X = door.X + into * HotelLayout.WallThickness, Y = 0f };
         var corners = new List<Vector3>();
         if (!run.Level.GetComponent<NavSurface>()!.CalculatePath(LobbyMiddle, inside, corners)) return float.NaN;
         float length = 0f;

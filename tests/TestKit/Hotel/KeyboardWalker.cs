@@ -96,9 +96,9 @@ public sealed class KeyboardWalker(HotelHarness run)
         {
             float halfLength = ((BoxCollider)room.roomCollider).Size.Z / 2f, middle = room.Transform.Position.Z;
             var door = room.CurrentModel?.Door.Transform.Position ?? room.Transform.Position;
-            // Past the corridor wall's line, within the room's length.
+            // Past the corridor wall, within the room's length.
             bool inside = MathF.Sign(point.X - door.X) == MathF.Sign(room.Transform.Position.X - door.X)
-                && MathF.Abs(point.X - door.X) > 0.1f && MathF.Abs(point.Z - middle) <= halfLength;
+                && MathF.Abs(point.X - door.X) > HotelLayout.WallThickness && MathF.Abs(point.Z - middle) <= halfLength;
             if (inside) return room;
         }
         return null;
