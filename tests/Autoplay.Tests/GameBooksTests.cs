@@ -1,5 +1,5 @@
 using System.Numerics;
-using MoonlightLodge.Autoplay.Books;
+using MoonlightLodge.Books;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Views;
 

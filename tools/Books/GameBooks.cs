@@ -2,7 +2,7 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 
-namespace MoonlightLodge.Autoplay.Books;
+namespace MoonlightLodge.Books;
 
 /// <summary>
 /// The game's invariants, checked after a frame: each room's ghost count is the number of ghosts
