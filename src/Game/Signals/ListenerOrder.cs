@@ -42,11 +42,11 @@ public static class ListenerOrder
         /// <summary>The run's books hear it before any system, while the records still show the moment before.</summary>
         public const int Ledger = -100;
 
-                /// <summary>The night's guests are created first.</summary>
-                public const int SpawnVisitors = 0;
+        /// <summary>The night's guests are created first.</summary>
+        public const int SpawnVisitors = 0;
 
-                /// <summary>The night's clock starts with the guests in the hotel.</summary>
-                public const int NightClock = 10;
+        /// <summary>The night's clock starts with the guests in the hotel.</summary>
+        public const int NightClock = 10;
 
         /// <summary>Then the doors open for the guests just created.</summary>
         public const int OpenDoors = 20;
