@@ -81,8 +81,8 @@ public static class ListenerOrder
         /// <summary>After the purchases, so the tutorial's next step sees what the zone bought.</summary>
         public const int Tutorial = 70;
 
-                /// <summary>Any zone that fired, last, as nothing depends on it.</summary>
-                public const int Sound = 80;
+        /// <summary>Any zone that fired, last, as nothing depends on it.</summary>
+        public const int Sound = 80;
     }
 
     public static class ResourcesChanged
