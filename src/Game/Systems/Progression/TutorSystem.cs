@@ -14,7 +14,7 @@ namespace MoonlightLodge.Game.Systems.Progression;
 /// Leads a new player through six steps: buy the first room, catch the two ghosts shown in it,
 /// open the hotel, catch a ghost of the night, sell a ghost, open a second room. The arrow over
 /// the player points at what matters; each step done moves the mission line on and is
-/// reported, and the tutorial's end is saved at once. A finished tutorial does nothing at all.
+/// reported, and saved at once. A finished tutorial does nothing at all.
 /// </summary>
 public sealed class TutorSystem : GameSystem
 {
@@ -79,6 +79,7 @@ public sealed class TutorSystem : GameSystem
     // only when the room was really bought: a room refused for lack of money must stay on offer.
     private void Activate(ZoneType zoneType)
     {
+        var before = player.TutorStep;
         switch (player.TutorStep, zoneType)
         {
             case (TutorStep.BUY_FIRST_ROOM, ZoneType.OPEN_ROOM) when FiredRoomIsOpen():
@@ -93,6 +94,7 @@ public sealed class TutorSystem : GameSystem
                 CompleteTutorial();
                 break;
         }
+        if (player.TutorStep != before) SaveStep();
     }
 
     private bool FiredRoomIsOpen() => game.Rooms[RoomShop.RoomOf(game.TriggeredZone!)].State >= RoomState.LVL1;
@@ -113,6 +115,7 @@ public sealed class TutorSystem : GameSystem
         ActiveArrow();
         if (player.TutorStep == TutorStep.OPEN_HOTEL) game.Level!.OpenHotelZone.SceneObject.SetActive(true);
         if (player.TutorStep == TutorStep.SELL_GHOST) game.Level!.ShopZone.SceneObject.SetActive(true);
+        SaveStep();
     }
 
     private void GhostSpawnHandle(RoomView roomView, GhostView ghostView)
@@ -213,17 +216,18 @@ public sealed class TutorSystem : GameSystem
         progress.logedTutorialStepCompleted = stepID;
     }
 
-    // The end of the tutorial is stored at once, whatever was reported before.
     private void LogTutorialCompleted()
     {
         var progress = player.AnalyticsProgress!;
-        if (!progress.logedTutorialComplted)
-        {
-            Scene.Services.Analytics.CustomEvent("tutorial_completed");
-            progress.logedTutorialComplted = true;
-        }
-        Bootstrap.Instance!.SaveGame();
+        if (progress.logedTutorialComplted) return;
+        Scene.Services.Analytics.CustomEvent("tutorial_completed");
+        progress.logedTutorialComplted = true;
     }
+
+    // Each step done is stored at the end of its frame, with all the frame brought (a ghost caught
+    // is counted after its room's step is done): a game closed before its next save resumes at
+    // the step it reached, and reports none of the steps again.
+    private void SaveStep() => Scene.MainThread.Post(Bootstrap.Instance!.SaveGame);
 
     private static string StepName(TutorStep step) => step.ToString().ToLowerInvariant();
 }
