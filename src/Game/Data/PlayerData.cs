@@ -19,4 +19,7 @@ public sealed class PlayerData
     public TutorStep TutorStep;
     public Mission? CurrentMission;
     public AnalyticsProgress? AnalyticsProgress;
+
+    /// <summary>How many helpers the group still owed nights has; 0 in records stored before groups were.</summary>
+    public int HelperGroupSize;
 }
