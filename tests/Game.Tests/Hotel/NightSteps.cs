@@ -11,6 +11,8 @@ internal static class NightSteps
     /// <summary>Stands in the open-hotel zone until it has fired, then steps back into the lobby.</summary>
     public static void OpenTheHotel(HotelHarness run)
     {
+        // A zone back this very frame would find the player on it already, and wait for a step off and on.
+        run.Step();
         run.PutPlayerInZone(run.Level.OpenHotelZone);
         run.StepSeconds(run.Config.ZoneActivationTime + 0.05f);
         run.PutPlayerAt(new Vector3(0f, 0f, 6f));
