@@ -18,13 +18,15 @@ internal static class NightSteps
         run.PutPlayerAt(new Vector3(0f, 0f, 6f));
     }
 
-    /// <summary>What the guests' arrival announces: a visitor standing at its room.</summary>
+    /// <summary>What the guests' arrival announces: a visitor of the night standing at its room.</summary>
     public static void GuestArrives(HotelHarness run, RoomView room)
     {
         var visitor = run.Root.Scene.Instantiate(run.Scene.VisitorPrefab, room.VisitorTarget.Position, Quaternion.Identity)
             .GetComponent<PersonView>()!;
         visitor.RoomView = room;
         visitor.DestType = DestType.ROOM;
+        visitor.IsMoving = false;
+        run.Game.Visitors.Add(visitor);
         GameSignals.Get<ReachSignal>().Dispatch(visitor);
     }
 }
