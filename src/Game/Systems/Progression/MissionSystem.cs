@@ -14,11 +14,6 @@ namespace MoonlightLodge.Game.Systems.Progression;
 /// </summary>
 public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
 {
-    // After the rooms' and the helpers' own listeners: a task completed by the last purchase or
-    // upgrade is replaced once that purchase has counted, so the draw cannot take a task that
-    // the purchase has just made impossible.
-    private const int ZoneListenerOrder = 3;
-
     // What had been bought when a zone last fired: a buying task is done only by a purchase.
     private int roomsOpened;
     private int roomsUpgraded;
@@ -29,9 +24,9 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         CountPurchases();
         SetMissions();
         screen.SetStartMission(player.CurrentMission!.Name);
-        GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, 0);
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ZoneListenerOrder);
-        GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, 0);
+        GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, ListenerOrder.ChangeMission.Mission);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.Mission);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, ListenerOrder.ResourcesChanged.Mission);
     }
 
     private void SetMissions()
