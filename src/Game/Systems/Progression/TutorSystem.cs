@@ -6,6 +6,7 @@ using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
+using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Progression;
@@ -16,7 +17,7 @@ namespace MoonlightLodge.Game.Systems.Progression;
 /// the player points at what matters; each step done moves the mission line on and is
 /// reported, and saved at once. A finished tutorial does nothing at all.
 /// </summary>
-public sealed class TutorSystem : GameSystem
+public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
 {
     private const float CameraFlight = 1f;
     private const float CameraHold = 0.5f;
@@ -27,6 +28,15 @@ public sealed class TutorSystem : GameSystem
 
     /// <summary>Where the arrow points in each step; the KILL_GHOSTS one is the first room, the OPEN_SECOND_ROOM one is switched on in that step.</summary>
     internal Dictionary<TutorStep, Transform> targets = new();
+
+    /// <summary>The mission line while the night's ghost is awaited by day: the hotel must be opened for it.</summary>
+    internal string openHotelHint = "";
+
+    /// <summary>The mission line after a night that brought no ghost.</summary>
+    internal string laterNightHint = "";
+
+    // The line shows a hint instead of the step's task.
+    private bool hinting;
 
     private ChangeMissionSignal changeMission = null!;
     private GhostSpawnedSignal ghostSpawned = null!;
@@ -48,6 +58,38 @@ public sealed class TutorSystem : GameSystem
         GameSignals.Get<GhostDestroyedSignal>().AddListener(GHostDestrHandle, ListenerOrder.GhostDestroyed.Tutorial);
         GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnHandle, ListenerOrder.GhostSpawned.Tutorial);
         GameSignals.Get<RoomEnterSignal>().AddListener(DamagerEnterHandle, ListenerOrder.RoomEnter.Tutorial);
+        GameSignals.Get<NightStartedSignal>().AddListener(NightStarted, ListenerOrder.NightStarted.Tutorial);
+        GameSignals.Get<NightFinishedSignal>().AddListener(NightFinished, ListenerOrder.NightFinished.Tutorial);
+        // Resumed by day with no ghost about: the night's ghost needs a night.
+        if (AwaitsNightGhost()) PointAtOpenHotel(openHotelHint);
+    }
+
+    private bool AwaitsNightGhost() => player.TutorStep == TutorStep.KILL_NIGHT_GHOST && game.Ghosts.Count == 0;
+
+    private void PointAtOpenHotel(string hint)
+    {
+        SetTarget(game.Level!.OpenHotelZone.Transform);
+        ActiveArrow();
+        ShowLine(hint, hint: true);
+    }
+
+    private void ShowLine(string? text, bool hint)
+    {
+        hinting = hint;
+        screen.ChangeMission(text);
+    }
+
+    // The arrow waits for the night's ghost, and the line names the task again.
+    private void NightStarted()
+    {
+        if (player.TutorStep != TutorStep.KILL_NIGHT_GHOST) return;
+        if (game.Ghosts.Count == 0) HideArrow();
+        if (hinting) ShowLine(player.CurrentMission!.Name, hint: false);
+    }
+
+    private void NightFinished()
+    {
+        if (AwaitsNightGhost()) PointAtOpenHotel(laterNightHint);
     }
 
     // The arrow shows the second room's zone only while the player can pay for it.
@@ -122,6 +164,7 @@ public sealed class TutorSystem : GameSystem
         if (player.TutorStep != TutorStep.KILL_NIGHT_GHOST) return;
         ActiveArrow();
         SetTarget(ghostView.Transform);
+        if (hinting) ShowLine(player.CurrentMission!.Name, hint: false);
     }
 
     // Ends on the last attack enumerated.
