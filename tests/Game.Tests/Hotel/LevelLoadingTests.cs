@@ -50,8 +50,8 @@ public class LevelLoadingTests
             s.Root.SaveEvent += () => savedAfter.Add(((RecordingAnalytics)s.Root.Scene.Services.Analytics).Events[^1]));
 
         Assert.Equal(["first_game_launch", "progression_start:1", "tutorial_started"], first.Analytics);
-        // Saved once for the launch; the tutorial's start, with the first mission, is saved too.
-        Assert.Equal(["first_game_launch", "tutorial_started"], savedAfter);
+        // Saved once the start-up has succeeded, with the launch and the tutorial's start, and the first mission, in it.
+        Assert.Equal(["tutorial_started"], savedAfter);
         Assert.True(first.Settings.HasKey(PlayerDataInstaller.saveKey));
         var stored = first.StoredPlayer();
         Assert.True(stored.AnalyticsProgress!.logedFirstLaunched);

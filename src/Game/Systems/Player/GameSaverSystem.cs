@@ -12,7 +12,8 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// </summary>
 public sealed class GameSaverSystem : GameSystem
 {
-    private Bootstrap root = null!;
+    // None until the system is initialised: a run whose start-up failed hears the window's events too, and saves nothing.
+    private Bootstrap? root;
 
     public override void OnInit()
     {
@@ -27,5 +28,5 @@ public sealed class GameSaverSystem : GameSystem
 
     protected override void OnApplicationQuit() => Save();
 
-    private void Save() => root.SaveGame();
+    private void Save() => root?.SaveGame();
 }
