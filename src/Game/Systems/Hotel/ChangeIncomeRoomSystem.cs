@@ -39,6 +39,7 @@ public sealed class ChangeIncomeRoomSystem : GameSystem
         room.StopGlow();
         game.NonIncomeRooms.Remove(room);
         // A room earns while its guest sleeps in it: one cleared before its guest has come waits for the arrival.
-        if (Bootstrap.Instance!.GetCurrentGamestateID() == GameStateID.Night && RoomGuests.RestingIn(game, room) is not null) game.IncomeRooms.Add(room);
+        bool guestIn = RoomGuests.RestingIn(game, room) is not null;
+        if (Bootstrap.Instance!.GetCurrentGamestateID() == GameStateID.Night && guestIn) game.IncomeRooms.Add(room);
     }
 }
