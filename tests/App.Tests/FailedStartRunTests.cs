@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Ledger;
 using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Systems.Player;
 
@@ -27,7 +28,7 @@ public class FailedStartRunTests
             Assert.True(HostOptions.TryParse(["--headless", "--frames", "300"], out var options, out _));
 
             var run = HeadlessRun.Run(options, new EngineLoop(services), scene => BrokenHotel(scene, config), RunLimits.For(options), 1,
-                new Companions(null, new RunStory(), null));
+                new Companions(null, new RunLedger(), null));
 
             Assert.Equal(1, run.Frames);
             Assert.StartsWith("The game could not start: InvalidOperationException: Two game systems of class GameSaverSystem", run.StartFailure);

@@ -238,6 +238,12 @@ public static class ListenerOrder
         public const int Mission = 0;
     }
 
+    public static class Happened
+    {
+        /// <summary>The only listener: the run's books.</summary>
+        public const int Ledger = 0;
+    }
+
     public static class Vibrate
     {
         /// <summary>The only listener.</summary>

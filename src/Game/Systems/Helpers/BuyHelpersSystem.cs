@@ -21,12 +21,14 @@ public sealed class BuyHelpersSystem : GameSystem
     private HelperSpawnedSignal helperSpawned = null!;
     private ResourcesChangedSignal resourcesChanged = null!;
     private VibrateSignal vibrate = null!;
+    private HappenedSignal happened = null!;
 
     public override void OnInit()
     {
         helperSpawned = GameSignals.Get<HelperSpawnedSignal>();
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
+        happened = GameSignals.Get<HappenedSignal>();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.HireHelpers);
         GameSignals.Get<HelpersLeftSignal>().AddListener(SetActiveZone, ListenerOrder.HelpersLeft.HireZone);
         game.Level!.BuyHelpersZone.SetValue(HelperShop.HiringPrice(config, game));
@@ -53,7 +55,7 @@ public sealed class BuyHelpersSystem : GameSystem
         game.TriggeredZone!.SceneObject.SetActive(false);
         player.HelperNightsLeft = game.HelperTime;
         StartRoutine(WaitSpawn());
-        LogBuyHelper();
+        LogBuyHelper(price);
         resourcesChanged.Dispatch(-price, 0);
         vibrate.Dispatch();
     }
@@ -92,10 +94,11 @@ public sealed class BuyHelpersSystem : GameSystem
         helperSpawned.Dispatch();
     }
 
-    private void LogBuyHelper()
+    private void LogBuyHelper(int price)
     {
         var progress = player.AnalyticsProgress!;
         progress.HelpersBoughtCount++;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "buy_helper{0}", progress.HelpersBoughtCount));
+        happened.Dispatch(Happening.HelpersHired(progress.HelpersBoughtCount, price));
     }
 }

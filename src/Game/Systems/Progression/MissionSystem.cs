@@ -18,9 +18,11 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
     private int roomsOpened;
     private int roomsUpgraded;
     private int groupsHired;
+    private HappenedSignal happened = null!;
 
     public override void OnInit()
     {
+        happened = GameSignals.Get<HappenedSignal>();
         CountPurchases();
         SetMissions();
         screen.SetStartMission(player.CurrentMission!.Name);
@@ -121,6 +123,7 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         var progress = player.AnalyticsProgress!;
         int level = progress.CurrentMissionId + 1;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "task_{0}_completed", level));
+        happened.Dispatch(Happening.MissionCompleted(level));
         Scene.Services.Analytics.ProgressionComplete(level);
         progress.logedTaskCompltedID = progress.CurrentMissionId;
     }

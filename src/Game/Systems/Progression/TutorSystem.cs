@@ -40,6 +40,7 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
 
     private ChangeMissionSignal changeMission = null!;
     private GhostSpawnedSignal ghostSpawned = null!;
+    private HappenedSignal happened = null!;
     private TutorialPointerComponent arrow = null!;
 
     public override void OnInit()
@@ -47,6 +48,7 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
         if (player.TutorStep >= TutorStep.COMPLETE) return;
         changeMission = GameSignals.Get<ChangeMissionSignal>();
         ghostSpawned = GameSignals.Get<GhostSpawnedSignal>();
+        happened = GameSignals.Get<HappenedSignal>();
         arrow = game.Player!.TutorArrow;
 
         SetTarget();
@@ -255,6 +257,7 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
         var progress = player.AnalyticsProgress!;
         if (progress.logedTutorialComplted) return;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "tutorial_step{0}_{1}", stepID + 1, name));
+        happened.Dispatch(Happening.TutorialStep(stepID + 1, name));
         progress.logedTutorialStepCompleted = stepID;
     }
 
@@ -263,6 +266,7 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
         var progress = player.AnalyticsProgress!;
         if (progress.logedTutorialComplted) return;
         Scene.Services.Analytics.CustomEvent("tutorial_completed");
+        happened.Dispatch(Happening.TutorialCompleted());
         progress.logedTutorialComplted = true;
     }
 
