@@ -2,7 +2,6 @@ using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
-using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.UI;
 
 namespace MoonlightLodge.Game.Systems.Progression;
@@ -15,29 +14,21 @@ namespace MoonlightLodge.Game.Systems.Progression;
 /// </summary>
 public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
 {
-    /// <summary>The line of the tutorial's last step while the money is short of the room's price ({0}).</summary>
-    internal string savingUpText = "Open the hotel again: its guests pay the {0} coins for Room 2";
-
-    private bool savingUpShown;
+    // What had been bought when a zone last fired: a buying task is done only by a purchase.
+    private int roomsOpened;
+    private int roomsUpgraded;
+    private int groupsHired;
+    private HappenedSignal happened = null!;
 
     public override void OnInit()
     {
+        happened = GameSignals.Get<HappenedSignal>();
+        CountPurchases();
         SetMissions();
         screen.SetStartMission(player.CurrentMission!.Name);
         GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, ListenerOrder.ChangeMission.Mission);
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.Mission);
         GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, ListenerOrder.ResourcesChanged.Mission);
-    }
-
-    // In the tutorial's last step the line says where the coins come from until the price is there.
-    public override void OnUpdate()
-    {
-        if (player.TutorStep != TutorStep.OPEN_SECOND_ROOM) return;
-        int price = RoomShop.PurchasePrice(config, player);
-        bool savingUp = player.Money < price;
-        if (savingUp == savingUpShown) return;
-        savingUpShown = savingUp;
-        screen.ChangeMission(savingUp ? string.Format(CultureInfo.InvariantCulture, savingUpText, price) : player.CurrentMission!.Name);
     }
 
     private void SetMissions()
@@ -78,19 +69,24 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         if (mission.CurValue >= mission.MaxValue) ChangeMission();
     }
 
-    // Firing the zone is the task, whatever its own system makes of it (a purchase refused for lack of money counts too).
+    // The zone's own system has already bought, or refused for lack of money; only a purchase does the task.
     private void Activate(ZoneType zoneType)
     {
+        var (opened, upgraded, hired) = (roomsOpened, roomsUpgraded, groupsHired);
+        CountPurchases();
         if (player.TutorStep < TutorStep.COMPLETE) return;
         var done = (zoneType, player.CurrentMission!.MissionType) switch
         {
-            (ZoneType.OPEN_ROOM, MissionType.OPEN_ROOM) => true,
-            (ZoneType.UP_ROOM, MissionType.UP_ROOM) => true,
-            (ZoneType.BUY_HELPERS, MissionType.BUY_HELPER) => true,
+            (ZoneType.OPEN_ROOM, MissionType.OPEN_ROOM) => roomsOpened > opened,
+            (ZoneType.UP_ROOM, MissionType.UP_ROOM) => roomsUpgraded > upgraded,
+            (ZoneType.BUY_HELPERS, MissionType.BUY_HELPER) => groupsHired > hired,
             _ => false,
         };
         if (done) ChangeMission();
     }
+
+    private void CountPurchases() =>
+        (roomsOpened, roomsUpgraded, groupsHired) = (player.OpenCount, player.UpCount, player.AnalyticsProgress!.HelpersBoughtCount);
 
     private void ChangeMission()
     {
@@ -127,6 +123,7 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         var progress = player.AnalyticsProgress!;
         int level = progress.CurrentMissionId + 1;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "task_{0}_completed", level));
+        happened.Dispatch(Happening.MissionCompleted(level));
         Scene.Services.Analytics.ProgressionComplete(level);
         progress.logedTaskCompltedID = progress.CurrentMissionId;
     }
