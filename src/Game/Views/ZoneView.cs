@@ -33,6 +33,12 @@ public class ZoneView : Component
     /// <summary>The refusal line on show, or empty.</summary>
     public string RefusalLine => refusal is not null && refusalBox is { ActiveSelf: true } ? refusal.Text : "";
 
+    // Fixed steps since the zone was last shown; the first step that can see it is step 1.
+    private int stepsShown;
+
+    /// <summary>True in the fixed step that first sees the zone since it was shown: whoever it touches then was standing there already.</summary>
+    public bool JustShown => stepsShown <= 1;
+
     public void SetFill(float value)
     {
         if (fillImage is not null) fillImage.FillAmount = value;
@@ -80,6 +86,13 @@ public class ZoneView : Component
         if (label is not null) label.ScreenOffset = labelRest;
         if (counter is not null) counter.text.Color = priceColor;
         refusalBox?.SetActive(false);
+    }
+
+    protected override void OnEnable() => stepsShown = 0;
+
+    protected override void FixedUpdate()
+    {
+        if (stepsShown <= 1) stepsShown++;
     }
 
     // A zone hidden half-filled shows an empty ring when it comes back, and no refusal.

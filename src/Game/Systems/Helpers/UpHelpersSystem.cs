@@ -16,11 +16,13 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
 {
     private ResourcesChangedSignal resourcesChanged = null!;
     private VibrateSignal vibrate = null!;
+    private HappenedSignal happened = null!;
 
     public override void OnInit()
     {
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
+        happened = GameSignals.Get<HappenedSignal>();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.UpgradeHelpers);
         screen.UpPlayerDamage.Button!.Clicked += BuyPlayerDamage;
         screen.UpPlayerDamage.Button!.Refused += RefusePlayerDamage;
@@ -50,6 +52,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
         }
         player.HelpersUpsLevels![next.Type] = next.Level;
         LogUpHelper(index + 1);
+        happened.Dispatch(Happening.HelpersUpgraded(next.Type, next.Level, next.Price));
         UpdateHelpersUI();
         resourcesChanged.Dispatch(0, -next.Price);
         vibrate.Dispatch();
@@ -91,6 +94,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     {
         game.PlayerDamage = next.Value;
         player.PlayerUpsLevels![UpType.DAMAGE] = next.Level;
+        happened.Dispatch(Happening.PlayerDamageUpgraded(next.Level, next.Price));
         resourcesChanged.Dispatch(0, -next.Price);
         vibrate.Dispatch();
     }
