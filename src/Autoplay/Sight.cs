@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.UI;
@@ -112,9 +111,6 @@ internal sealed class Sight
     }
 
     // A hidden counter stands for nothing, as the game hides the counters at 0.
-    private static int? Number(CounterUIView counter)
-    {
-        if (!counter.SceneObject.ActiveInHierarchy) return null;
-        return int.TryParse(counter.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : null;
-    }
+    // The number a counter settles on: a person waits the moment it takes to count there, the bot reads it at once.
+    private static int? Number(CounterUIView counter) => counter.SceneObject.ActiveInHierarchy ? counter.Value : null;
 }

@@ -109,22 +109,23 @@ public class NightAllocationTests
         Assert.InRange(run.Game.Ghosts.Count, 1, ghostsAtStart - 3);
     }
 
-    // Steps the frames, each after its set-up, and counts those in which no counter's number
-    // changed (a new number is a new string): each of those must allocate nothing.
+    // Steps the frames, each after its set-up, and counts those in which no counter was told a new
+    // number nor showed one (a new number is a new string): each of those must allocate nothing.
     private static int QuietFramesAllocatingNothing(HotelHarness run, int from, int to, Action<int> setUp)
     {
         var counters = run.Root.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<CounterUIView>(includeInactive: true)).ToArray();
         var shown = new string[counters.Length];
+        var told = new int[counters.Length];
         int quietFrames = 0;
         for (int i = from; i < to; i++)
         {
             setUp(i);
-            for (int c = 0; c < counters.Length; c++) shown[c] = counters[c].Text;
+            for (int c = 0; c < counters.Length; c++) (shown[c], told[c]) = (counters[c].Text, counters[c].Value);
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             run.Step();
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             bool quiet = true;
-            for (int c = 0; c < counters.Length; c++) quiet &= ReferenceEquals(shown[c], counters[c].Text);
+            for (int c = 0; c < counters.Length; c++) quiet &= ReferenceEquals(shown[c], counters[c].Text) && told[c] == counters[c].Value;
             if (!quiet) continue;
             Assert.True(allocated == 0, $"frame {i} allocated {allocated} bytes");
             quietFrames++;
