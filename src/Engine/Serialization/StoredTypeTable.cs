@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace MoonlightLodge.Engine;
 
 /// <summary>
@@ -23,15 +21,16 @@ public sealed class StoredTypeTable
         return this;
     }
 
-    /// <summary>A plain class stored with its public instance fields in declaration order.</summary>
-    public StoredTypeTable AddRecord<T>() where T : class, new()
+    /// <summary>A plain class stored with the fields <paramref name="listFields"/> names, in that order.</summary>
+    public StoredTypeTable AddRecord<T>(Func<StoredRecordFields<T>, StoredRecordFields<T>> listFields) where T : class, new()
     {
-        var fields = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(f => f.MetadataToken)
-            .ToArray();
-        foreach (var field in fields) StoredSlot.KindOf(field.FieldType);
+        var fields = listFields(new StoredRecordFields<T>()).Fields.ToArray();
         return Add(StoredType.Record(typeof(T), NameOf(typeof(T)), () => new T(), fields));
     }
+
+    /// <summary>The stored field names of a record class in stored order, or none when it is not a record here.</summary>
+    public IReadOnlyList<string> RecordFieldNames(Type record) =>
+        byType.TryGetValue(record, out var type) ? type.Fields.Select(f => f.Name).ToArray() : [];
 
     public StoredTypeTable AddList<T>() where T : class =>
         Add(StoredType.List(typeof(List<T>), NameOf(typeof(List<T>)), () => new List<T>(), typeof(T)));
