@@ -57,7 +57,7 @@ public class NativeProgramTests
         var folder = Path.GetDirectoryName(NativeFactAttribute.Program)!;
         Assert.True(File.Exists(Path.Combine(folder, "libraylib.so")), "libraylib.so is missing");
         Assert.True(File.Exists(Path.Combine(folder, "Assets", "game-config.json")), "the tuning file is missing");
-        Assert.Empty(Directory.GetFiles(folder, "*.dll").Concat(Directory.GetFiles(folder, "*.pdb")));
+        Assert.Empty(new[] { "*.dll", "*.pdb", "*.dbg", "*.xml" }.SelectMany(pattern => Directory.GetFiles(folder, pattern)));
 
         var entry = File.ReadAllLines(Path.Combine(folder, "moonlight-lodge.desktop"));
         Assert.Equal("[Desktop Entry]", entry[0]);

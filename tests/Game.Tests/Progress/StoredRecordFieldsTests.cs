@@ -1,5 +1,4 @@
 using System.Reflection;
-using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Snippets.Items;
