@@ -14,7 +14,7 @@ internal static class WindowRun
         Companions companions, RaylibSoundPlayer? sound, out int status)
     {
         status = ExitCodes.Ok;
-        var icon = new RgbaImage(GameIcon.WindowSize, GameIcon.WindowSize, GameIcon.Draw(GameIcon.WindowSize));
+        var icon = new RgbaImage(GameIcon.WindowSize, GameIcon.WindowSize, GameIcon.Draw(GameIcon.WindowSize, samples: 2));
         var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped, Icon: icon);
         if (!RaylibHost.TryOpen(window, out var host, out var reason))
         {

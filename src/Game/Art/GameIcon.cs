@@ -12,8 +12,6 @@ public static class GameIcon
     public const int FileSize = 256;
     public const int WindowSize = 64;
 
-    // Samples per pixel along each axis, for smooth edges at any size.
-    private const int Samples = 4;
 
     private static readonly Vector4 Clear = Vector4.Zero;
     private static readonly Vector4 SkyTop = Rgb(0x1B, 0x1F, 0x4A);
@@ -27,19 +25,21 @@ public static class GameIcon
     private static readonly Vector2[] Stars = [new(0.20f, 0.20f), new(0.34f, 0.12f), new(0.84f, 0.58f), new(0.14f, 0.44f)];
 
     /// <summary>Square RGBA pixels, rows from the top, 4 bytes a pixel.</summary>
-    public static byte[] Draw(int size)
+    /// <param name="samples">Samples per pixel along each axis, for smooth edges; a small icon drawn at start needs fewer.</param>
+    public static byte[] Draw(int size, int samples = 4)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(samples, 1);
         var pixels = new byte[size * size * 4];
         for (int y = 0; y < size; y++)
         {
             for (int x = 0; x < size; x++)
             {
                 var sum = Vector4.Zero;
-                for (int sy = 0; sy < Samples; sy++)
-                    for (int sx = 0; sx < Samples; sx++)
-                        sum += ColourAt(new Vector2((x + (sx + 0.5f) / Samples) / size, (y + (sy + 0.5f) / Samples) / size));
-                var colour = sum / (Samples * Samples);
+                for (int sy = 0; sy < samples; sy++)
+                    for (int sx = 0; sx < samples; sx++)
+                        sum += ColourAt(new Vector2((x + (sx + 0.5f) / samples) / size, (y + (sy + 0.5f) / samples) / size));
+                var colour = sum / (samples * samples);
                 // Averaged with alpha already applied; stored straight, as PNG and the window expect.
                 var alpha = colour.W;
                 var straight = alpha > 0 ? new Vector3(colour.X, colour.Y, colour.Z) / alpha : Vector3.Zero;
