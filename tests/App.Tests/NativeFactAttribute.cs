@@ -8,12 +8,15 @@ public sealed class NativeFactAttribute : FactAttribute
 {
     public const string Variable = "MOONLIGHT_NATIVE_PROGRAM";
 
-    public NativeFactAttribute(bool window = false)
+    public NativeFactAttribute(bool window = false) => Skip = SkipReason(window);
+
+    public static string? SkipReason(bool window)
     {
         if (Program is null)
-            Skip = $"No native program: {Variable} does not name one (dotnet publish src/App -c Release -r linux-x64 -o publish, then {Variable}=publish/MoonlightLodge).";
-        else if (window && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "No display: DISPLAY is not set (run the tests under xvfb-run to include the window tests).";
+            return $"No native program: {Variable} does not name one (dotnet publish src/App -c Release -r linux-x64 -o publish, then {Variable}=publish/MoonlightLodge).";
+        if (window && OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return "No display: DISPLAY is not set (run the tests under xvfb-run to include the window tests).";
+        return null;
     }
 
     public static string? Program =>

@@ -51,6 +51,21 @@ public class NativeProgramTests
         }
     }
 
+    // The command-line parser is reflection-free only if trimming left it whole: the native program must answer alike.
+    [NativeTheory]
+    [InlineData("--help")]
+    [InlineData("--frames", "x")]
+    [InlineData("--bogus")]
+    [InlineData("--scene", "nowhere")]
+    [InlineData("--headless", "--size", "10")]
+    public void The_command_line_is_answered_as_the_jit_build_answers_it(params string[] args)
+    {
+        var native = AppProcess.RunProgram(NativeFactAttribute.Program!, args);
+        var jit = AppProcess.Run(args);
+
+        Assert.Equal((jit.ExitCode, jit.Output, jit.Error), (native.ExitCode, native.Output, native.Error));
+    }
+
     [NativeFact]
     public void The_release_folder_holds_the_program_its_library_the_tuning_the_desktop_entry_and_the_icon()
     {
