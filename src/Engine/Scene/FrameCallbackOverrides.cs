@@ -28,8 +28,6 @@ internal static class FrameCallbackOverrides
     }
 
     // A method that only hides the engine's (declared `new`) is never called by the passes, so it does not count.
-    [UnconditionalSuppressMessage("Trimming", "IL2075",
-        Justification = "Every base class on the way up to Component is itself a component class, whose methods the annotation on Component keeps.")]
     private static bool Overrides([DynamicallyAccessedMembers(Needed)] Type type, string name)
     {
         for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)

@@ -29,7 +29,8 @@ internal static class StoredProgressTypes
             .Field(nameof(PlayerData.UpCount), p => ref p.UpCount)
             .Field(nameof(PlayerData.TutorStep), p => ref p.TutorStep)
             .Field(nameof(PlayerData.CurrentMission), p => ref p.CurrentMission)
-            .Field(nameof(PlayerData.AnalyticsProgress), p => ref p.AnalyticsProgress))
+            .Field(nameof(PlayerData.AnalyticsProgress), p => ref p.AnalyticsProgress)
+            .Field(nameof(PlayerData.HelperGroupSize), p => ref p.HelperGroupSize))
         .AddRecord<Room>(f => f
             .Field(nameof(Room.State), r => ref r.State)
             .Field(nameof(Room.Income), r => ref r.Income)
