@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 
 namespace MoonlightLodge.Engine;
 
@@ -8,8 +7,6 @@ namespace MoonlightLodge.Engine;
 /// in the hierarchy: Awake once when it first is, Start before its first update, then the
 /// per-frame steps.
 /// </summary>
-// A trimmed build keeps the methods the per-frame passes look for in every component class.
-[DynamicallyAccessedMembers(FrameCallbackOverrides.Needed)]
 public abstract class Component
 {
     public SceneObject SceneObject { get; private set; } = null!;

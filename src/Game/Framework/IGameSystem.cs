@@ -3,10 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace MoonlightLodge.Game.Framework;
 
 /// <summary>The callbacks a game state dispatches to its systems.</summary>
-// A trimmed build keeps what the states and the injection read off every system class: its
-// public callbacks, to see which it overrides, and its fields, to fill them.
-[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods
-    | DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
+// A trimmed build keeps the fields of every system class: the injection fills them by type.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public interface IGameSystem
 {
     void OnGameStart();
