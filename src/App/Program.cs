@@ -31,6 +31,18 @@ public static class Program
             Terminal.Complain(e.Message);
             return ExitCodes.Failed;
         }
+        // Held before anything in the directory is touched; a first start takes it once the directory is made.
+        DataDirectoryLock? hold = null;
+        try
+        {
+            hold = HoldIfThere(dataPath);
+        }
+        catch (DataDirectoryException e)
+        {
+            Terminal.Complain(e.Message);
+            return ExitCodes.Failed;
+        }
+        using var held = hold;
         // Before the tuning is read, so that reading it is compiled ahead too; a first start has no record yet.
         StartupProfile.StartIn(dataPath);
 
@@ -46,20 +58,23 @@ public static class Program
         }
 
         string dataDir;
+        DataDirectoryLock? firstHold = null;
         try
         {
             dataDir = DataDirectory.Create(dataPath);
+            if (hold is null) firstHold = DataDirectoryLock.Take(dataDir);
         }
         catch (DataDirectoryException e)
         {
             Terminal.Complain(e.Message);
             return ExitCodes.Failed;
         }
+        using var firstHeld = firstHold;
         StartupProfile.StartIn(dataDir);
         // Only now: an output may go into the data directory just made.
         foreach (var (option, path) in new[] { ("--report", options.Report), ("--screenshot", options.Screenshot) })
         {
-            if (path is not null && Outputs.Problem(path) is { } problem)
+            if (path is not null && Outputs.Problem(path, dataDir) is { } problem)
             {
                 Terminal.Complain($"MoonlightLodge: {option} cannot be written: {problem}.");
                 return ExitCodes.BadOption;
@@ -96,6 +111,19 @@ public static class Program
         if (run is null) return status;
         if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene, story)))
             status = ExitCodes.Failed;
+        // The quit's save was the last chance: a run whose progress is not on the disk does not end as a success.
+        if (services.Settings.WriteProblem is { } unsaved)
+        {
+            Terminal.Complain($"Progress could not be saved: {unsaved}");
+            status = ExitCodes.Failed;
+        }
         return status;
+    }
+
+    private static DataDirectoryLock? HoldIfThere(string dataPath)
+    {
+        #pragma warning disable RS0030 // Only asks whether the directory is there yet.
+        return Directory.Exists(dataPath) ? DataDirectoryLock.Take(dataPath) : null;
+        #pragma warning restore RS0030
     }
 }

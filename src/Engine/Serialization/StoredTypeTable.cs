@@ -12,6 +12,19 @@ public sealed class StoredTypeTable
     private readonly Dictionary<string, StoredType> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, string> fixedNames = new();
 
+    /// <summary>Whether a record missing one of its fields is an error rather than given its construction value.</summary>
+    public bool EveryFieldRequired { get; private set; }
+
+    /// <summary>
+    /// For a format whose writer has always written every field: a field entry missing from a record
+    /// is damage, not an older record.
+    /// </summary>
+    public StoredTypeTable RequireEveryField()
+    {
+        EveryFieldRequired = true;
+        return this;
+    }
+
     /// <summary>
     /// Writes and reads <typeparamref name="T"/> under <paramref name="storedName"/> instead of its
     /// full name, so that moving the class to another namespace keeps the files already stored readable.

@@ -9,7 +9,9 @@ internal static class StoredProgressTypes
     // The names the first stored files used, when the records lived in the game's root namespace.
     private const string StoredNamespace = "MoonlightLodge.Game.";
 
+    // The game has always written every field of its records.
     public static StoredTypeTable Table { get; } = new StoredTypeTable()
+        .RequireEveryField()
         .StoreAs<PlayerData>(StoredNamespace + nameof(PlayerData))
         .StoreAs<Room>(StoredNamespace + nameof(Room))
         .StoreAs<Mission>(StoredNamespace + nameof(Mission))
