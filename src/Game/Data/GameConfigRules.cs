@@ -30,21 +30,23 @@ internal static class GameConfigRules
         }
 
         Number(nameof(config.PlayerSpeed), config.PlayerSpeed, config.PlayerSpeed > 0 && config.PlayerSpeed <= PlayLimits.MaxPlayerSpeed,
-            $"must be above 0 and at most {PlayLimits.MaxPlayerSpeed} units/s");
+            $"must be above 0 and no more than {PlayLimits.MaxPlayerSpeed} units/s");
         Number(nameof(config.ZoneActivationTime), config.ZoneActivationTime,
             config.ZoneActivationTime >= MinZoneActivationTime && config.ZoneActivationTime <= PlayLimits.MaxZoneActivationTime,
-            $"must be at least {MinZoneActivationTime} s and at most {PlayLimits.MaxZoneActivationTime} s");
+            $"must be at least {MinZoneActivationTime} s and no more than {PlayLimits.MaxZoneActivationTime} s");
         // Guests come one a second; one created after the night's end is never sent out and blocks the next night.
         int lastArrival = roomCount - 1;
-        Number(nameof(config.NightTime), config.NightTime,
-            config.NightTime > Math.Max(lastArrival, 0) && config.NightTime <= PlayLimits.MaxNightTime,
-            $"must be longer than the guests' arrival, {lastArrival} s for {roomCount} rooms, and at most {PlayLimits.MaxNightTime} s");
+        if (config.NightTime > PlayLimits.MaxNightTime)
+            Number(nameof(config.NightTime), config.NightTime, false, $"must be no more than {PlayLimits.MaxNightTime} s");
+        else
+            Number(nameof(config.NightTime), config.NightTime, config.NightTime > Math.Max(lastArrival, 0),
+                $"must be longer than the guests' arrival, {lastArrival} s for {roomCount} rooms");
         Number(nameof(config.GhostSpawnDelay), config.GhostSpawnDelay,
             config.GhostSpawnDelay >= 0 && config.GhostSpawnDelay <= PlayLimits.MaxGhostSpawnDelay,
-            $"must be at least 0 and at most {PlayLimits.MaxGhostSpawnDelay} s");
+            $"must be at least 0 and no more than {PlayLimits.MaxGhostSpawnDelay} s");
         CheckChances(config, Fail);
         if (config.GhostCost is < 0 or > PlayLimits.MaxPrice)
-            Fail(nameof(config.GhostCost), $"must be at least 0 and at most {PlayLimits.MaxPrice}, is {config.GhostCost}");
+            Fail(nameof(config.GhostCost), $"must be at least 0 and no more than {PlayLimits.MaxPrice}, is {config.GhostCost}");
         CheckMissions(config.Missions, Fail);
         CheckRooms(config, roomCount, Fail);
         CheckHelpers(config, Fail);
@@ -114,7 +116,7 @@ internal static class GameConfigRules
             }
             else if (mission.MaxValue is < 0 or > PlayLimits.MaxMissionTarget)
             {
-                fail($"{field}[{i}].MaxValue", $"must be at least 0 and at most {PlayLimits.MaxMissionTarget}, is {mission.MaxValue}");
+                fail($"{field}[{i}].MaxValue", $"must be at least 0 and no more than {PlayLimits.MaxMissionTarget}, is {mission.MaxValue}");
             }
 
             if (i >= TutorialSteps && mission.MissionType is MissionType.GHOST or MissionType.MONEY or MissionType.BUY_HELPER)
@@ -235,7 +237,7 @@ internal static class GameConfigRules
         {
             if (table[i] < least || table[i] > most)
             {
-                fail($"{field}[{i}]", $"must be at least {least}{unit} and at most {most}, is {table[i]}");
+                fail($"{field}[{i}]", $"must be at least {least}{unit} and no more than {most}, is {table[i]}");
                 return false;
             }
         }

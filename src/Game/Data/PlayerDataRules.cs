@@ -20,7 +20,8 @@ public static class PlayerDataRules
         return Range(nameof(player.Money), player.Money, 0, PlayLimits.MaxMoney)
             ?? Range(nameof(player.Ghosts), player.Ghosts, 0, PlayLimits.MaxGhosts)
             ?? Range(nameof(player.NightNumber), player.NightNumber, 1, PlayLimits.MaxNightNumber)
-            ?? Range(nameof(player.HelperNightsLeft), player.HelperNightsLeft, 0, PlayLimits.MaxHelperNights)
+            // Counted down every night, hired or not.
+            ?? Range(nameof(player.HelperNightsLeft), player.HelperNightsLeft, -PlayLimits.MaxNightNumber, PlayLimits.MaxHelperNights)
             ?? Levels(nameof(player.PlayerUpsLevels), player.PlayerUpsLevels, type => type == UpType.DAMAGE ? config.PlayerDamageProgression.Length : 1)
             ?? Levels(nameof(player.HelpersUpsLevels), player.HelpersUpsLevels, type => config.HelperUps[type].Length)
             ?? Rooms(player, config, roomCount, Range)
@@ -66,7 +67,8 @@ public static class PlayerDataRules
         // A record with rooms beyond the level keeps them stored; a price is still needed for the next one.
         if (bought > Math.Min(roomCount, config.BuyRoomCostProgression.Length))
             return $"{bought} rooms are bought, more than the {roomCount} the hotel has";
-        return TutorialFits(player, rooms, bought, upgrades);
+        // A record without rooms has its hotel laid out new and closed, whatever step it is at.
+        return player.Rooms is null ? null : TutorialFits(player, rooms, bought, upgrades);
     }
 
     // Until its last step the tutorial has the first room bought and nothing else: no zone offers more.

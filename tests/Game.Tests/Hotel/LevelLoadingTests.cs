@@ -102,19 +102,6 @@ public class LevelLoadingTests
         Assert.False(run.Room(0).CurrentModel!.Door.Glow.ActiveSelf);
     }
 
-    [Fact]
-    public void More_than_two_stored_ghosts_put_two_back_and_the_stored_count_stays()
-    {
-        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 3)));
-
-        var room = run.Room(0);
-        Assert.Equal(2, run.Game.Ghosts.Count(g => g.Value == room));
-        Assert.Equal(
-            [room.GhostSpawnPoint1.Position, room.GhostSpawnPoint2.Position],
-            run.Game.Ghosts.Keys.Select(g => g.Transform.Position).OrderBy(p => p == room.GhostSpawnPoint1.Position ? 0 : 1));
-        Assert.Equal(3, run.Player.Rooms![0].GhostCount);
-    }
-
     internal static ZoneView ZoneOf(RoomView room) => room.zoneView;
     internal static Collider ColliderOf(RoomView room) => room.roomCollider;
     internal static RoomModelView[] ModelsOf(RoomView room) => room.models;

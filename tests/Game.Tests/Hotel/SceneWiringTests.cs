@@ -36,7 +36,8 @@ public class SceneWiringTests
                 typeof(SpawnVisitorsSystem), typeof(MoveVisitorsSystem), typeof(VisitorBedSystem), typeof(StopHelpersSystem), typeof(ReachCheckSystem),
                 typeof(ExitPersonSystem), typeof(TrySpawnGhostSystem), typeof(CheckAttackGhostSystem), typeof(AttackGhostTickSystem),
                 typeof(DestroyDeadSystem),
-                typeof(VibrationSystem), typeof(SettingsSystem), typeof(GameSaverSystem), typeof(SoundSystem), typeof(MissionSystem), typeof(TutorSystem)],
+                typeof(VibrationSystem), typeof(SettingsSystem), typeof(GameSaverSystem), typeof(SaveNoticeSystem), typeof(SoundSystem), typeof(MissionSystem),
+                typeof(TutorSystem)],
             shared.Systems.Select(s => s.GetType()));
         Assert.Equal([typeof(IncomeRoomTickSystem), typeof(NightAmbienceSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));
