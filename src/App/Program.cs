@@ -111,13 +111,7 @@ public static class Program
         if (run is null) return status;
         if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene, story)))
             status = ExitCodes.Failed;
-        // The quit's save was the last chance: a run whose progress is not on the disk does not end as a success.
-        if (services.Settings.WriteProblem is { } unsaved)
-        {
-            Terminal.Complain($"Progress could not be saved: {unsaved}");
-            status = ExitCodes.Failed;
-        }
-        return status;
+        return UnsavedProgress.Status(status, services.Settings);
     }
 
     private static DataDirectoryLock? HoldIfThere(string dataPath)
