@@ -45,7 +45,8 @@ public static class Program
                 var (_, ground) = sound[(int)(n % sound.Count)];
                 var mutant = new Mutator(random).Mutate(ground);
                 Volatile.Write(ref started[t], wall.ElapsedTicks);
-                var (outcome, detail) = check.Run(mutant, ground, withBackup: n % 2 == 0, seed);
+                // A refused record starts a sound game: a night is played from a sample of them only.
+                var (outcome, detail) = check.Run(mutant, ground, withBackup: n % 2 == 0, seed, alwaysANight: n % 10 == 0);
                 Volatile.Write(ref started[t], 0);
                 Interlocked.Increment(ref counts[(int)outcome]);
                 if (detail is null || outcome is Outcome.Accepted or Outcome.RefusedToBackup or Outcome.RefusedToNewGame) continue;

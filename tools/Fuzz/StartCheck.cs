@@ -14,9 +14,16 @@ namespace MoonlightLodge.Fuzz;
 /// </summary>
 internal sealed class StartCheck(GameConfig config, int frames)
 {
+    // Long enough for the opening zone to fire and the guests to start coming.
+    private const int NightFrames = 240;
+
     private readonly Action<Scene> hotel = HotelScene.Builder(config);
 
-    public (Outcome Outcome, string? Detail) Run(byte[] mutant, byte[] sound, bool withBackup, int seed)
+    /// <param name="alwaysANight">
+    /// Then stands in the hotel's opening zone and plays on into the night, as is done after every
+    /// start from an accepted record; a refused one starts a sound game, so a sample of them is enough.
+    /// </param>
+    public (Outcome Outcome, string? Detail) Run(byte[] mutant, byte[] sound, bool withBackup, int seed, bool alwaysANight = true)
     {
         GameSignals.RemoveAllListeners();
         var settings = new MemorySettingsStore();
@@ -30,15 +37,15 @@ internal sealed class StartCheck(GameConfig config, int frames)
         {
             loop.Load(hotel);
             for (int i = 0; i < frames; i++) loop.Step(EngineLoop.DefaultFixedDeltaTime);
+            if (Unplayable(loop.Scene) is { } problem) return (Outcome.Unplayable, problem);
+            if (alwaysANight || !Refused(log)) PlayANight(loop);
         }
         catch (Exception e)
         {
             return (Outcome.Escaped, $"{e.GetType().Name}: {e.Message}");
         }
 
-        if (Unplayable(loop.Scene) is { } problem) return (Outcome.Unplayable, problem);
-        bool refused = log.ErrorLines.Any(line => line.Contains("could not be read", StringComparison.Ordinal));
-        if (!refused)
+        if (!Refused(log))
         {
             var read = StoredGraphReader.Read<PlayerData>(mutant, StoredProgressTypes.Table);
             return StoredGraphWriter.Write(read, StoredProgressTypes.Table).AsSpan().SequenceEqual(mutant)
@@ -54,6 +61,15 @@ internal sealed class StartCheck(GameConfig config, int frames)
         return player.NightNumber == good.NightNumber && player.Money >= 0
             ? (Outcome.RefusedToBackup, null)
             : (Outcome.Lost, "the good backup was not used");
+    }
+
+    private static bool Refused(RecordingLog log) => log.ErrorLines.Any(line => line.Contains("could not be read", StringComparison.Ordinal));
+
+    private static void PlayANight(EngineLoop loop)
+    {
+        var game = loop.Scene.FindFirst<Bootstrap>()!.GameData!;
+        if (game.Player is { } player && game.Level!.OpenHotelZone is { } zone) player.Transform.Position = zone.Transform.Position;
+        for (int i = 0; i < NightFrames; i++) loop.Step(EngineLoop.DefaultFixedDeltaTime);
     }
 
     private string? Unplayable(Scene scene)
