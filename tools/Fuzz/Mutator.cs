@@ -49,10 +49,11 @@ internal sealed class Mutator(Random random)
         var starts = Positions(bytes, NamedInt);
         if (starts.Count == 0) return bytes;
         int entry = starts[random.Next(starts.Count)];
-        int nameLength = entry + 6 <= bytes.Length ? BitConverter.ToInt32(bytes, entry + 2) : -1;
-        int valueAt = entry + 6 + 2 * nameLength;
+        // Earlier damage may have left the name's length anything.
+        long nameLength = entry + 6 <= bytes.Length ? BitConverter.ToInt32(bytes, entry + 2) : -1;
+        long valueAt = entry + 6 + 2 * nameLength;
         if (nameLength < 0 || valueAt + 4 > bytes.Length) return bytes;
-        BitConverter.GetBytes(Extremes[random.Next(Extremes.Length)]).CopyTo(bytes, valueAt);
+        BitConverter.GetBytes(Extremes[random.Next(Extremes.Length)]).CopyTo(bytes, (int)valueAt);
         return bytes;
     }
 
@@ -73,8 +74,8 @@ internal sealed class Mutator(Random random)
         if (starts.Count == 0) return bytes;
         int entry = starts[random.Next(starts.Count)];
         if (entry + 6 > bytes.Length) return bytes;
-        int end = entry + 6 + 2 * BitConverter.ToInt32(bytes, entry + 2) + 4;
-        return end <= entry || end > bytes.Length ? bytes : [.. bytes[..entry], .. bytes[end..]];
+        long end = entry + 6 + 2L * BitConverter.ToInt32(bytes, entry + 2) + 4;
+        return end <= entry || end > bytes.Length ? bytes : [.. bytes[..entry], .. bytes[(int)end..]];
     }
 
     // Entries of a field start with the entry byte and the name's width byte 1.
