@@ -16,9 +16,6 @@ namespace MoonlightLodge.App;
 /// </summary>
 internal sealed partial class RunStory
 {
-    // Before every listener of the game.
-    private const int HeardFirst = -100;
-
     private readonly List<StoryEvent> timeline = new();
     private Scene? scene;
     private Bootstrap? root;
@@ -65,10 +62,10 @@ internal sealed partial class RunStory
 
     private void Subscribe()
     {
-        GameSignals.Get<NightStartedSignal>().AddListener(NightStarted, HeardFirst);
-        GameSignals.Get<NightFinishedSignal>().AddListener(NightFinished, HeardFirst);
-        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, HeardFirst);
-        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, HeardFirst);
+        GameSignals.Get<NightStartedSignal>().AddListener(NightStarted, ListenerOrder.NightStarted.Ledger);
+        GameSignals.Get<NightFinishedSignal>().AddListener(NightFinished, ListenerOrder.NightFinished.Ledger);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, ListenerOrder.ResourcesChanged.Ledger);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, ListenerOrder.GhostDestroyed.Ledger);
     }
 
     private void NightStarted() => timeline.Add(new StoryEvent(Now, "night started") { Night = Player?.NightNumber });

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using MoonlightLodge.App;
 
 namespace MoonlightLodge.App.Tests;
 

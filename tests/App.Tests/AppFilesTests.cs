@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using MoonlightLodge.App;
 using MoonlightLodge.Engine;
 using MoonlightLodge.TestKit;
 

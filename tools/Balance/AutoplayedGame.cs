@@ -3,7 +3,6 @@ using MoonlightLodge.App;
 using MoonlightLodge.Autoplay;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Balance;
 

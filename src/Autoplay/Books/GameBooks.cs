@@ -1,12 +1,14 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Autoplay.Books;
 
 /// <summary>
 /// The game's invariants, checked after a frame: each room's ghost count is the number of ghosts
-/// registered in it, no room both earns and is haunted, money and ghosts never go below 0, and the
-/// scene does not grow without bound (whatever dies is destroyed). The referee of autoplayed runs,
+/// registered in it; the haunted rooms are those with ghosts, none of them earns, and only bought
+/// rooms earn or are haunted; money and ghosts never go below 0; and the scene does not grow
+/// without bound (whatever dies is destroyed). The referee of autoplayed runs,
 /// not part of the bot: it reads the game's records, which the bot never does. A check allocates
 /// nothing while the books are right, so that it does not blur a long run's memory figures.
 /// </summary>
@@ -32,19 +34,47 @@ public sealed class GameBooks
     public string? Problem()
     {
         if (root.GameData is not { } game || root.PlayerData is not { } player) return null;
+        return Ghosts(game) ?? Earning(game) ?? Purse(player) ?? Growth();
+    }
+
+    // The room records count the ghosts the registry holds, room by room, and none is registered elsewhere.
+    private static string? Ghosts(GameData game)
+    {
+        int counted = 0;
         foreach (var (view, room) in game.Rooms)
         {
             int registered = 0;
             foreach (var ghostRoom in game.Ghosts.Values)
                 if (ghostRoom == view) registered++;
             if (room.GhostCount != registered) return $"{view.Name} counts {room.GhostCount} ghosts, {registered} are registered";
+            counted += registered;
         }
-        foreach (var view in game.IncomeRooms)
-            if (game.NonIncomeRooms.Contains(view)) return $"{view.Name} both earns and is haunted";
-        if (player.Money < 0 || player.Ghosts < 0) return $"money {player.Money}, ghosts {player.Ghosts}";
-        int objects = Count(scene);
-        if (objects > built + MostComingAndGoing) return $"{objects} scene objects, {built} at the start";
+        if (counted != game.Ghosts.Count) return $"{game.Ghosts.Count - counted} ghosts are registered in no room of the hotel";
         return null;
+    }
+
+    // The haunted rooms are exactly those with ghosts; no room both earns and is haunted; only a bought room does either.
+    private static string? Earning(GameData game)
+    {
+        foreach (var (view, room) in game.Rooms)
+        {
+            bool haunted = game.NonIncomeRooms.Contains(view);
+            if (haunted != room.GhostCount > 0) return $"{view.Name} has {room.GhostCount} ghosts but is {(haunted ? "" : "not ")}haunted";
+            bool earning = game.IncomeRooms.Contains(view);
+            if (earning && haunted) return $"{view.Name} both earns and is haunted";
+            if ((earning || haunted) && room.State < RoomState.LVL1) return $"{view.Name} is {room.State} but {(earning ? "earns" : "is haunted")}";
+        }
+        if (game.IncomeRooms.Count + game.NonIncomeRooms.Count > game.Rooms.Count) return "a room earns or is haunted that is no room of the hotel";
+        return null;
+    }
+
+    private static string? Purse(PlayerData player) =>
+        player.Money < 0 || player.Ghosts < 0 ? $"money {player.Money}, ghosts {player.Ghosts}" : null;
+
+    private string? Growth()
+    {
+        int objects = Count(scene);
+        return objects > built + MostComingAndGoing ? $"{objects} scene objects, {built} at the start" : null;
     }
 
     private static int Count(Scene scene)

@@ -1,4 +1,3 @@
-using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Views;
 

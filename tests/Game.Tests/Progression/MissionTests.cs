@@ -2,7 +2,6 @@ using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
-using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 

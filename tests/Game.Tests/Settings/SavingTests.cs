@@ -1,6 +1,5 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 
 namespace MoonlightLodge.Game.Tests;

@@ -26,8 +26,8 @@ public sealed class BuyHelpersSystem : GameSystem
         helperSpawned = GameSignals.Get<HelperSpawnedSignal>();
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 2);
-        GameSignals.Get<HelpersLeftSignal>().AddListener(SetActiveZone, 0);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.HireHelpers);
+        GameSignals.Get<HelpersLeftSignal>().AddListener(SetActiveZone, ListenerOrder.HelpersLeft.HireZone);
         game.Level!.BuyHelpersZone.SetValue(HelperShop.HiringPrice(config, game));
     }
 

@@ -20,7 +20,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     {
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 2);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.UpgradeHelpers);
         screen.UpPlayerDamage.Button!.Clicked += BuyPlayerDamage;
         UpdateHelpersUI();
     }

@@ -13,10 +13,9 @@ public sealed class ChangeIncomeRoomSystem : GameSystem
 {
     public override void OnInit()
     {
-        GameSignals.Get<ReachSignal>().AddListener(VisitorEnter, 0);
-        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawned, 0);
-        // After the order-0 listeners; the capture has already lowered the room's ghost count.
-        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, 1);
+        GameSignals.Get<ReachSignal>().AddListener(VisitorEnter, ListenerOrder.Reach.RoomEarns);
+        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawned, ListenerOrder.GhostSpawned.RoomHaunted);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, ListenerOrder.GhostDestroyed.RoomEarns);
     }
 
     private void VisitorEnter(PersonView visitor)

@@ -17,7 +17,7 @@ public sealed class OpenRoomSystem : GameSystem
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         roomProgression = GameSignals.Get<RoomProgressionSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 0);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.BuyRoom);
     }
 
     private void Activate(ZoneType zoneType)

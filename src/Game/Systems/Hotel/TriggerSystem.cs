@@ -38,9 +38,9 @@ public sealed class TriggerSystem : GameSystem
         listener.TriggetExitEvent += OnDoorTriggerExit;
 
         signalHelperSpawned = GameSignals.Get<HelperSpawnedSignal>();
-        signalHelperSpawned.AddListener(SubscribeHelpers, 0);
+        signalHelperSpawned.AddListener(SubscribeHelpers, ListenerOrder.HelperSpawned.Triggers);
         signalVisitorSpawned = GameSignals.Get<VisitorSpawnedSignal>();
-        signalVisitorSpawned.AddListener(SubOnDoors, 0);
+        signalVisitorSpawned.AddListener(SubOnDoors, ListenerOrder.VisitorSpawned.Doors);
     }
 
     private void TriggerPlayer(SceneObject sender, SceneObject other)

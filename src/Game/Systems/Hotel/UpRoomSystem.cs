@@ -17,7 +17,7 @@ public sealed class UpRoomSystem : GameSystem
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         roomProgression = GameSignals.Get<RoomProgressionSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 1);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.UpgradeRoom);
     }
 
     private void Activate(ZoneType zoneType)

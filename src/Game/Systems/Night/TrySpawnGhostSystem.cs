@@ -26,9 +26,9 @@ public sealed class TrySpawnGhostSystem : GameSystem
     {
         ghostSpawned = GameSignals.Get<GhostSpawnedSignal>();
         signalLeft = GameSignals.Get<VisitorsLeftSignal>();
-        signalLeft.AddListener(SpawnInEachRoom, 0);
+        signalLeft.AddListener(SpawnInEachRoom, ListenerOrder.VisitorsLeft.GhostsInEmptyRooms);
         signalVisitorInBed = GameSignals.Get<ReachSignal>();
-        signalVisitorInBed.AddListener(SpawnWithDelay, 0);
+        signalVisitorInBed.AddListener(SpawnWithDelay, ListenerOrder.Reach.GhostChance);
     }
 
     private void SpawnWithDelay(PersonView visitor)

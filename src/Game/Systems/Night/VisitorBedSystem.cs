@@ -19,12 +19,11 @@ public sealed class VisitorBedSystem : GameSystem
     public override void OnInit()
     {
         reachSignal = GameSignals.Get<ReachSignal>();
-        reachSignal.AddListener(VisitorEnter, 0);
+        reachSignal.AddListener(VisitorEnter, ListenerOrder.Reach.VisitorInBed);
         signalSpawned = GameSignals.Get<GhostSpawnedSignal>();
-        signalSpawned.AddListener(GhostSpawned, 0);
+        signalSpawned.AddListener(GhostSpawned, ListenerOrder.GhostSpawned.VisitorScared);
         signalGhostDestroyed = GameSignals.Get<GhostDestroyedSignal>();
-        // After the income's own listener, which has already taken the room off the haunted ones.
-        signalGhostDestroyed.AddListener(GhostDestroyed, 2);
+        signalGhostDestroyed.AddListener(GhostDestroyed, ListenerOrder.GhostDestroyed.VisitorSleeps);
     }
 
     private void VisitorEnter(PersonView visitor)

@@ -18,8 +18,7 @@ public sealed class GameSaverSystem : GameSystem
     {
         // Kept, not looked up: on quit the root lets go of its instance, perhaps before this system hears the quit.
         root = Bootstrap.Instance!;
-        // After every other listener of the night's end has changed the record.
-        GameSignals.Get<NightFinishedSignal>().AddListener(Save, 100);
+        GameSignals.Get<NightFinishedSignal>().AddListener(Save, ListenerOrder.NightFinished.Save);
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => Save();

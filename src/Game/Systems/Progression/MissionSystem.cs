@@ -14,18 +14,13 @@ namespace MoonlightLodge.Game.Systems.Progression;
 /// </summary>
 public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
 {
-    // After the rooms' and the helpers' own listeners: a task completed by the last purchase or
-    // upgrade is replaced once that purchase has counted, so the draw cannot take a task that
-    // the purchase has just made impossible.
-    private const int ZoneListenerOrder = 3;
-
     public override void OnInit()
     {
         SetMissions();
         screen.SetStartMission(player.CurrentMission!.Name);
-        GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, 0);
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ZoneListenerOrder);
-        GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, 0);
+        GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, ListenerOrder.ChangeMission.Mission);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.Mission);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, ListenerOrder.ResourcesChanged.Mission);
     }
 
     private void SetMissions()

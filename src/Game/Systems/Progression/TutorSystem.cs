@@ -44,11 +44,10 @@ public sealed class TutorSystem : GameSystem
         HideZonesNotShownYet();
         LogTutorialStarted();
 
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 5);
-        GameSignals.Get<GhostDestroyedSignal>().AddListener(GHostDestrHandle, 0);
-        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnHandle, 0);
-        // After the attacks have been started.
-        GameSignals.Get<RoomEnterSignal>().AddListener(DamagerEnterHandle, 10);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.Tutorial);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GHostDestrHandle, ListenerOrder.GhostDestroyed.Tutorial);
+        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnHandle, ListenerOrder.GhostSpawned.Tutorial);
+        GameSignals.Get<RoomEnterSignal>().AddListener(DamagerEnterHandle, ListenerOrder.RoomEnter.Tutorial);
     }
 
     // The arrow shows the second room's zone only while the player can pay for it.
