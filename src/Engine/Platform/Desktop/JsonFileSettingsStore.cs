@@ -125,7 +125,8 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             if (!writeFailing)
                 log.Error($"Cannot write settings to {FilePath} ({e.Message}); the previous file is unchanged, retrying.");
             writeFailing = true;
-            WriteProblem = e.Message;
+            // For the player's screen: the file's name says enough, its folder is in the log.
+            WriteProblem = e.Message.Replace(directory + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
             return false;
         }
     }
