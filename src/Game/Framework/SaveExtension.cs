@@ -34,9 +34,9 @@ public static class SaveExtension
         where T : class
     {
         if (!settings.HasKey(key)) return defaultValue;
-        if (TryRead(settings, log, key, types, utcNow, check) is { } value) return value;
-        if (!settings.TryRestoreFromBackup(key)) return defaultValue;
-        if (TryRead(settings, log, key, types, utcNow, check) is { } earlier)
+        if (TryRead(settings, log, key, types, utcNow, check, restoreFirst: true, out bool restored) is { } value) return value;
+        if (!restored) return defaultValue;
+        if (TryRead(settings, log, key, types, utcNow, check, restoreFirst: false, out _) is { } earlier)
         {
             log.Info($"The stored value \"{key}\" was read from the settings backup instead.");
             return earlier;
@@ -44,15 +44,19 @@ public static class SaveExtension
         return defaultValue;
     }
 
+    // The backup's value is put in place before the damaged one is kept aside, so that the write
+    // keeping it aside leaves the backup file as it is.
     private static T? TryRead<T>(ISettingsStore settings, IEngineLog log, string key, StoredTypeTable types, DateTime utcNow,
-        Func<T, string?>? check)
+        Func<T, string?>? check, bool restoreFirst, out bool restored)
         where T : class
     {
+        restored = false;
         var text = settings.GetString(key, NotText);
         if (ReferenceEquals(text, NotText))
         {
             // The store holds text or numbers; a number here is kept aside as the number it is.
             var number = settings.GetInt(key);
+            restored = restoreFirst && settings.TryRestoreFromBackup(key);
             KeepAside(settings, log, key, utcNow, $"it holds the number {number}, not text", asideKey => settings.SetInt(asideKey, number));
             return null;
         }
@@ -76,6 +80,7 @@ public static class SaveExtension
             }
         }
 
+        restored = restoreFirst && settings.TryRestoreFromBackup(key);
         KeepAside(settings, log, key, utcNow, reason, asideKey => settings.SetString(asideKey, text));
         return null;
     }

@@ -95,4 +95,36 @@ public class DamagedStoredProgressTests
         Assert.Equal((31, 1900), (run.Player.NightNumber, run.Player.Money));
         Assert.Contains(run.Log.InfoLines, line => line.Contains("read from the settings backup"));
     }
+
+    [Fact]
+    public void A_bit_flipped_in_the_stored_record_resumes_the_backups_game_and_the_backup_is_not_rotated_out()
+    {
+        using var data = new TempDirectory();
+        var good = StoredProgress.Hotel((RoomState.LVL1, 0));
+        good.NightNumber = 31;
+        good.Money = 1900;
+        var writer = new JsonFileSettingsStore(data.Path, new RecordingLog());
+        SaveExtension.Save(writer, good, PlayerDataInstaller.saveKey);
+        writer.Flush();
+        var damaged = StoredProgress.Hotel((RoomState.LVL1, 0));
+        damaged.NightNumber = 31 | 1 << 30;
+        SaveExtension.Save(writer, damaged, PlayerDataInstaller.saveKey);
+        writer.Flush();
+        string backup = data.File(JsonFileSettingsStore.FileName + ".bak");
+
+        var run = new HotelHarness(settings: new JsonFileSettingsStore(data.Path, new RecordingLog()));
+        run.Root.SaveGame();
+        run.Step();
+
+        Assert.Equal((31, 1900), (run.Player.NightNumber, run.Player.Money));
+        Assert.Equal(31, run.StoredPlayer().NightNumber);
+        Assert.Equal(31, NightIn(backup));
+    }
+
+    private static int NightIn(string settingsFile)
+    {
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(settingsFile));
+        var text = json.RootElement.GetProperty(PlayerDataInstaller.saveKey).GetString()!;
+        return StoredGraphReader.Read<PlayerData>(Convert.FromBase64String(text), StoredProgressTypes.Table).NightNumber;
+    }
 }
