@@ -72,4 +72,37 @@ public class AppFilesTests
         settings.FailWrites = null;
         Assert.Equal(ExitCodes.Ok, UnsavedProgress.Status(ExitCodes.Ok, settings));
     }
+
+    // The terminal is a pseudo-terminal that `script` holds; killing `script` closes it under the
+    // running game, as closing a terminal window does: a hangup, then every write to it fails.
+    [Fact]
+    public void Closing_the_terminal_of_a_long_headless_run_ends_it_with_its_save_and_report()
+    {
+        if (!File.Exists("/usr/bin/script")) return;
+        using var data = new TempDirectory();
+        var start = AppProcess.StartInfo(["--headless", "--game-seconds", "100000", "--data-dir", data.Path, "--report", data.File("report.json")]);
+        var command = string.Join(' ', new[] { start.FileName }.Concat(start.ArgumentList).Select(a => $"'{a}'"));
+        using var terminal = Process.Start(new ProcessStartInfo("/usr/bin/script", ["-qfec", command, "/dev/null"])
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true, UseShellExecute = false,
+        })!;
+        try
+        {
+            string log = Path.Combine(data.Path, ConsoleFileLog.FileInDataDirectory);
+            var waited = Stopwatch.StartNew();
+            while (!(File.Exists(log) && File.ReadAllText(log).Contains("screen size")) && waited.Elapsed < TimeSpan.FromMinutes(1)) Thread.Sleep(100);
+            // Past the first progress line, so the hangup meets a run that writes to the terminal.
+            Thread.Sleep(1500);
+
+            terminal.Kill();
+
+            while (!File.Exists(data.File("report.json")) && waited.Elapsed < TimeSpan.FromMinutes(2)) Thread.Sleep(100);
+            Assert.True(File.Exists(data.File("report.json")), "no report: the run died with its terminal");
+            Assert.True(File.Exists(data.File(JsonFileSettingsStore.FileName)));
+        }
+        finally
+        {
+            if (!terminal.HasExited) terminal.Kill(entireProcessTree: true);
+        }
+    }
 }
