@@ -1,5 +1,5 @@
 using System.Numerics;
-using MoonlightLodge.Autoplay.Books;
+using MoonlightLodge.Books;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Views;
 
@@ -20,6 +20,12 @@ public class GameBooksTests
             run.Game.IncomeRooms.Add(run.Room(0));
         },
         ["an unbought room that earns"] = run => run.Game.IncomeRooms.Add(run.Room(0)),
+        ["an attack from a room its damager has left"] = run =>
+        {
+            Haunt(run, listed: true);
+            var ghost = run.Game.Ghosts.Keys.Single();
+            run.Game.DamagersAttacks.Add(run.PlayerView.DamagerView, new Attack(1f, run.Room(0), ghost));
+        },
         ["a negative balance"] = run => run.Player.Money = -1,
     };
 
@@ -31,6 +37,7 @@ public class GameBooksTests
         { "a room with ghosts that is not haunted", "has 1 ghosts but is not haunted" },
         { "a haunted room that earns", "both earns and is haunted" },
         { "an unbought room that earns", "but earns" },
+        { "an attack from a room its damager has left", "but stands in no room" },
         { "a negative balance", "money -1" },
     };
 

@@ -33,7 +33,7 @@ public sealed class GameData
     public Dictionary<DamagerView, Attack> DamagersAttacks = new();
     /// <summary>The damager that lands the capture on each ghost; written and read by the attack tick only.</summary>
     public Dictionary<DamagerView, GhostView> Finishers = new();
-    /// <summary>Caught ghosts and departed people waiting to be put away at the end of the frame by the destroy system.</summary>
+    /// <summary>Caught ghosts and people who walked out, destroyed by the destroy system at its next update.</summary>
     public Pool<SceneObject> PoolDead = new();
     /// <summary>The tasks that can still be drawn; the mission system's alone.</summary>
     public List<Mission> AvailableMissions = new();

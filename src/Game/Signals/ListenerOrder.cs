@@ -42,11 +42,11 @@ public static class ListenerOrder
         /// <summary>The run's books hear it before any system, while the records still show the moment before.</summary>
         public const int Ledger = -100;
 
-                /// <summary>The night's guests are created first.</summary>
-                public const int SpawnVisitors = 0;
+        /// <summary>The night's guests are created first.</summary>
+        public const int SpawnVisitors = 0;
 
-                /// <summary>The night's clock starts with the guests in the hotel.</summary>
-                public const int NightClock = 10;
+        /// <summary>The night's clock starts with the guests in the hotel.</summary>
+        public const int NightClock = 10;
 
         /// <summary>Then the doors open for the guests just created.</summary>
         public const int OpenDoors = 20;
@@ -81,8 +81,8 @@ public static class ListenerOrder
         /// <summary>After the purchases, so the tutorial's next step sees what the zone bought.</summary>
         public const int Tutorial = 70;
 
-                /// <summary>Any zone that fired, last, as nothing depends on it.</summary>
-                public const int Sound = 80;
+        /// <summary>Any zone that fired, last, as nothing depends on it.</summary>
+        public const int Sound = 80;
     }
 
     public static class ResourcesChanged
@@ -230,6 +230,12 @@ public static class ListenerOrder
     {
         /// <summary>The only listener.</summary>
         public const int Mission = 0;
+    }
+
+    public static class Happened
+    {
+        /// <summary>The only listener: the run's books.</summary>
+        public const int Ledger = 0;
     }
 
     public static class Vibrate

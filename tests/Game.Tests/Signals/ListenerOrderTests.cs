@@ -1,9 +1,10 @@
 using System.Reflection;
+using MoonlightLodge.Game.Ledger;
 using MoonlightLodge.Game.Signals;
 
 namespace MoonlightLodge.Game.Tests;
 
-/// <summary>The order tables against what a dispatch really calls, and against the running hotel's subscriptions.</summary>
+/// <summary>The order tables against what a dispatch really calls, and against the running hotel's subscriptions, its books included.</summary>
 public class ListenerOrderTests
 {
     private static readonly Type[] SignalTypes = typeof(SignalBase).Assembly.GetTypes()
@@ -40,13 +41,14 @@ public class ListenerOrderTests
     {
         var type = SignalType(signalName);
         var entries = Table(type).ToDictionary(e => (int)e.GetValue(null)!, e => e.Name);
-        new HotelHarness().StepSeconds(1f);
+        var run = new HotelHarness();
+        new RunLedger().Watch(run.Loop.Scene);
+        run.StepSeconds(1f);
 
         var stood = Listeners(type).Select(l => entries.TryGetValue(l.Order, out var name)
             ? name : $"{l.Handler.Method.DeclaringType?.Name}.{l.Handler.Method.Name} at a bare {l.Order}").ToList();
 
-        // The run's books are the App's; every other entry has its listener in the hotel.
-        Assert.Equal(entries.Values.Where(name => name != nameof(ListenerOrder.NightFinished.Ledger)), stood);
+        Assert.Equal(entries.Values, stood);
     }
 
     private static IEnumerable<(Delegate Handler, int Order)> Listeners(Type signal) =>

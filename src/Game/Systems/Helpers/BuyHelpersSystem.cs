@@ -20,12 +20,14 @@ public sealed class BuyHelpersSystem : GameSystem
     private HelperSpawnedSignal helperSpawned = null!;
     private ResourcesChangedSignal resourcesChanged = null!;
     private VibrateSignal vibrate = null!;
+    private HappenedSignal happened = null!;
 
     public override void OnInit()
     {
         helperSpawned = GameSignals.Get<HelperSpawnedSignal>();
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
+        happened = GameSignals.Get<HappenedSignal>();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.HireHelpers);
         GameSignals.Get<HelpersLeftSignal>().AddListener(SetActiveZone, ListenerOrder.HelpersLeft.HireZone);
         game.Level!.BuyHelpersZone.SetValue(HelperShop.HiringPrice(config, game));
@@ -41,7 +43,7 @@ public sealed class BuyHelpersSystem : GameSystem
         game.TriggeredZone!.SceneObject.SetActive(false);
         StartRoutine(WaitSpawn());
         player.HelperNightsLeft = game.HelperTime;
-        LogBuyHelper();
+        LogBuyHelper(price);
         resourcesChanged.Dispatch(-price, 0);
         vibrate.Dispatch();
     }
@@ -61,10 +63,11 @@ public sealed class BuyHelpersSystem : GameSystem
         }
     }
 
-    private void LogBuyHelper()
+    private void LogBuyHelper(int price)
     {
         var progress = player.AnalyticsProgress!;
         progress.HelpersBoughtCount++;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "buy_helper{0}", progress.HelpersBoughtCount));
+        happened.Dispatch(Happening.HelpersHired(progress.HelpersBoughtCount, price));
     }
 }

@@ -14,8 +14,11 @@ namespace MoonlightLodge.Game.Systems.Progression;
 /// </summary>
 public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
 {
+    private HappenedSignal happened = null!;
+
     public override void OnInit()
     {
+        happened = GameSignals.Get<HappenedSignal>();
         SetMissions();
         screen.SetStartMission(player.CurrentMission!.Name);
         GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, ListenerOrder.ChangeMission.Mission);
@@ -110,6 +113,7 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         var progress = player.AnalyticsProgress!;
         int level = progress.CurrentMissionId + 1;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "task_{0}_completed", level));
+        happened.Dispatch(Happening.MissionCompleted(level));
         Scene.Services.Analytics.ProgressionComplete(level);
         progress.logedTaskCompltedID = progress.CurrentMissionId;
     }

@@ -30,6 +30,7 @@ public sealed class TutorSystem : GameSystem
 
     private ChangeMissionSignal changeMission = null!;
     private GhostSpawnedSignal ghostSpawned = null!;
+    private HappenedSignal happened = null!;
     private TutorialPointerComponent arrow = null!;
 
     public override void OnInit()
@@ -37,6 +38,7 @@ public sealed class TutorSystem : GameSystem
         if (player.TutorStep >= TutorStep.COMPLETE) return;
         changeMission = GameSignals.Get<ChangeMissionSignal>();
         ghostSpawned = GameSignals.Get<GhostSpawnedSignal>();
+        happened = GameSignals.Get<HappenedSignal>();
         arrow = game.Player!.TutorArrow;
 
         SetTarget();
@@ -209,6 +211,7 @@ public sealed class TutorSystem : GameSystem
         var progress = player.AnalyticsProgress!;
         if (progress.logedTutorialComplted) return;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "tutorial_step{0}_{1}", stepID + 1, name));
+        happened.Dispatch(Happening.TutorialStep(stepID + 1, name));
         progress.logedTutorialStepCompleted = stepID;
     }
 
@@ -219,6 +222,7 @@ public sealed class TutorSystem : GameSystem
         if (!progress.logedTutorialComplted)
         {
             Scene.Services.Analytics.CustomEvent("tutorial_completed");
+            happened.Dispatch(Happening.TutorialCompleted());
             progress.logedTutorialComplted = true;
         }
         Bootstrap.Instance!.SaveGame();

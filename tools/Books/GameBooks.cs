@@ -2,12 +2,12 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 
-namespace MoonlightLodge.Autoplay.Books;
+namespace MoonlightLodge.Books;
 
 /// <summary>
 /// The game's invariants, checked after a frame: each room's ghost count is the number of ghosts
 /// registered in it; the haunted rooms are those with ghosts, none of them earns, and only bought
-/// rooms earn or are haunted; money and ghosts never go below 0; and the scene does not grow
+/// rooms earn or are haunted; every attack is made from the room its damager stands in; money and ghosts never go below 0; and the scene does not grow
 /// without bound (whatever dies is destroyed). The referee of autoplayed runs,
 /// not part of the bot: it reads the game's records, which the bot never does. A check allocates
 /// nothing while the books are right, so that it does not blur a long run's memory figures.
@@ -34,7 +34,7 @@ public sealed class GameBooks
     public string? Problem()
     {
         if (root.GameData is not { } game || root.PlayerData is not { } player) return null;
-        return Ghosts(game) ?? Earning(game) ?? Purse(player) ?? Growth();
+        return Ghosts(game) ?? Earning(game) ?? Attacks(game) ?? Purse(player) ?? Growth();
     }
 
     // The room records count the ghosts the registry holds, room by room, and none is registered elsewhere.
@@ -65,6 +65,17 @@ public sealed class GameBooks
             if ((earning || haunted) && room.State < RoomState.LVL1) return $"{view.Name} is {room.State} but {(earning ? "earns" : "is haunted")}";
         }
         if (game.IncomeRooms.Count + game.NonIncomeRooms.Count > game.Rooms.Count) return "a room earns or is haunted that is no room of the hotel";
+        return null;
+    }
+
+    // An attack is made from the room its damager stands in: leaving the room ends it.
+    private static string? Attacks(GameData game)
+    {
+        foreach (var (damager, attack) in game.DamagersAttacks)
+        {
+            if (!game.DamagersRooms.TryGetValue(damager, out var room) || room != attack.RoomView)
+                return $"{damager.Name} attacks in {attack.RoomView.Name} but stands in {room?.Name ?? "no room"}";
+        }
         return null;
     }
 
