@@ -110,6 +110,8 @@ public static class Program
             ? HeadlessRun.Run(options, loop, firstScene, limits, seed, companions)
             : WindowRun.Run(options, loop, firstScene, limits, seed, companions, sound, out status);
         if (run is null) return status;
+        // The game's start-up has logged the one line that names the failure.
+        if (run.StartFailure is not null) return ExitCodes.Failed;
         if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene, ledger)))
             status = ExitCodes.Failed;
         return UnsavedProgress.Status(status, services.Settings);

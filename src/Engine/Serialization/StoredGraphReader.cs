@@ -96,9 +96,9 @@ public sealed class StoredGraphReader
             field.SetValue(record, ReadSlot(entry, at, field.FieldType, $"{type.Name}.{name}"));
         }
 
-        if (table.EveryFieldRequired && Array.IndexOf(seen, false) is var missing and >= 0)
+        for (int i = 0; i < seen.Length; i++)
         {
-            throw Fail(input.Position, $"a {type.Name} without its field {type.Fields[missing].Name}");
+            if (!seen[i] && !table.MayLack(type.Fields[i])) throw Fail(input.Position, $"a {type.Name} without its field {type.Fields[i].Name}");
         }
     }
 

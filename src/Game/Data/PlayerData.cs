@@ -31,4 +31,7 @@ public sealed class PlayerData
     public Mission? CurrentMission;
     /// <summary>Which once-only analytics events are already sent; kept by the tutorial, missions and hires.</summary>
     public AnalyticsProgress? AnalyticsProgress;
+
+    /// <summary>How many helpers the group still owed nights has; 0 in records stored before groups were.</summary>
+    public int HelperGroupSize;
 }

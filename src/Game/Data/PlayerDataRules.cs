@@ -3,12 +3,11 @@ namespace MoonlightLodge.Game.Data;
 /// <summary>
 /// What a stored player record must hold to be one that play can have left: every value within
 /// its range and the record agreeing with itself (counts equal to the rooms they count, levels the
-/// tuning has, ghosts within a room's two places, a tutorial step that fits the rooms). A record
+/// tuning has, no ghosts in a closed room, a tutorial step that fits the rooms). A record
 /// that breaks a rule is damaged: the game does not start from it.
 /// </summary>
 public static class PlayerDataRules
 {
-    private const int GhostPlacesPerRoom = 2;
     private const int MaxNameLength = 500;
 
     /// <summary>The first rule broken, or null for a sound record.</summary>
@@ -22,6 +21,8 @@ public static class PlayerDataRules
             ?? Range(nameof(player.NightNumber), player.NightNumber, 1, PlayLimits.MaxNightNumber)
             // Counted down every night, hired or not.
             ?? Range(nameof(player.HelperNightsLeft), player.HelperNightsLeft, -PlayLimits.MaxNightNumber, PlayLimits.MaxHelperNights)
+            // 0 in records stored before groups were.
+            ?? Range(nameof(player.HelperGroupSize), player.HelperGroupSize, 0, PlayLimits.MaxHelpersPerPurchase)
             ?? Levels(nameof(player.PlayerUpsLevels), player.PlayerUpsLevels, type => type == UpType.DAMAGE ? config.PlayerDamageProgression.Length : 1)
             ?? Levels(nameof(player.HelpersUpsLevels), player.HelpersUpsLevels, type => config.HelperUps[type].Length)
             ?? Rooms(player, config, roomCount, Range)
@@ -57,7 +58,8 @@ public static class PlayerDataRules
             }
             var problem = range($"{at}.Income", room.Income, 0, PlayLimits.MaxIncome)
                 ?? range($"{at}.NightIncome", room.NightIncome, 0, PlayLimits.MaxNightIncome)
-                ?? range($"{at}.GhostCount", room.GhostCount, 0, open ? GhostPlacesPerRoom : 0);
+                // Earlier versions could leave more ghosts in a bought room than its two places; level loading keeps two.
+                ?? range($"{at}.GhostCount", room.GhostCount, 0, open ? int.MaxValue : 0);
             if (problem is not null) return problem;
         }
 

@@ -33,6 +33,9 @@ public static class ListenerOrder
         /// <summary>After every payment: the payout sounds once, if the rooms earned anything.</summary>
         public const int PayoutSoundEnds = 50;
 
+        /// <summary>The tutorial points at the Open-hotel ring after a night that brought no ghost; it changes no record.</summary>
+        public const int Tutorial = 55;
+
         /// <summary>Stores the progress after every other listener has changed the record.</summary>
         public const int Save = 60;
     }
@@ -50,6 +53,9 @@ public static class ListenerOrder
 
         /// <summary>Then the doors open for the guests just created.</summary>
         public const int OpenDoors = 20;
+
+        /// <summary>The tutorial's line names the night's task again; nothing depends on it.</summary>
+        public const int Tutorial = 30;
     }
 
     public static class ZoneActivated

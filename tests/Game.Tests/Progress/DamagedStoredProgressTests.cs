@@ -25,7 +25,7 @@ public class DamagedStoredProgressTests
         ["BoughtCount is 999"] = p => p.BoughtCount = p.UpCount = 999,
         ["BoughtCount is -5"] = p => p.BoughtCount = p.UpCount = -5,
         ["UpCount is 0, but the rooms hold 1"] = p => p.UpCount = 0,
-        ["Rooms[0].GhostCount is 3"] = p => p.Rooms![0].GhostCount = 3,
+        ["Rooms[0].GhostCount is -1"] = p => p.Rooms![0].GhostCount = -1,
         ["Rooms[2].GhostCount is 1"] = p => p.Rooms![2].GhostCount = 1,
         ["the tutorial is at SELL_GHOST, but the hotel is not its first room alone"] = p => p.TutorStep = TutorStep.SELL_GHOST,
         ["CurrentMission.Name is not a text"] = p => p.CurrentMission = new Mission(MissionType.GHOST, "Catch \ud800 ghosts", 5, 0),

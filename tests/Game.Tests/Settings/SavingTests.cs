@@ -33,7 +33,7 @@ public class SavingTests
 
     [Theory]
     [MemberData(nameof(MomentsAndSteps))]
-    public void The_progress_is_saved_at_each_such_moment_only_once_the_tutorial_is_complete(string moment, TutorStep step)
+    public void The_progress_is_saved_at_each_such_moment_in_the_tutorial_and_after_it(string moment, TutorStep step)
     {
         // Within the tutorial the first room is bought, and only it.
         var stored = step is > TutorStep.BUY_FIRST_ROOM and < TutorStep.COMPLETE ? StoredProgress.Hotel((RoomState.LVL1, 0)) : StoredProgress.Hotel();
@@ -46,9 +46,8 @@ public class SavingTests
 
         Moments[moment](run);
 
-        bool saved = step == TutorStep.COMPLETE;
-        Assert.Equal(saved ? 1 : 0, saves);
-        Assert.Equal(saved ? 77 : stored.Ghosts, run.StoredPlayer().Ghosts);
+        Assert.Equal(1, saves);
+        Assert.Equal(77, run.StoredPlayer().Ghosts);
     }
 
     // Killed: nothing runs after the frame in which the night ended, neither the quit nor another frame.

@@ -41,16 +41,11 @@ public sealed class VisitorBedSystem : GameSystem
         if (game.Rooms[roomView].GhostCount != 0) return;
         game.NonIncomeRooms.Remove(roomView);
         if (Bootstrap.Instance!.GetCurrentGamestateID() != GameStateID.Night) return;
+        // A room cleared before its guest has come earns from the guest's arrival on.
+        if (RestingVisitorOf(roomView) is not { } guest) return;
         game.IncomeRooms.Add(roomView);
-        RestingVisitorOf(roomView)?.LayToBed();
+        guest.LayToBed();
     }
 
-    private PersonView? RestingVisitorOf(RoomView roomView)
-    {
-        foreach (var visitor in game.Visitors)
-        {
-            if (visitor.RoomView == roomView && !visitor.IsMoving) return visitor;
-        }
-        return null;
-    }
+    private PersonView? RestingVisitorOf(RoomView roomView) => RoomGuests.RestingIn(game, roomView);
 }
