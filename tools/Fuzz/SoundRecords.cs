@@ -48,6 +48,7 @@ internal static class SoundRecords
         player.Ghosts = 12;
         player.NightNumber = 12;
         player.HelperNightsLeft = 2;
+        player.HelperGroupSize = 2;
         player.PlayerUpsLevels![UpType.DAMAGE] = 1;
         player.HelpersUpsLevels![UpType.COUNT] = 1;
         player.CurrentMission = new Mission(MissionType.GHOST, "Catch 15 ghosts", 15, 4);
