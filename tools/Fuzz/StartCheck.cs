@@ -37,6 +37,8 @@ internal sealed class StartCheck(GameConfig config, int frames)
         {
             loop.Load(hotel);
             for (int i = 0; i < frames; i++) loop.Step(EngineLoop.DefaultFixedDeltaTime);
+            // The start catches what it throws, and the App ends such a run: it counts as thrown.
+            if (loop.Scene.FindFirst<Bootstrap>()?.StartFailure is { } failure) return (Outcome.Escaped, failure);
             if (Unplayable(loop.Scene) is { } problem) return (Outcome.Unplayable, problem);
             if (alwaysANight || !Refused(log)) PlayANight(loop);
         }
