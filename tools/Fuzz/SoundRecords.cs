@@ -20,7 +20,7 @@ internal static class SoundRecords
 
     private static PlayerData NewGame() => new()
     {
-        Rooms = Rooms(0),
+        Rooms = Rooms(),
         PlayerUpsLevels = new() { [UpType.DAMAGE] = 0 },
         HelpersUpsLevels = new() { [UpType.DAMAGE] = 0, [UpType.TIME] = 0, [UpType.COUNT] = 0 },
         CurrentMission = new Mission(MissionType.TUTOR, "Stand on the ring by Room 1 to open it", 0, 0),
@@ -72,7 +72,7 @@ internal static class SoundRecords
     {
         var player = NewGame();
         player.TutorStep = TutorStep.COMPLETE;
-        player.Rooms = Rooms(0);
+        player.Rooms = Rooms();
         for (int i = 0; i < states.Length; i++)
         {
             player.Rooms[i].State = states[i];
@@ -89,6 +89,6 @@ internal static class SoundRecords
         return player;
     }
 
-    private static List<Room> Rooms(int _) =>
+    private static List<Room> Rooms() =>
         Enumerable.Range(0, HotelLayout.RoomCount).Select(i => new Room { Income = 2, ZoneActive = i == 0 }).ToList();
 }

@@ -49,8 +49,8 @@ internal sealed class StartCheck(GameConfig config, int frames)
 
         if (!Refused(log))
         {
-            var read = StoredGraphReader.Read<PlayerData>(mutant, StoredProgressTypes.Table);
-            return StoredGraphWriter.Write(read, StoredProgressTypes.Table).AsSpan().SequenceEqual(mutant)
+            var written = StoredGraphWriter.Write(StoredGraphReader.Read<PlayerData>(mutant, StoredProgressTypes.Table), StoredProgressTypes.Table);
+            return written.AsSpan().SequenceEqual(mutant) || WithoutGroupSize(written).AsSpan().SequenceEqual(mutant)
                 ? (Outcome.Accepted, null)
                 : (Outcome.DamagedAcceptedSilently, "accepted, but not in the form the game writes");
         }
@@ -63,6 +63,15 @@ internal sealed class StartCheck(GameConfig config, int frames)
         return player.NightNumber == good.NightNumber && player.Money >= 0
             ? (Outcome.RefusedToBackup, null)
             : (Outcome.Lost, "the good backup was not used");
+    }
+
+    // The form the game wrote before it stored the helper group's size, which it still reads.
+    private static byte[] WithoutGroupSize(byte[] written)
+    {
+        byte[] entry = [23, 1, .. BitConverter.GetBytes(nameof(PlayerData.HelperGroupSize).Length),
+            .. System.Text.Encoding.Unicode.GetBytes(nameof(PlayerData.HelperGroupSize))];
+        int at = written.AsSpan().IndexOf(entry);
+        return at < 0 ? written : [.. written[..at], .. written[(at + entry.Length + sizeof(int))..]];
     }
 
     private static bool Refused(RecordingLog log) => log.ErrorLines.Any(line => line.Contains("could not be read", StringComparison.Ordinal));
