@@ -10,6 +10,32 @@ public sealed class StoredTypeTable
     private readonly Dictionary<string, StoredType> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, string> fixedNames = new();
 
+    private readonly HashSet<(Type Record, string Field)> addedLater = new();
+
+    /// <summary>Whether a record missing one of its fields is an error rather than given its construction value.</summary>
+    public bool EveryFieldRequired { get; private set; }
+
+    /// <summary>
+    /// For a format whose writer has always written every field: a field entry missing from a record
+    /// is damage, not an older record. Fields added to a record later are named with <see cref="AddedLater{T}"/>.
+    /// </summary>
+    public StoredTypeTable RequireEveryField()
+    {
+        EveryFieldRequired = true;
+        return this;
+    }
+
+    /// <summary>A field that records stored before it existed lack; they get its construction value.</summary>
+    /// <remarks>Name it before adding the record, which checks that the record lists it.</remarks>
+    public StoredTypeTable AddedLater<T>(string field)
+    {
+        addedLater.Add((typeof(T), field));
+        return this;
+    }
+
+    /// <summary>Whether a record of <paramref name="record"/> may lack the field.</summary>
+    public bool MayLack(Type record, string field) => !EveryFieldRequired || addedLater.Contains((record, field));
+
     /// <summary>
     /// Writes and reads <typeparamref name="T"/> under <paramref name="storedName"/> instead of its
     /// full name, so that moving the class to another namespace keeps the files already stored readable.
@@ -25,6 +51,11 @@ public sealed class StoredTypeTable
     public StoredTypeTable AddRecord<T>(Func<StoredRecordFields<T>, StoredRecordFields<T>> listFields) where T : class, new()
     {
         var fields = listFields(new StoredRecordFields<T>()).Fields.ToArray();
+        foreach (var (record, field) in addedLater)
+        {
+            if (record == typeof(T) && !Array.Exists(fields, f => f.Name == field))
+                throw new ArgumentException($"{typeof(T).Name} lists no field {field}.", nameof(listFields));
+        }
         return Add(StoredType.Record(typeof(T), NameOf(typeof(T)), () => new T(), fields));
     }
 
