@@ -96,6 +96,7 @@ public static class HotelScene
         System<VibrationSystem>(shared);
         System<SettingsSystem>(shared);
         System<GameSaverSystem>(shared);
+        var saveNotice = System<SaveNoticeSystem>(shared);
         System<SoundSystem>(shared, s =>
         {
             s.zoneFired = GameSounds.ZoneFired;
@@ -119,7 +120,8 @@ public static class HotelScene
         GroundsBuilder.Build(scene);
         var player = PlayerBuilder.Build(scene, config.GhostCost);
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform);
-        var joystick = HudBuilder.Build(scene);
+        var joystick = HudBuilder.Build(scene, out var saveNoticeView);
+        saveNotice.notice = saveNoticeView;
         var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l => (l.camera, l.night) = (mainCamera, HotelPalette.NightLight));
         scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;
         var pauseMenu = PauseMenuBuilder.Build(scene);
