@@ -21,6 +21,7 @@ public class ZoneView : Component
     internal WorldPanel? label;
     internal UIText? refusal;
     internal SceneObject? refusalBox;
+    internal ParticleEffect? celebration;
 
     private const float RefusalSeconds = 1.8f;
     private const float ShakeSeconds = 0.4f;
@@ -54,6 +55,14 @@ public class ZoneView : Component
     public void SetUpIcon()
     {
         if (iconImage is not null) iconImage.Sprite = upRoom;
+    }
+
+    /// <summary>A burst over the zone: what it sold has been bought.</summary>
+    public void Celebrate()
+    {
+        if (celebration is null) return;
+        celebration.SceneObject.SetActive(true);
+        celebration.Play();
     }
 
     /// <summary>Says the zone fired without the price: the label shakes, the price flashes red and a line says how much is missing.</summary>

@@ -38,8 +38,8 @@ internal static class RoomBuilder
         var sleep = Parts.Effect(room, "Sleep", bedTop + new Vector3(0f, 1f, 0.7f), ParticleKind.RisingGlyphs, HotelPalette.Sleep, 1.2f, active: false);
         sleep.Glyph = "Z";
         var moonlight = Parts.Effect(room, "Sleep glow", bedTop + new Vector3(0f, 0.7f, 0f), ParticleKind.Halo, HotelPalette.Moonlight, 2.2f, active: false);
-        var purchase = Parts.Effect(room, "Purchase", RoomModelBuilder.Local(s, HalfWidth, 0.4f, 0f), ParticleKind.Burst, HotelPalette.Gold, 2.6f, active: false);
-        purchase.Duration = 1.2f;
+        var purchase = Parts.Effect(room, "Purchase", RoomModelBuilder.Local(s, HalfWidth, 0.4f, 0f), ParticleKind.Burst, HotelPalette.Gold, 4.4f, active: false);
+        purchase.Duration = 1.4f;
 
         var helperTarget = Parts.Child(room, "HelperTarget", RoomModelBuilder.Local(s, 2.2f, 0f, -0.2f));
         var camPosition = RoomModelBuilder.Local(s, -3.2f, 7.5f, -5.5f);

@@ -56,6 +56,8 @@ internal static class ZoneBuilder
 
         var (label, counter, text) = Label(obj, caption, priceIcon);
         var refusal = Refusal(label);
+        var celebration = Parts.Effect(obj, "Celebration", new(0f, 0.6f, 0f), ParticleKind.Burst, HotelPalette.Gold, 3.6f, active: false);
+        celebration.Duration = 1.2f;
 
         return obj.AddComponent<ZoneView>(z =>
         {
@@ -65,6 +67,7 @@ internal static class ZoneBuilder
             z.counter = counter;
             z.label = label;
             z.refusal = refusal;
+            z.celebration = celebration;
             z.refusalBox = refusal.Transform.Parent!.SceneObject;
             z.text = text;
             z.iconImage = iconImage;

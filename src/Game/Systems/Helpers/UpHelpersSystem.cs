@@ -54,6 +54,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
         LogUpHelper(index + 1);
         happened.Dispatch(Happening.HelpersUpgraded(next.Type, next.Level, next.Price));
         UpdateHelpersUI();
+        game.TriggeredZone!.Celebrate();
         resourcesChanged.Dispatch(0, -next.Price);
         vibrate.Dispatch();
     }
