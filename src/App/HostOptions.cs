@@ -21,6 +21,8 @@ internal sealed record HostOptions
     public string? Screenshot { get; private init; }
     public int Width { get; private init; } = DefaultWidth;
     public int Height { get; private init; } = DefaultHeight;
+    /// <summary>--size was given: it wins over the remembered window for this run.</summary>
+    public bool SizeGiven { get; private init; }
     public bool Uncapped { get; private init; }
     public string? Report { get; private init; }
     public string Scene { get; private init; } = SceneChoices.Default;
@@ -40,8 +42,9 @@ internal sealed record HostOptions
                               (in the window, a key or a drag takes over)
           --scene NAME        the scene to open: {SceneChoices.Names} (default {SceneChoices.Default})
           --screenshot FILE   save the last frame as a PNG (window only)
-          --size WxH          window size in pixels (default 1280x720)
-          --uncapped          draw as fast as possible instead of at most 60 frames per second
+          --size WxH          window size in pixels for this run (default: the window as
+                              last left, else 1280x720)
+          --uncapped          draw as fast as possible, whatever the frame-rate setting
           --report FILE       write a JSON summary of the run at exit
           --help              show this help
         """;
@@ -93,7 +96,7 @@ internal sealed record HostOptions
                 case "--size":
                     if (!TryParseSize(value!, out int width, out int height))
                         return Fail($"--size needs WIDTHxHEIGHT in pixels, each {MinSide} to {MaxSide}, not '{value}'", out error);
-                    options = options with { Width = width, Height = height };
+                    options = options with { Width = width, Height = height, SizeGiven = true };
                     break;
                 case "--data-dir": options = options with { DataDir = value }; break;
                 case "--screenshot": options = options with { Screenshot = value }; break;

@@ -11,7 +11,8 @@ namespace MoonlightLodge.Engine.Raylib;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly StaticGeometry statics = new();
+    private readonly FlatShader flat = new();
+    private readonly StaticGeometry statics;
     private readonly SceneCollector collected;
     private readonly DrawBatch batch;
     private readonly GlyphAtlas font;
@@ -19,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        statics = new StaticGeometry(flat);
         collected = new SceneCollector(statics);
         var fontData = RL.GetFontDefault();
         var shapes = RL.GetShapesTexture();
@@ -65,16 +67,20 @@ internal sealed class SceneRenderer : IDisposable
 
         var immediate = new ImmediateTriangles();
         statics.DrawOpaque(frustum);
+        BeginFlat();
         batch.Begin();
         DrawShapes(collected.Opaque, frustum, ref immediate);
         batch.End();
+        EndFlat();
 
         // See-through things test depth but do not write it, so they never hide each other.
         Rlgl.DisableDepthMask();
         statics.DrawTransparent(frustum);
+        BeginFlat();
         batch.Begin();
         DrawShapes(collected.Transparent, frustum, ref immediate);
         batch.End();
+        EndFlat();
 
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
@@ -88,6 +94,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         RL.EndMode3D();
+    }
+
+    private void BeginFlat()
+    {
+        if (flat.IsReady) RL.BeginShaderMode(flat.Shader);
+    }
+
+    private void EndFlat()
+    {
+        if (flat.IsReady) RL.EndShaderMode();
     }
 
     private static void DrawShapes(List<SceneCollector.ShapeItem> shapes, in ViewFrustum frustum, ref ImmediateTriangles sink)
@@ -136,5 +152,9 @@ internal sealed class SceneRenderer : IDisposable
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 
     /// <summary>Lets go of the GPU's copies; call while the window is still open.</summary>
-    public void Dispose() => statics.Dispose();
+    public void Dispose()
+    {
+        statics.Dispose();
+        flat.Dispose();
+    }
 }

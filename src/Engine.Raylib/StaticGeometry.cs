@@ -16,9 +16,15 @@ internal sealed class StaticGeometry : IDisposable
     private readonly List<StaticBatch> shown = new();
     private readonly List<StaticBatch> gone = new();
     private readonly MeshTriangles scratch = new();
-    private readonly Material material = RL.LoadMaterialDefault();
+    private Material material;
     private StaticBatch? last;
     private int frame;
+
+    public StaticGeometry(FlatShader flat)
+    {
+        material = RL.LoadMaterialDefault();
+        if (flat.IsReady) material.Shader = flat.Shader;
+    }
 
     /// <summary>Batches shown in the last frame, in view or not; a figure for the benchmark.</summary>
     public int BatchCount => shown.Count;
@@ -79,6 +85,8 @@ internal sealed class StaticGeometry : IDisposable
         foreach (var batch in batches.Values) batch.Dispose();
         batches.Clear();
         shown.Clear();
+        // Unloading a material unloads its shader too, and the flat one is the renderer's.
+        unsafe { material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() }; }
         RL.UnloadMaterial(material);
     }
 }

@@ -1,4 +1,7 @@
 namespace MoonlightLodge.Engine.Raylib;
 
-/// <param name="Uncapped">Draw as fast as possible instead of at most 60 frames per second.</param>
-public sealed record WindowOptions(int Width, int Height, string Title = "Moonlight Lodge", bool Uncapped = false);
+/// <param name="Uncapped">Draw as fast as possible, whatever the frame-cap setting says.</param>
+/// <param name="Place">The remembered windowed place, brought back on screen; null lets the window open centred.</param>
+/// <param name="FullScreen">Open full screen; the stored setting is followed from then on.</param>
+public sealed record WindowOptions(int Width, int Height, string Title = "Moonlight Lodge", bool Uncapped = false,
+    WindowRect? Place = null, bool FullScreen = false);
