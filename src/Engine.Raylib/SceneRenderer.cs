@@ -66,12 +66,15 @@ internal sealed class SceneRenderer : IDisposable
         });
 
         var immediate = new ImmediateTriangles();
+        // Solid pieces cover what is behind them: blending them would only read back every pixel.
+        Rlgl.DisableColorBlend();
         statics.DrawOpaque(frustum);
         BeginFlat();
         batch.Begin();
         DrawShapes(collected.Opaque, frustum, ref immediate);
         batch.End();
         EndFlat();
+        Rlgl.EnableColorBlend();
 
         // See-through things test depth but do not write it, so they never hide each other.
         Rlgl.DisableDepthMask();

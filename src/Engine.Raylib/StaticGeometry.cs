@@ -15,6 +15,7 @@ internal sealed class StaticGeometry : IDisposable
     private readonly Dictionary<SceneObject, StaticBatch> batches = new();
     private readonly List<StaticBatch> shown = new();
     private readonly List<StaticBatch> gone = new();
+    private readonly List<StaticBatch> seen = new();
     private readonly MeshTriangles scratch = new();
     private Material material;
     private StaticBatch? last;
@@ -68,10 +69,15 @@ internal sealed class StaticGeometry : IDisposable
         gone.Clear();
     }
 
+    /// <summary>The solid pieces, then the floors of every batch, the highest first (see <see cref="StaticBatch"/>).</summary>
     public void DrawOpaque(in ViewFrustum view)
     {
+        seen.Clear();
         foreach (var batch in shown)
-            if (view.Sees(batch.Center, batch.Radius)) batch.DrawOpaque(material);
+            if (view.Sees(batch.Center, batch.Radius)) seen.Add(batch);
+        foreach (var batch in seen) batch.DrawOpaque(material);
+        seen.Sort(static (a, b) => b.FloorTop.CompareTo(a.FloorTop));
+        foreach (var batch in seen) batch.DrawFloors(material);
     }
 
     public void DrawTransparent(in ViewFrustum view)
