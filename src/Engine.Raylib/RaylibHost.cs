@@ -119,7 +119,7 @@ public sealed class RaylibHost : IDisposable
         // A minimised window can report a size of nothing; the camera keeps the last real one.
         if (size.X > 0f && size.Y > 0f) MainCamera(loop.Scene)?.SetScreenSize((int)size.X, (int)size.Y);
 
-        float stepped = activity == WindowActivity.Watched ? WatchedStep(loop, elapsed) : RestingSteps(loop, elapsed);
+        float stepped = activity == WindowActivity.Watched ? WatchedStep(loop, elapsed) : background.Run(loop, elapsed);
         rumble.Follow(loop.Services.Haptics);
 
         long stepEnd = Stopwatch.GetTimestamp();
@@ -158,13 +158,6 @@ public sealed class RaylibHost : IDisposable
         float step = elapsed > 0 ? (float)Math.Min(elapsed, MaxStep) : EngineLoop.DefaultFixedDeltaTime;
         loop.Step(step);
         return step;
-    }
-
-    private float RestingSteps(EngineLoop loop, double elapsed)
-    {
-        int steps = background.Advance(elapsed);
-        for (int i = 0; i < steps; i++) loop.Step(background.Step);
-        return steps * background.Step;
     }
 
     private double FramePeriod(WindowActivity activity, ISettingsStore settings)

@@ -27,5 +27,13 @@ public sealed class FixedStepClock(float step = EngineLoop.DefaultFixedDeltaTime
         return MaxCatchUp;
     }
 
+    /// <summary>Steps the loop by the whole steps the real seconds are worth; returns the game time stepped.</summary>
+    public float Run(EngineLoop loop, double realSeconds)
+    {
+        int steps = Advance(realSeconds);
+        for (int i = 0; i < steps; i++) loop.Step(Step);
+        return steps * Step;
+    }
+
     public void Reset() => carried = 0;
 }

@@ -11,9 +11,20 @@ public sealed class RecordingSoundPlayer : ISoundPlayer
     /// <summary>The names of the loops playing now.</summary>
     public IReadOnlySet<string> Looping => looping;
 
-    public void Play(SoundClip clip) => Played.Add(clip.Name);
+    /// <summary>The volume each clip was last played or looped at, by name.</summary>
+    public Dictionary<string, float> Volumes { get; } = new(StringComparer.Ordinal);
 
-    public void StartLoop(SoundClip clip) => looping.Add(clip.Name);
+    public void Play(SoundClip clip, float volume = 1f)
+    {
+        Played.Add(clip.Name);
+        Volumes[clip.Name] = volume;
+    }
+
+    public void StartLoop(SoundClip clip, float volume = 1f)
+    {
+        looping.Add(clip.Name);
+        Volumes[clip.Name] = volume;
+    }
 
     public void StopLoop(SoundClip clip) => looping.Remove(clip.Name);
 }
