@@ -20,7 +20,7 @@ public sealed class FixedStepClock(float step = EngineLoop.DefaultFixedDeltaTime
         if (!(realSeconds > 0)) return 0;
         carried += realSeconds;
         // The small tolerance keeps sixty calls of 1/60 s to sixty steps despite rounding.
-        int steps = (int)Math.Floor(carried / Step + 1e-6);
+        int steps = (int)Math.Floor(carried / Step + 1e-4);
         carried = Math.Max(0, carried - steps * (double)Step);
         if (steps <= MaxCatchUp) return steps;
         carried = 0;

@@ -39,7 +39,7 @@ public sealed class UISlider : Component
     public void Nudge(int steps) => MoveTo(value + steps * Step);
 
     /// <summary>Moves to the point of the track at a fraction of its length from the left.</summary>
-    public void MoveToFraction(float fraction) => MoveTo(Min + (int)MathF.Round(Math.Clamp(fraction, 0f, 1f) * (Max - Min)));
+    public void MoveToFraction(float fraction) => MoveTo(Min + (int)MathF.Round(Math.Clamp(fraction, 0f, 1f) * (Max - Min), MidpointRounding.AwayFromZero));
 
     private void MoveTo(int target)
     {
@@ -51,6 +51,6 @@ public sealed class UISlider : Component
     private int Snap(int v)
     {
         int clamped = Math.Clamp(v, Min, Max);
-        return Step <= 0 ? clamped : Math.Min(Max, Min + (int)MathF.Round((clamped - Min) / (float)Step) * Step);
+        return Step <= 0 ? clamped : Math.Min(Max, Min + (int)MathF.Round((clamped - Min) / (float)Step, MidpointRounding.AwayFromZero) * Step);
     }
 }

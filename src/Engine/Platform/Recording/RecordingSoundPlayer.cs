@@ -11,19 +11,22 @@ public sealed class RecordingSoundPlayer : ISoundPlayer
     /// <summary>The names of the loops playing now.</summary>
     public IReadOnlySet<string> Looping => looping;
 
-    /// <summary>The volume each clip was last played or looped at, by name.</summary>
-    public Dictionary<string, float> Volumes { get; } = new(StringComparer.Ordinal);
+    /// <summary>The volume of each clip of <see cref="Played"/>, at the same place.</summary>
+    public List<float> PlayedVolumes { get; } = new();
+
+    /// <summary>The volume each loop was last started or kept at, by name.</summary>
+    public Dictionary<string, float> LoopVolumes { get; } = new(StringComparer.Ordinal);
 
     public void Play(SoundClip clip, float volume = 1f)
     {
         Played.Add(clip.Name);
-        Volumes[clip.Name] = volume;
+        PlayedVolumes.Add(volume);
     }
 
     public void StartLoop(SoundClip clip, float volume = 1f)
     {
         looping.Add(clip.Name);
-        Volumes[clip.Name] = volume;
+        LoopVolumes[clip.Name] = volume;
     }
 
     public void StopLoop(SoundClip clip) => looping.Remove(clip.Name);
