@@ -72,7 +72,7 @@ public sealed class RaylibHost : IDisposable
         RL.SetTargetFPS(0);
         host = new RaylibHost(options.Uncapped);
         if (options.Place is { } place) host.placement.Restore(place);
-        if (options.FullScreen) host.placement.Follow(fullScreen: true);
+        if (options.FullScreen) host.placement.Switch(fullScreen: true);
         return true;
     }
 
@@ -143,13 +143,11 @@ public sealed class RaylibHost : IDisposable
         int stored = WindowSettings.FullScreen.Read(settings);
         followedFullScreen ??= stored;
         if (switchAsked) stored = placement.IsFullScreen ? 0 : 1;
-        if (stored != followedFullScreen || switchAsked)
-        {
-            WindowSettings.FullScreen.Write(settings, stored);
-            followedFullScreen = stored;
-            placement.Follow(stored == 1);
-        }
-        else placement.Follow(placement.IsFullScreen);
+        placement.Track();
+        if (stored == followedFullScreen && !switchAsked) return;
+        WindowSettings.FullScreen.Write(settings, stored);
+        followedFullScreen = stored;
+        placement.Switch(stored == 1);
     }
 
     private float WatchedStep(EngineLoop loop, double elapsed)

@@ -29,9 +29,14 @@ internal sealed class WindowPlacement
         windowed = onScreen;
     }
 
-    public void Follow(bool fullScreen)
+    /// <summary>Notes where the window is while it is an ordinary window on screen; once a frame.</summary>
+    public void Track()
     {
         if (!IsFullScreen && !RL.IsWindowMinimized()) windowed = Current();
+    }
+
+    public void Switch(bool fullScreen)
+    {
         if (fullScreen != IsFullScreen) RL.ToggleBorderlessWindowed();
     }
 
