@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using MoonlightLodge.App;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;

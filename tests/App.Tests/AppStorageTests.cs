@@ -73,9 +73,9 @@ public class AppStorageTests
 
     // A record whose rooms the level lays out anew at start without a save: only the quit can store them.
     [Theory]
-    [InlineData(TutorStep.COMPLETE, true)]
-    [InlineData(TutorStep.OPEN_SECOND_ROOM, false)]
-    public void The_end_of_a_headless_run_saves_the_progress_once_the_tutorial_is_complete(TutorStep step, bool saved)
+    [InlineData(TutorStep.COMPLETE)]
+    [InlineData(TutorStep.OPEN_SECOND_ROOM)]
+    public void The_end_of_a_headless_run_saves_the_progress_in_the_tutorial_and_after_it(TutorStep step)
     {
         var data = Directory.CreateTempSubdirectory("moonlight-quit-");
         try
@@ -95,7 +95,7 @@ public class AppStorageTests
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
             var stored = ReadStoredPlayer(settings);
-            Assert.Equal((250, saved), (stored.Money, stored.Rooms?.Count == HotelLayout.RoomCount));
+            Assert.Equal((250, step, HotelLayout.RoomCount), (stored.Money, stored.TutorStep, stored.Rooms?.Count));
         }
         finally
         {

@@ -1,33 +1,51 @@
 using System.Text.Json.Serialization;
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>The designers' tuning asset; read-only for the game.</summary>
+/// <summary>The player's run speed, units per second, at any stick deflection.</summary>
 public sealed class GameConfig
 {
     public float PlayerSpeed;
+    /// <summary>Seconds of standing in a zone before it fires.</summary>
     public float ZoneActivationTime;
+    /// <summary>Length of a night in seconds.</summary>
     public float NightTime;
+    /// <summary>Percent chance an attempt brings at least one ghost.</summary>
     public int OneGhostSpawnChance;
+    /// <summary>Percent chance an attempt brings two; at most the one-ghost chance.</summary>
     public int TwoGhostSpawnChance;
+    /// <summary>Seconds between a guest going to bed and its room's ghost attempt.</summary>
     public float GhostSpawnDelay;
+    /// <summary>The mission line: the tutorial's tasks in step order, then the tasks drawn at random.</summary>
     public Mission[] Missions = [];
 
     // Shop
+    /// <summary>Money paid for one sold ghost.</summary>
     public int GhostCost;
+    /// <summary>The order the helper upgrades are offered in, one a purchase.</summary>
     public UpType[] HelperUpSequence = [];
+    /// <summary>The price of each hire, by how many were bought.</summary>
     public int[] BuyHelpersCostProgression = [];
+    /// <summary>Each helper upgrade's value per level (damage, nights, count).</summary>
     public Dictionary<UpType, int[]> HelperUps = new();
+    /// <summary>Each helper upgrade's price per level.</summary>
     public Dictionary<UpType, int[]> HelperUpsCost = new();
+    /// <summary>The player's damage per level.</summary>
     public int[] PlayerDamageProgression = [];
+    /// <summary>The price of each player damage level.</summary>
     public int[] PlayerDamageCostProgression = [];
+    /// <summary>A room's income each second it earns, by its level.</summary>
     public int[] RoomIncomeProgression = [];
+    /// <summary>The price of each room upgrade, one sequence across all rooms.</summary>
     public int[] UpRoomCostProgression = [];
+    /// <summary>The price of each room purchase; the first is free.</summary>
     public int[] BuyRoomCostProgression = [];
 
     // Templates come from the scene, not from the tuning file.
+    /// <summary>The ghost template; set by the scene, instantiated where a ghost appears.</summary>
     [JsonIgnore] public Prefab? GhostPrefab;
+    /// <summary>The helper template; set by the scene, instantiated by the hire.</summary>
     [JsonIgnore] public Prefab? HelperPrefab;
 }

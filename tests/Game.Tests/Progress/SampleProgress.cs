@@ -37,10 +37,11 @@ internal static class SampleProgress
             CurrentMissionId = 7,
             HelpersBoughtCount = 2,
         },
+        HelperGroupSize = 3,
     };
 
-    /// <summary>The same player in the stored layout, written out entry by entry.</summary>
-    public static byte[] PlayerBytes()
+    /// <summary>The same player in the stored layout, written out entry by entry; without the helper group's size as records stored before it.</summary>
+    public static byte[] PlayerBytes(bool withHelperGroupSize = true)
     {
         var b = new StoredBytes()
             .Byte(2).NewType(0, "MoonlightLodge.Game.PlayerData").Int(0)
@@ -71,8 +72,9 @@ internal static class SampleProgress
             .Named(1, "AnalyticsProgress").NewType(6, "MoonlightLodge.Game.AnalyticsProgress").Int(8)
             .NamedBool("logedFirstLaunched", true).NamedInt("logedTaskStartedID", 7).NamedInt("logedTaskFailedID", 0)
             .NamedInt("logedTaskCompltedID", 6).NamedBool("logedTutorialStarted", true).NamedInt("logedTutorialStepCompleted", 5)
-            .NamedBool("logedTutorialComplted", true).NamedInt("CurrentMissionId", 7).NamedInt("HelpersBoughtCount", 2).End()
-            .End();
+            .NamedBool("logedTutorialComplted", true).NamedInt("CurrentMissionId", 7).NamedInt("HelpersBoughtCount", 2).End();
+        if (withHelperGroupSize) b.NamedInt("HelperGroupSize", 3);
+        b.End();
         return b.ToArray();
     }
 
