@@ -6,9 +6,11 @@ namespace MoonlightLodge.Engine.Raylib;
 
 /// <summary>
 /// The static shapes shown under one object, built into meshes on the GPU: the solid pieces, the
-/// solid floors (planes), and the see-through ones. Floors lie in layers (a rug on a carpet on a
-/// floor on the lawn); drawn after the solids and the top layer first, the layers they cover
-/// fail the depth test instead of being coloured again, which a software rasteriser pays per pixel. Each frame the walk lists what it shows; the meshes are rebuilt only when that list
+/// solid floors (planes), and the see-through ones. Floors lie flat in layers under everything
+/// else (a rug on a carpet on a floor on the lawn) and the camera looks down on them, so they are
+/// drawn first, lowest layer first, without the depth buffer: nothing is hidden by a floor, and a
+/// software rasteriser spares the depth test and write of most of the screen's pixels.
+/// Each frame the walk lists what it shows; the meshes are rebuilt only when that list
 /// differs from the one they were built from (a shape shown or hidden, changed, or placed anew).
 /// </summary>
 internal sealed class StaticBatch(SceneObject owner) : IDisposable
@@ -29,7 +31,7 @@ internal sealed class StaticBatch(SceneObject owner) : IDisposable
 
     public float Radius { get; private set; }
 
-    /// <summary>The height of the highest solid floor, for drawing batches' floors top first.</summary>
+    /// <summary>The height of the highest solid floor, for drawing the batches' floors in layers from the lowest.</summary>
     public float FloorTop { get; private set; } = float.NegativeInfinity;
 
     /// <summary>The frame the walk last listed this batch in.</summary>
@@ -64,8 +66,8 @@ internal sealed class StaticBatch(SceneObject owner) : IDisposable
         floors.Clear();
         foreach (var member in shown)
             if (IsSolidFloor(member)) floors.Add(member);
-        floors.Sort((a, b) => b.World.Translation.Y.CompareTo(a.World.Translation.Y));
-        FloorTop = floors.Count == 0 ? float.NegativeInfinity : floors[0].World.Translation.Y;
+        floors.Sort((a, b) => a.World.Translation.Y.CompareTo(b.World.Translation.Y));
+        FloorTop = floors.Count == 0 ? float.NegativeInfinity : floors[^1].World.Translation.Y;
         opaque = Build(scratch, shown, m => m.Shape.Color.A == 255 && !IsSolidFloor(m));
         floor = Build(scratch, floors, _ => true);
         transparent = Build(scratch, shown, m => m.Shape.Color.A != 255);

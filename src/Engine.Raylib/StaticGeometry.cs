@@ -68,15 +68,19 @@ internal sealed class StaticGeometry : IDisposable
         gone.Clear();
     }
 
-    /// <summary>The solid pieces, then the floors of every batch, the highest first (see <see cref="StaticBatch"/>).</summary>
+    /// <summary>The floors of every batch in layers from the lowest, then the solid pieces (see <see cref="StaticBatch"/>).</summary>
     public void DrawOpaque(in ViewFrustum view)
     {
         seen.Clear();
         foreach (var batch in shown)
             if (view.Sees(batch.Center, batch.Radius)) seen.Add(batch);
-        foreach (var batch in seen) batch.DrawOpaque(material);
-        seen.Sort(static (a, b) => b.FloorTop.CompareTo(a.FloorTop));
+        seen.Sort(static (a, b) => a.FloorTop.CompareTo(b.FloorTop));
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
         foreach (var batch in seen) batch.DrawFloors(material);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        foreach (var batch in seen) batch.DrawOpaque(material);
     }
 
     public void DrawTransparent(in ViewFrustum view)
