@@ -52,6 +52,7 @@ public sealed class RaylibHost : IDisposable
     public static bool TryOpen(WindowOptions options, [NotNullWhen(true)] out RaylibHost? host, out string error)
     {
         host = null;
+        if (!options.Uncapped) RasteriserThreads.LimitForCappedFrames();
         if (!DisplayProbe.CanOpenWindow(out error, out var probe)) return false;
         using (probe)
         {
