@@ -14,28 +14,38 @@ namespace MoonlightLodge.Bench;
 /// CPU time of whole processes at the 60 fps cap, each run on its own in a child process: an
 /// empty raylib window, and a new game watched, unfocused and minimised. A child counts its own
 /// CPU time (every thread, the rasteriser's among them) over the measured seconds, after a
-/// second of warm-up. A virtual display has no window manager and no other window, so the
-/// unfocused and minimised children tell the host to behave as if it were so.
+/// two seconds of warm-up. A virtual display has no window manager and no other window, so the
+/// unfocused and minimised children tell the host to behave as if it were so. The machine is
+/// shared: the kinds take turns, round after round, and the ratios are of the rounds' sums.
 /// </summary>
 internal static class CpuFigures
 {
-    private const double WarmUpSeconds = 1.0;
+    // Past the start-up's compiling, which a minimised game would otherwise be charged for.
+    private const double WarmUpSeconds = 2.0;
     private static readonly string[] Kinds = ["empty", "game", "unfocused", "minimised"];
 
-    public static int Run(double seconds)
+    public static int Run(double seconds, int rounds = 3)
     {
-        Console.WriteLine($"CPU time at the 60 fps cap, 1280x720, {seconds:0.#} s each after {WarmUpSeconds:0.#} s warm-up (each in a process of its own):");
-        var cpu = new Dictionary<string, double>();
-        foreach (var kind in Kinds)
+        Console.WriteLine($"CPU time at the 60 fps cap, 1280x720, {rounds} rounds of {seconds:0.#} s each after {WarmUpSeconds:0.#} s " +
+            "warm-up (each in a process of its own):");
+        var cpu = Kinds.ToDictionary(k => k, _ => 0.0);
+        for (int round = 1; round <= rounds; round++)
         {
-            if (Child(kind, seconds) is not { } used)
+            var line = new List<string>();
+            foreach (var kind in Kinds)
             {
-                Console.WriteLine($"  {kind}: no figure (the child failed)");
-                return 1;
+                if (Child(kind, seconds) is not { } used)
+                {
+                    Console.WriteLine($"  {kind}: no figure (the child failed)");
+                    return 1;
+                }
+                cpu[kind] += used;
+                line.Add($"{kind} {used:0.00}");
             }
-            cpu[kind] = used;
-            Console.WriteLine($"  {kind,-10} {used,6:0.00} CPU s   {used / seconds,5:0.00} cores");
+            Console.WriteLine($"  round {round}: {string.Join(", ", line)} CPU s");
         }
+        foreach (var kind in Kinds)
+            Console.WriteLine($"  {kind,-10} {cpu[kind] / rounds,6:0.00} CPU s a round   {cpu[kind] / rounds / seconds,5:0.00} cores");
         double empty = cpu["empty"];
         Console.WriteLine($"  against the empty window: game {cpu["game"] / empty:0.00}x, unfocused {cpu["unfocused"] / empty:0.00}x, " +
             $"minimised {cpu["minimised"] / empty:0.00}x");

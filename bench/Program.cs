@@ -30,12 +30,12 @@ public static class Program
             return CpuFigures.RunChild(kind, double.Parse(childSeconds, CultureInfo.InvariantCulture));
         bool cpu = args is ["--cpu", ..];
         if (cpu) args = args[1..];
-        double seconds = cpu ? 10.0 : 5.0;
+        double seconds = 5.0;
         if (args.Length != 0 && !(args.Length == 2 && args[0] == "--seconds"
             && double.TryParse(args[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds)
             && double.IsFinite(seconds) && seconds > 0))
         {
-            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- [--cpu] [--seconds S] | --micro [BenchmarkDotNet options] | --empty-window]   (S above 0; default 5, with --cpu 10)");
+            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- [--cpu] [--seconds S] | --micro [BenchmarkDotNet options] | --empty-window]   (S above 0; default 5)");
             return 2;
         }
         if (cpu) return CpuFigures.Run(seconds);
