@@ -45,7 +45,7 @@ internal sealed record HostOptions
     private static readonly Option<string?> ReportOption = CommandOptions.Text("--report", "FILE", "write a JSON summary of the run at exit");
 
     private static readonly RootCommand Command = WithWindowRules(CommandOptions.Command(
-        "Moonlight Lodge, the hotel that ghosts visit at night: in a window, or headless (dotnet run --project src/App -- [options]).",
+        "Moonlight Lodge, the hotel that ghosts visit at night: in a window, or headless.",
         HeadlessOption, FramesOption, GameSecondsOption, SeedOption, DataDirOption, AutoplayOption, SceneOption,
         ScreenshotOption, SizeOption, UncappedOption, ReportOption));
 

@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Autoplay;
+using MoonlightLodge.Game.Art;
 
 namespace MoonlightLodge.App;
 
@@ -13,7 +14,8 @@ internal static class WindowRun
         Companions companions, RaylibSoundPlayer? sound, out int status)
     {
         status = ExitCodes.Ok;
-        var window = WindowFor(options, loop.Services);
+        var icon = new RgbaImage(GameIcon.WindowSize, GameIcon.WindowSize, GameIcon.Draw(GameIcon.WindowSize, samples: 2));
+        var window = WindowFor(options, loop.Services, icon);
         if (!RaylibHost.TryOpen(window, out var host, out var reason))
         {
             Terminal.Complain($"Cannot open a window: {reason}. Use --headless to run without one.");
@@ -61,9 +63,9 @@ internal static class WindowRun
     }
 
     // The window as last left, unless --size says otherwise for this run.
-    private static WindowOptions WindowFor(HostOptions options, EngineServices services)
+    private static WindowOptions WindowFor(HostOptions options, EngineServices services, RgbaImage icon)
     {
-        var plain = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped);
+        var plain = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped, Icon: icon);
         if (options.SizeGiven)
         {
             // Full screen would hide the size asked for; the stored switch stays for the next run.

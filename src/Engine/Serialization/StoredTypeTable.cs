@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace MoonlightLodge.Engine;
 
 /// <summary>
@@ -12,6 +10,32 @@ public sealed class StoredTypeTable
     private readonly Dictionary<string, StoredType> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, string> fixedNames = new();
 
+    private readonly HashSet<(Type Record, string Field)> addedLater = new();
+
+    /// <summary>Whether a record missing one of its fields is an error rather than given its construction value.</summary>
+    public bool EveryFieldRequired { get; private set; }
+
+    /// <summary>
+    /// For a format whose writer has always written every field: a field entry missing from a record
+    /// is damage, not an older record. Fields added to a record later are named with <see cref="AddedLater{T}"/>.
+    /// </summary>
+    public StoredTypeTable RequireEveryField()
+    {
+        EveryFieldRequired = true;
+        return this;
+    }
+
+    /// <summary>A field that records stored before it existed lack; they get its construction value.</summary>
+    /// <remarks>Name it before adding the record, which checks that the record lists it.</remarks>
+    public StoredTypeTable AddedLater<T>(string field)
+    {
+        addedLater.Add((typeof(T), field));
+        return this;
+    }
+
+    /// <summary>Whether a record of <paramref name="record"/> may lack the field.</summary>
+    public bool MayLack(Type record, string field) => !EveryFieldRequired || addedLater.Contains((record, field));
+
     /// <summary>
     /// Writes and reads <typeparamref name="T"/> under <paramref name="storedName"/> instead of its
     /// full name, so that moving the class to another namespace keeps the files already stored readable.
@@ -23,15 +47,21 @@ public sealed class StoredTypeTable
         return this;
     }
 
-    /// <summary>A plain class stored with its public instance fields in declaration order.</summary>
-    public StoredTypeTable AddRecord<T>() where T : class, new()
+    /// <summary>A plain class stored with the fields <paramref name="listFields"/> names, in that order.</summary>
+    public StoredTypeTable AddRecord<T>(Func<StoredRecordFields<T>, StoredRecordFields<T>> listFields) where T : class, new()
     {
-        var fields = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(f => f.MetadataToken)
-            .ToArray();
-        foreach (var field in fields) StoredSlot.KindOf(field.FieldType);
+        var fields = listFields(new StoredRecordFields<T>()).Fields.ToArray();
+        foreach (var (record, field) in addedLater)
+        {
+            if (record == typeof(T) && !Array.Exists(fields, f => f.Name == field))
+                throw new ArgumentException($"{typeof(T).Name} lists no field {field}.", nameof(listFields));
+        }
         return Add(StoredType.Record(typeof(T), NameOf(typeof(T)), () => new T(), fields));
     }
+
+    /// <summary>The stored field names of a record class in stored order, or none when it is not a record here.</summary>
+    public IReadOnlyList<string> RecordFieldNames(Type record) =>
+        byType.TryGetValue(record, out var type) ? type.Fields.Select(f => f.Name).ToArray() : [];
 
     public StoredTypeTable AddList<T>() where T : class =>
         Add(StoredType.List(typeof(List<T>), NameOf(typeof(List<T>)), () => new List<T>(), typeof(T)));

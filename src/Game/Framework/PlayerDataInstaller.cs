@@ -1,4 +1,5 @@
 using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Framework;
 
@@ -20,7 +21,16 @@ public sealed class PlayerDataInstaller : Installer
     }
 
     public PlayerData Load() =>
-        SaveExtension.Load(Scene.Services.Settings, Scene.Services.Log, saveKey, new PlayerData(), Scene.Services.Clock.GetUtcNow().UtcDateTime);
+        SaveExtension.Load(Scene.Services.Settings, Scene.Services.Log, saveKey, new PlayerData(), Scene.Services.Clock.GetUtcNow().UtcDateTime,
+            Check);
+
+    // Without the tuning or the level (a scene built without them) only the reader's own checks apply.
+    private string? Check(PlayerData stored)
+    {
+        var config = Bootstrap.Instance!.config;
+        var level = Scene.FindFirst<LevelView>();
+        return config is null || level is null ? null : PlayerDataRules.Problem(stored, config, level.RoomViews.Length);
+    }
 
     public void Save() => SaveExtension.Save(Scene.Services.Settings, data, saveKey);
 }

@@ -95,6 +95,7 @@ public static class HotelScene
         System<VibrationSystem>(shared);
         System<SettingsSystem>(shared);
         System<GameSaverSystem>(shared);
+        var saveNotice = System<SaveNoticeSystem>(shared);
         System<SoundSystem>(shared, s =>
         {
             s.zoneFired = GameSounds.ZoneFired;
@@ -117,7 +118,8 @@ public static class HotelScene
         GroundsBuilder.Build(scene);
         var player = PlayerBuilder.Build(scene, config.GhostCost);
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform);
-        var joystick = HudBuilder.Build(scene);
+        var joystick = HudBuilder.Build(scene, out var saveNoticeView);
+        saveNotice.notice = saveNoticeView;
         var pauseMenu = PauseMenuBuilder.Build(scene);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
 
@@ -128,6 +130,7 @@ public static class HotelScene
         tutor.targets = TutorialTargets(level);
         tutor.openHotelHint = "Stand on Open hotel: the ghost comes at night";
         tutor.laterNightHint = "No ghost tonight: open the hotel, one will come on a later night";
+        tutor.savingUpHint = "Open the hotel again: its guests pay the {0} coins for Room 2";
         var debugTools = DebugToolsBuilder.Build(scene);
 
         var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,

@@ -58,6 +58,19 @@ public class GameConfigLoaderTests
             c.BuyHelpersCostProgression = c.BuyHelpersCostProgression[..3],
         ["PlayerDamageProgression: must hold at least the starting damage"] = c => c.PlayerDamageProgression = [],
         ["PlayerDamageCostProgression: must hold one price per damage level"] = c => c.PlayerDamageCostProgression = [0, 1],
+        ["PlayerSpeed: must be above 0 and no more than 50 units/s, is 3E+38"] = c => c.PlayerSpeed = 3e38f,
+        ["ZoneActivationTime: must be at least 0.4 s and no more than 30 s, is 3E+38"] = c => c.ZoneActivationTime = 3e38f,
+        ["NightTime: must be no more than 3600 s, is 100000"] = c => c.NightTime = 100_000,
+        ["GhostSpawnDelay: must be at least 0 and no more than 600 s, is 1000"] = c => c.GhostSpawnDelay = 1000,
+        ["GhostCost: must be at least 0 and no more than 100000000, is 2147483647"] = c => c.GhostCost = int.MaxValue,
+        ["RoomIncomeProgression[2]: must be at least 0 and no more than 10000, is 30000000"] = c => c.RoomIncomeProgression[2] = 30_000_000,
+        ["UpRoomCostProgression[4]: must be at least 0 and no more than 100000000, is 2147483647"] = c => c.UpRoomCostProgression[4] = int.MaxValue,
+        ["HelperUps[COUNT][3]: must be at least 1 helper per purchase and no more than 12, is 1000"] = c => c.HelperUps[UpType.COUNT][3] = 1000,
+        ["HelperUps[TIME][0]: must be at least 1 night and no more than 1000, is 0"] = c => c.HelperUps[UpType.TIME][0] = 0,
+        ["HelperUps[DAMAGE][0]: must be at least 1 and no more than 100000, is 0"] = c => c.HelperUps[UpType.DAMAGE][0] = 0,
+        ["PlayerDamageProgression[0]: must be at least 1 and no more than 100000, is 0"] = c => c.PlayerDamageProgression[0] = 0,
+        ["HelperUpsCost[TIME][1]: must be at least 0 and no more than 100000000, is 2000000000"] = c => c.HelperUpsCost[UpType.TIME][1] = 2_000_000_000,
+        ["Missions[7].MaxValue: must be at least 0 and no more than 1000000000, is 2000000000"] = c => c.Missions[7].MaxValue = 2_000_000_000,
     };
 
     public static TheoryData<string> BrokenRules => new(Breakers.Keys);

@@ -41,6 +41,23 @@ public class MissionTests
         Assert.Equal(run.Config.Missions.Select(m => m.Name), run.Game.AvailableMissions.Select(m => m.Name));
     }
 
+    [Fact]
+    public void The_second_room_step_says_to_open_the_hotel_while_the_money_is_short_and_names_the_ring_once_it_is_there()
+    {
+        var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.OPEN_SECOND_ROOM, money: 95));
+        int price = run.Config.BuyRoomCostProgression[1];
+        run.StepSeconds(1f);
+        string saving = Panel(run).text.Text;
+        Assert.Contains("Open the hotel", saving);
+        Assert.Contains(price.ToString(System.Globalization.CultureInfo.InvariantCulture), saving);
+
+        GameSignals.Get<ResourcesChangedSignal>().Dispatch(price - 95, 0);
+        run.StepSeconds(1f);
+
+        Assert.Equal(run.Config.Missions[(int)TutorStep.OPEN_SECOND_ROOM].Name, Panel(run).text.Text);
+        Assert.Equal(TutorStep.OPEN_SECOND_ROOM, run.Player.TutorStep);
+    }
+
     [Theory]
     [InlineData(MissionType.MONEY, 90, 10, 0, -1)] // night income reaching the target completes it
     [InlineData(MissionType.MONEY, 90, -50, 0, 90)] // a purchase is no income
@@ -129,13 +146,13 @@ public class MissionTests
 
     [Theory]
     [InlineData(8, 0, new[] { "catch", "up", "catch again" })]
-    [InlineData(2, 16, new[] { "open", "catch", "open again", "catch again" })]
+    [InlineData(2, 4, new[] { "open", "catch", "up", "open again", "catch again" })]
     [InlineData(8, 16, new[] { "catch", "catch again" })]
     public void Missions_that_can_no_longer_be_done_are_left_out_of_the_line_at_the_start(int opened, int upgrades, string[] line)
     {
-        var stored = AfterTheTutorial(new Mission(MissionType.GHOST, "catch", 5, 0),
-            Enumerable.Repeat((RoomState.LVL1, 0), opened).ToArray());
-        stored.UpCount = upgrades;
+        // The upgrades go to the first rooms, two each, as far as they reach.
+        var rooms = Enumerable.Range(0, opened).Select(i => (RoomState.LVL1 + Math.Clamp(upgrades - 2 * i, 0, 2), 0)).ToArray();
+        var stored = AfterTheTutorial(new Mission(MissionType.GHOST, "catch", 5, 0), rooms);
         var run = new HotelHarness(stored: stored, tune: MissionLine(
             new Mission(MissionType.OPEN_ROOM, "open", 0, 0), new Mission(MissionType.GHOST, "catch", 5, 0),
             new Mission(MissionType.UP_ROOM, "up", 0, 0), new Mission(MissionType.OPEN_ROOM, "open again", 0, 0),
