@@ -30,6 +30,7 @@ public static class HotelScene
     public static HotelSceneObjects Build(Scene scene, GameConfig config, Action<HotelSceneObjects>? configure = null)
     {
         GameIcons.Register(scene.Icons);
+        WindowIcons.Register(scene.Icons);
         config.GhostPrefab = GhostTemplate.Create();
         config.HelperPrefab = HelperTemplate.Create();
 

@@ -15,8 +15,7 @@ internal static class GroundsBuilder
     public static void Build(Scene scene)
     {
         var grounds = scene.CreateObject("Grounds");
-        float far = HotelLayout.FarEnd;
-        Parts.Floor(grounds, "Lawn", new(0f, 0f, far / 2f - 4f), 70f, far + 40f, HotelPalette.Grass, -0.01f);
+        Lawn(grounds);
 
         float depth = HotelLayout.PorchDepth, half = HotelLayout.PorchHalfWidth;
         Parts.Floor(grounds, "Porch", new(0f, 0f, -depth / 2f), 2f * half, depth, HotelPalette.Path, 0.004f);
@@ -37,5 +36,18 @@ internal static class GroundsBuilder
             Parts.Shape(grounds, "Crown", ShapeKind.Sphere, foot + new Vector3(0f, 2.1f, 0f), new(2f, 2.2f, 2f), HotelPalette.Tree);
         }
         Parts.MarkFixed(grounds);
+    }
+
+    // Around the hotel rather than under it: the hotel's floor hides that part anyway, and a
+    // software rasteriser would still test every pixel of it.
+    private static void Lawn(SceneObject grounds)
+    {
+        const float halfSide = 35f, before = 24f, beyond = 16f;
+        float far = HotelLayout.FarEnd, half = HotelLayout.HalfWidth;
+        float length = far + before + beyond, middle = (far + beyond - before) / 2f, sideWidth = halfSide - half;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            Parts.Floor(grounds, "Lawn", new(side * (half + sideWidth / 2f), 0f, middle), sideWidth, length, HotelPalette.Grass, -0.01f);
+        Parts.Floor(grounds, "Lawn", new(0f, 0f, -before / 2f), 2f * half, before, HotelPalette.Grass, -0.01f);
+        Parts.Floor(grounds, "Lawn", new(0f, 0f, far + beyond / 2f), 2f * half, beyond, HotelPalette.Grass, -0.01f);
     }
 }

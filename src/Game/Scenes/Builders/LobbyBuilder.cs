@@ -27,12 +27,18 @@ internal static class LobbyBuilder
     private static void Floors(SceneObject level)
     {
         float halfWidth = HotelLayout.HalfWidth, far = HotelLayout.FarEnd, corridor = HotelLayout.CorridorHalfWidth;
-        Parts.Floor(level, "Hotel floor", new(0f, 0f, far / 2f), 2f * halfWidth, far, HotelPalette.LobbyFloor, 0.005f);
+        // The lobby's own: beyond it the corridor's carpet and the rooms' floors cover every part, and a
+        // floor under them would still be tested pixel by pixel in a software rasteriser.
+        Parts.Floor(level, "Hotel floor", new(0f, 0f, HotelLayout.LobbyDepth / 2f), 2f * halfWidth, HotelLayout.LobbyDepth, HotelPalette.LobbyFloor, 0.005f);
         Parts.Floor(level, "Runner", new(0f, 0f, HotelLayout.LobbyDepth / 2f), 2.2f, HotelLayout.LobbyDepth, HotelPalette.Runner, 0.01f);
         float corridorLength = far - HotelLayout.LobbyDepth;
         var corridorCenter = new Vector3(0f, 0f, HotelLayout.LobbyDepth + corridorLength / 2f);
-        Parts.Floor(level, "Corridor border", corridorCenter, 2f * corridor, corridorLength, HotelPalette.CorridorBorder, 0.008f);
-        Parts.Floor(level, "Corridor carpet", corridorCenter, 2f * corridor - 0.5f, corridorLength, HotelPalette.CorridorFloor, 0.011f);
+        // The border shows at the carpet's two edges only, so it is two strips, not a floor under the carpet.
+        const float border = 0.25f;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+            Parts.Floor(level, "Corridor border", corridorCenter with { X = side * (corridor - border / 2f) }, border, corridorLength,
+                HotelPalette.CorridorBorder, 0.008f);
+        Parts.Floor(level, "Corridor carpet", corridorCenter, 2f * corridor - 2f * border, corridorLength, HotelPalette.CorridorFloor, 0.011f);
     }
 
     private static void Walls(SceneObject level)
