@@ -12,7 +12,7 @@ internal static class AppComposition
     /// <summary>Reads and checks the tuning asset shipped beside the program.</summary>
     /// <exception cref="GameConfigException">The tuning is missing, unreadable or breaks a rule.</exception>
     public static GameConfig LoadTuning() =>
-        GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount, BoundedFile.ReadAllText);
+        GameConfigLoader.Load(GameConfigLoader.DefaultPath, BoundedFile.ReadAllText);
 
     /// <summary>Scene builders by index, as <see cref="SceneChoices"/> lists them; the loader reloads by index.</summary>
     public static IReadOnlyList<Action<Scene>> Scenes(GameConfig config) => SceneChoices.Builders(config);
@@ -47,6 +47,7 @@ internal static class AppComposition
             new("ghosts", player.Ghosts),
             new("nightNumber", player.NightNumber),
             new("tutorialStep", player.TutorStep.ToString()),
+            new("hotel", player.HotelNumber),
             new("rooms", player.Rooms?.Select(r => r.State.ToString()).ToArray() ?? []),
             new("ghostsInRooms", game?.Ghosts.Count ?? 0),
             new("helpers", game?.Helpers.Count ?? 0),

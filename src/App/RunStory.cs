@@ -21,6 +21,8 @@ internal sealed partial class RunStory
 
     private readonly List<StoryEvent> timeline = new();
     private Scene? scene;
+    // Each hotel is a scene of its own, whose clock starts at 0: the story's clock runs on across them.
+    private double earlierScenes;
     private Bootstrap? root;
     private StoryEvent? awaitingPayment;
     private Dictionary<UpType, int> helperLevels = new();
@@ -43,6 +45,7 @@ internal sealed partial class RunStory
     /// <summary>Called before every frame: a new run (a restart brings a new root) is listened to afresh.</summary>
     public void Watch(Scene current)
     {
+        if (scene is not null && scene != current) earlierScenes += scene.Time;
         scene = current;
         awaitingPayment = null;
         var found = current.FindFirst<Bootstrap>();
@@ -61,7 +64,7 @@ internal sealed partial class RunStory
 
     /// <summary>The player record of the run being watched, while there is one.</summary>
     public PlayerData? Player => root is { IsAlive: true } r ? r.PlayerData : null;
-    private double Now => Math.Round(scene?.Time ?? 0f, 3);
+    private double Now => Math.Round(earlierScenes + (scene?.Time ?? 0f), 3);
 
     private void Subscribe()
     {
@@ -117,6 +120,7 @@ internal sealed partial class RunStory
         else if (TutorialStep().Match(name) is { Success: true } step)
             timeline.Add(new StoryEvent(Now, "tutorial step") { Number = Int(step, 1), Kind = step.Groups[2].Value });
         else if (name == "tutorial_completed") timeline.Add(new StoryEvent(Now, "tutorial completed"));
+        else if (OpenHotel().Match(name) is { Success: true } hotel) Awaiting(new StoryEvent(Now, "hotel opened") { Number = Int(hotel, 1) });
         else if (TaskCompleted().Match(name) is { Success: true } task)
         {
             MissionsCompleted++;
@@ -157,6 +161,9 @@ internal sealed partial class RunStory
 
     [GeneratedRegex(@"^tutorial_step(\d+)_(\w+)$")]
     private static partial Regex TutorialStep();
+
+    [GeneratedRegex(@"^open_hotel(\d+)$")]
+    private static partial Regex OpenHotel();
 
     [GeneratedRegex(@"^task_(\d+)_completed$")]
     private static partial Regex TaskCompleted();

@@ -16,12 +16,13 @@ public sealed class AutoplayBot
 
     private readonly Sight sight = new();
     private readonly Memory memory = new();
-    private readonly Walker walker = new();
+    private Walker walker = new();
     private readonly ZoneVisit visit = new();
     private readonly ShopVisit shop = new();
     private readonly Clicker clicker = new();
     private readonly Planner planner;
     private Errand? errand;
+    private Scene? hotel;
 
     public AutoplayBot() => planner = new Planner(memory);
 
@@ -30,6 +31,7 @@ public sealed class AutoplayBot
         // No stick on the screen (the game is showing something): wait.
         if (!sight.Take(scene) || sight.Joystick is not { } stick) return;
         float now = scene.Time;
+        if (scene != hotel) MovedIn(scene);
         memory.Home ??= sight.PlayerPosition;
         memory.Watch(sight, selling: errand?.Zone is { ZoneType: ZoneType.SELL_GHOST });
         if (shop.Go(scene, sight, clicker))
@@ -49,6 +51,16 @@ public sealed class AutoplayBot
         }
         errand = chosen;
         stick.Direction = walker.Towards(sight, chosen.Goal, chosen.Radius, now);
+    }
+
+    // A new hotel is a new floor with a clock of its own: what was known of the old one's zones and ways is dropped.
+    private void MovedIn(Scene scene)
+    {
+        hotel = scene;
+        errand = null;
+        visit.End();
+        memory.MovedIn();
+        walker = new Walker();
     }
 
     /// <summary>Lets go of the stick, as a thumb lifted off it; a person's drag holding it keeps it.</summary>

@@ -34,7 +34,7 @@ internal static class BalanceChart
         money.YLabel("money");
         rooms.YLabel("rooms bought, upgrades bought");
         rooms.XLabel("game time (minutes)");
-        rooms.Axes.SetLimitsY(0, 2 * Game.Scenes.Layout.HotelLayout.RoomCount + 0.5);
+        rooms.Axes.SetLimitsY(0, 2 * tunings.Max(t => t.Tuning.Config.Hotels.Max(h => h.Rooms.Length)) + 0.5);
         money.ShowLegend(Alignment.UpperLeft);
         rooms.ShowLegend(Alignment.UpperLeft);
         chart.SharedAxes.ShareX([money, rooms]);

@@ -34,7 +34,7 @@ public static class Program
         GameConfig config;
         try
         {
-            config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount, BoundedFile.ReadAllText);
+            config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, BoundedFile.ReadAllText);
         }
         catch (GameConfigException e)
         {

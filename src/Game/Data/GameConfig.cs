@@ -23,11 +23,13 @@ public sealed class GameConfig
     public Dictionary<UpType, int[]> HelperUpsCost = new();
     public int[] PlayerDamageProgression = [];
     public int[] PlayerDamageCostProgression = [];
-    public int[] RoomIncomeProgression = [];
-    public int[] UpRoomCostProgression = [];
-    public int[] BuyRoomCostProgression = [];
+
+    /// <summary>The line of hotels, in the order they open; the first is where a new game begins.</summary>
+    public HotelTuning[] Hotels = [];
+    public GhostKind[] GhostKinds = [];
 
     // Templates come from the scene, not from the tuning file.
-    [JsonIgnore] public Prefab? GhostPrefab;
+    /// <summary>One template per ghost kind, in the order of <see cref="GhostKinds"/>.</summary>
+    [JsonIgnore] public Prefab[] GhostPrefabs = [];
     [JsonIgnore] public Prefab? HelperPrefab;
 }

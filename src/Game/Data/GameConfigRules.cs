@@ -15,9 +15,8 @@ internal static class GameConfigRules
 
     private static readonly int TutorialSteps = (int)TutorStep.COMPLETE;
 
-    public static List<string> Check(GameConfig config, int roomCount)
+    public static List<string> Check(GameConfig config)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(roomCount, 1);
         var problems = new List<string>();
         void Fail(string field, string rule) => problems.Add($"{field}: {rule}");
 
@@ -32,6 +31,7 @@ internal static class GameConfigRules
         Number(nameof(config.ZoneActivationTime), config.ZoneActivationTime, config.ZoneActivationTime >= MinZoneActivationTime,
             $"must be at least {MinZoneActivationTime} s");
         // Guests come one a second; one created after the night's end is never sent out and blocks the next night.
+        int roomCount = config.Hotels?.Select(h => h?.Rooms?.Length ?? 0).DefaultIfEmpty(0).Max() ?? 0;
         int lastArrival = roomCount - 1;
         Number(nameof(config.NightTime), config.NightTime, config.NightTime > Math.Max(lastArrival, 0),
             $"must be longer than the guests' arrival, {lastArrival} s for {roomCount} rooms");
@@ -39,7 +39,7 @@ internal static class GameConfigRules
         CheckChances(config, Fail);
         if (config.GhostCost < 0) Fail(nameof(config.GhostCost), $"must be at least 0, is {config.GhostCost}");
         CheckMissions(config.Missions, Fail);
-        CheckRooms(config, roomCount, Fail);
+        HotelRules.Check(config, Fail);
         CheckHelpers(config, Fail);
         CheckPlayerDamage(config, Fail);
         return problems;
@@ -118,29 +118,6 @@ internal static class GameConfigRules
         }
     }
 
-    private static void CheckRooms(GameConfig config, int roomCount, Action<string, string> fail)
-    {
-        if (CheckTable(config.BuyRoomCostProgression, nameof(config.BuyRoomCostProgression), roomCount,
-                $"one price per room ({roomCount})", fail)
-            && config.BuyRoomCostProgression[0] != 0)
-        {
-            fail($"{nameof(config.BuyRoomCostProgression)}[0]",
-                $"must be 0: a new player has no money and the tutorial buys the first room, is {config.BuyRoomCostProgression[0]}");
-        }
-
-        CheckTable(config.UpRoomCostProgression, nameof(config.UpRoomCostProgression), 2 * roomCount,
-            $"two upgrade prices per room ({2 * roomCount})", fail);
-        if (config.RoomIncomeProgression?.Length != 3)
-        {
-            fail(nameof(config.RoomIncomeProgression),
-                $"must hold three entries, one per room level, has {config.RoomIncomeProgression?.Length ?? 0}");
-        }
-        else
-        {
-            CheckTable(config.RoomIncomeProgression, nameof(config.RoomIncomeProgression), 3, "one income per room level (3)", fail);
-        }
-    }
-
     // Each helper statistic is raised once per occurrence of its type in the sequence, from level 0.
     private static void CheckHelpers(GameConfig config, Action<string, string> fail)
     {
@@ -210,7 +187,7 @@ internal static class GameConfigRules
     }
 
     /// <summary>True when the table is set, long enough and holds no negative amount.</summary>
-    private static bool CheckTable(int[]? table, string field, int minLength, string rule, Action<string, string> fail)
+    internal static bool CheckTable(int[]? table, string field, int minLength, string rule, Action<string, string> fail)
     {
         if (table is null || table.Length < minLength)
         {

@@ -19,4 +19,7 @@ public sealed class PlayerData
     public TutorStep TutorStep;
     public Mission? CurrentMission;
     public AnalyticsProgress? AnalyticsProgress;
+
+    /// <summary>Which hotel of the line the player runs, from 1. Records stored before there were more are the first.</summary>
+    public int HotelNumber = 1;
 }

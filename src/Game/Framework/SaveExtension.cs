@@ -28,7 +28,11 @@ public static class SaveExtension
         Load(settings, log, key, defaultValue, StoredProgressTypes.Table, utcNow);
 
     public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, StoredTypeTable types, DateTime utcNow)
-        where T : class
+        where T : class => Load(settings, log, key, defaultValue, types, utcNow, _ => null);
+
+    /// <param name="problem">Says what is wrong with a value that decodes but cannot be used, or null; such a value is kept aside too.</param>
+    public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, StoredTypeTable types, DateTime utcNow,
+        Func<T, string?> problem) where T : class
     {
         if (!settings.HasKey(key)) return defaultValue;
         var text = settings.GetString(key, NotText);
@@ -49,7 +53,9 @@ public static class SaveExtension
         {
             try
             {
-                return StoredGraphReader.Read<T>(bytes, types);
+                var value = StoredGraphReader.Read<T>(bytes, types);
+                if (problem(value) is not { } wrong) return value;
+                reason = wrong;
             }
             catch (StoredDataException e)
             {
@@ -59,6 +65,22 @@ public static class SaveExtension
 
         KeepAside(settings, log, key, utcNow, reason, asideKey => settings.SetString(asideKey, text));
         return defaultValue;
+    }
+
+    /// <summary>The stored value when it is there and readable; nothing is logged or kept aside.</summary>
+    public static T? Peek<T>(ISettingsStore settings, string key) where T : class
+    {
+        if (!settings.HasKey(key)) return null;
+        var text = settings.GetString(key, NotText);
+        if (ReferenceEquals(text, NotText) || !Base64Text.TryDecode(text, out var bytes)) return null;
+        try
+        {
+            return StoredGraphReader.Read<T>(bytes, StoredProgressTypes.Table);
+        }
+        catch (StoredDataException)
+        {
+            return null;
+        }
     }
 
     // The next save replaces the value under the key, so the unreadable value is copied to a free

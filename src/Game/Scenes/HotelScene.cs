@@ -22,6 +22,9 @@ namespace MoonlightLodge.Game.Scenes;
 /// </summary>
 public static class HotelScene
 {
+    /// <summary>Where the hosts put the hotel in their scene lists: reloading it opens the stored hotel.</summary>
+    public const int HotelSceneIndex = 0;
+
     /// <summary>A scene builder for the engine's scene list.</summary>
     public static Action<Scene> Builder(GameConfig config) => scene => Build(scene, config);
 
@@ -29,7 +32,9 @@ public static class HotelScene
     public static HotelSceneObjects Build(Scene scene, GameConfig config, Action<HotelSceneObjects>? configure = null)
     {
         GameIcons.Register(scene.Icons);
-        config.GhostPrefab = GhostTemplate.Create();
+        // The level is built for the stored hotel; the record itself is read by its installer as the run starts.
+        int hotelNumber = PlayerDataInstaller.StoredHotelNumber(scene.Services.Settings, config);
+        config.GhostPrefabs = GhostTemplate.Create(config.GhostKinds);
         config.HelperPrefab = HelperTemplate.Create();
 
         var root = scene.CreateObject("Bootstrap").AddComponent<Bootstrap>(b => b.config = config);
@@ -51,6 +56,7 @@ public static class HotelScene
         // Before the income's systems, so that a new ghost's room is marked haunted before idle helpers are sent.
         System<MoveHelpersSystem>(shared);
         System<ToggleRoomZoneSystem>(shared);
+        System<NextHotelSystem>(shared, s => s.hotelSceneIndex = HotelSceneIndex);
         System<OpenRoomSystem>(shared);
         System<UpRoomSystem>(shared);
         System<ResourcesIncomeSystem>(shared);
@@ -112,13 +118,15 @@ public static class HotelScene
         System<IncomeRoomTickSystem>(night);
         System<NightAmbienceSystem>(night, s => s.ambience = GameSounds.NightAmbience);
 
-        var level = LevelBuilder.Build(scene);
-        GroundsBuilder.Build(scene);
+        var plan = new HotelPlan(config.Hotels[hotelNumber - 1], hotelNumber);
+        var level = LevelBuilder.Build(scene, plan);
+        GroundsBuilder.Build(scene, plan);
         var player = PlayerBuilder.Build(scene, config.GhostCost);
-        var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform);
+        var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
         var joystick = HudBuilder.Build(scene);
         var pauseMenu = PauseMenuBuilder.Build(scene);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
+        HotelTransitionScreenBuilder.Build(scene, joystick);
 
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;

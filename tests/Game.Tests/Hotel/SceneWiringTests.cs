@@ -16,7 +16,7 @@ namespace MoonlightLodge.Game.Tests;
 public class SceneWiringTests
 {
     private static HotelHarness AllRoomsBought() =>
-        new(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), HotelLayout.RoomCount).ToArray()));
+        new(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), FirstHotel.RoomCount).ToArray()));
 
     [Fact]
     public void The_game_starts_in_Game_with_Shared_joined_first_and_level_loading_as_the_first_system()
@@ -28,7 +28,7 @@ public class SceneWiringTests
         var shared = fsm.GetState(GameStateID.Shared);
         Assert.Equal([shared, fsm.GetState(GameStateID.Game)], fsm.GetState(GameStateID.Game).StatesIncludingSubstates);
         Assert.Equal([shared, fsm.GetState(GameStateID.Night)], fsm.GetState(GameStateID.Night).StatesIncludingSubstates);
-        Assert.Equal([typeof(LevelLoadingSystem), typeof(MoveHelpersSystem), typeof(ToggleRoomZoneSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
+        Assert.Equal([typeof(LevelLoadingSystem), typeof(MoveHelpersSystem), typeof(ToggleRoomZoneSystem), typeof(NextHotelSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
                 typeof(ResourcesIncomeSystem), typeof(ChangeIncomeRoomSystem), typeof(CollectIncomeSystem), typeof(ResourcesUISystem),
                 typeof(JoystickMoveSystem), typeof(PauseSystem), typeof(TriggerSystem),
                 typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem),
@@ -39,10 +39,10 @@ public class SceneWiringTests
                 typeof(VibrationSystem), typeof(SettingsSystem), typeof(GameSaverSystem), typeof(SoundSystem), typeof(MissionSystem), typeof(TutorSystem)],
             shared.Systems.Select(s => s.GetType()));
         Assert.Equal([typeof(IncomeRoomTickSystem), typeof(NightAmbienceSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
-        Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));
+        Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefabs[0].Name, run.Config.HelperPrefab?.Name));
     }
 
-    public static TheoryData<int> RoomIndices => new(Enumerable.Range(0, HotelLayout.RoomCount));
+    public static TheoryData<int> RoomIndices => new(Enumerable.Range(0, FirstHotel.RoomCount));
 
     [Theory]
     [MemberData(nameof(RoomIndices))]
@@ -103,7 +103,7 @@ public class SceneWiringTests
         var run = new HotelHarness();
         var helper = Spawn(run, run.Config.HelperPrefab!, run.Level.HelpersSpawnPoint.Position);
         var visitor = Spawn(run, run.Scene.VisitorPrefab, run.Level.VisitorsSpawnPoint.Position);
-        var ghost = run.Scene.Root.Scene.Instantiate(run.Config.GhostPrefab!, Vector3.Zero, Quaternion.Identity).GetComponent<GhostView>()!;
+        var ghost = run.Scene.Root.Scene.Instantiate(run.Config.GhostPrefabs[0], Vector3.Zero, Quaternion.Identity).GetComponent<GhostView>()!;
 
         Assert.True(helper.IsHelper && helper.SceneObject.CompareTag(HotelLayout.DamagerTag));
         Assert.Equal(DestType.BUY_ZONE, helper.DestType);

@@ -9,7 +9,7 @@ public class FullNightTests
     /// <summary>Eight open rooms; with a full group, the largest group the upgrades allow is hired before the night.</summary>
     private static HotelHarness EightRoomHotel(bool fullGroup)
     {
-        var stored = NightPlay.Bought(HotelLayout.RoomCount);
+        var stored = NightPlay.Bought(FirstHotel.RoomCount);
         if (!fullGroup) return new HotelHarness(stored: stored);
         stored.Money = 5000;
         stored.HelpersUpsLevels![UpType.COUNT] = 3;

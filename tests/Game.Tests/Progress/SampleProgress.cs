@@ -40,7 +40,8 @@ internal static class SampleProgress
     };
 
     /// <summary>The same player in the stored layout, written out entry by entry.</summary>
-    public static byte[] PlayerBytes()
+    /// <param name="hotel">The stored hotel number, or null for the layout stored before there was more than one hotel.</param>
+    public static byte[] PlayerBytes(int? hotel = 1)
     {
         var b = new StoredBytes()
             .Byte(2).NewType(0, "MoonlightLodge.Game.PlayerData").Int(0)
@@ -71,9 +72,9 @@ internal static class SampleProgress
             .Named(1, "AnalyticsProgress").NewType(6, "MoonlightLodge.Game.AnalyticsProgress").Int(8)
             .NamedBool("logedFirstLaunched", true).NamedInt("logedTaskStartedID", 7).NamedInt("logedTaskFailedID", 0)
             .NamedInt("logedTaskCompltedID", 6).NamedBool("logedTutorialStarted", true).NamedInt("logedTutorialStepCompleted", 5)
-            .NamedBool("logedTutorialComplted", true).NamedInt("CurrentMissionId", 7).NamedInt("HelpersBoughtCount", 2).End()
-            .End();
-        return b.ToArray();
+            .NamedBool("logedTutorialComplted", true).NamedInt("CurrentMissionId", 7).NamedInt("HelpersBoughtCount", 2).End();
+        if (hotel is { } number) b.NamedInt("HotelNumber", number);
+        return b.End().ToArray();
     }
 
     /// <summary>Field-by-field view of a whole graph, for comparing two graphs.</summary>

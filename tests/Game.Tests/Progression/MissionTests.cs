@@ -8,7 +8,7 @@ namespace MoonlightLodge.Game.Tests;
 
 public class MissionTests
 {
-    private static readonly int Rooms = HotelLayout.RoomCount;
+    private static readonly int Rooms = FirstHotel.RoomCount;
 
     private static MissionsUIScreen Panel(HotelHarness run) => run.Root.Scene.FindFirst<MissionsUIScreen>()!;
 
@@ -38,8 +38,9 @@ public class MissionTests
         Assert.True(Panel(run).mission.SceneObject.ActiveInHierarchy);
         Assert.Equal(["first_game_launch", "progression_start:1", "tutorial_started"], run.Analytics);
         Assert.Equal(0, run.Player.AnalyticsProgress!.logedTaskStartedID);
-        // The tutorial's tasks in step order, then the line after it.
-        Assert.Equal(run.Config.Missions.Select(m => m.Name), run.Game.AvailableMissions.Select(m => m.Name));
+        // The tutorial's tasks in step order, then the line after it; the way to the next hotel is not drawn.
+        Assert.Equal(run.Config.Missions.Where(m => m.MissionType != MissionType.NEXT_HOTEL).Select(m => m.Name),
+            run.Game.AvailableMissions.Select(m => m.Name));
     }
 
     [Theory]

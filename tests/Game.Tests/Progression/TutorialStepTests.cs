@@ -151,7 +151,7 @@ public class TutorialStepTests
         run.RunUntil(() =>
         {
             frame++;
-            if (paidAt < 0 && run.Player.Money >= run.Config.BuyRoomCostProgression[1]) paidAt = frame;
+            if (paidAt < 0 && run.Player.Money >= run.Config.Hotels[0].BuyRoomCostProgression[1]) paidAt = frame;
             if (shownAt < 0 && Shown(Arrow(run))) shownAt = frame;
             walker.Towards(run.Level.ShopZone.Transform.Position);
             return shownAt >= 0;

@@ -12,11 +12,13 @@ internal static class GroundsBuilder
         new(-7f, -3.5f), new(7.5f, -4f), new(-12.5f, 4f), new(12.5f, 9f), new(-12f, 16f), new(12f, 22f), new(-11.5f, 27f),
     ];
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, HotelPlan plan)
     {
         var grounds = scene.CreateObject("Grounds");
-        float far = HotelLayout.FarEnd;
-        Parts.Floor(grounds, "Lawn", new(0f, 0f, far / 2f - 4f), 70f, far + 40f, HotelPalette.Grass, -0.01f);
+        float far = plan.FarEnd;
+        // The first hotel's lawn and trees were laid out around a hotel one corridor wide; a wider one pushes them out.
+        float widening = plan.HalfWidth - HotelPlan.CorridorSpacing / 2f;
+        Parts.Floor(grounds, "Lawn", new(0f, 0f, far / 2f - 4f), 70f + 2f * widening, far + 40f, plan.Style.Grass, -0.01f);
 
         float depth = HotelLayout.PorchDepth, half = HotelLayout.PorchHalfWidth;
         Parts.Floor(grounds, "Porch", new(0f, 0f, -depth / 2f), 2f * half, depth, HotelPalette.Path, 0.004f);
@@ -32,9 +34,9 @@ internal static class GroundsBuilder
         }
         foreach (var at in Trees)
         {
-            var foot = new Vector3(at.X, 0f, at.Y);
+            var foot = new Vector3(at.X + MathF.Sign(at.X) * widening, 0f, at.Y);
             Parts.Shape(grounds, "Trunk", ShapeKind.Cylinder, foot + new Vector3(0f, 0.7f, 0f), new(0.35f, 1.4f, 0.35f), HotelPalette.Trunk);
-            Parts.Shape(grounds, "Crown", ShapeKind.Sphere, foot + new Vector3(0f, 2.1f, 0f), new(2f, 2.2f, 2f), HotelPalette.Tree);
+            Parts.Shape(grounds, "Crown", ShapeKind.Sphere, foot + new Vector3(0f, 2.1f, 0f), new(2f, 2.2f, 2f), plan.Style.Tree);
         }
         Parts.MarkFixed(grounds);
     }
