@@ -56,6 +56,7 @@ public static class HotelScene
         // Before the income's systems, so that a new ghost's room is marked haunted before idle helpers are sent.
         System<MoveHelpersSystem>(shared);
         System<ToggleRoomZoneSystem>(shared);
+        System<SecondRoomZoneSystem>(shared);
         System<NextHotelSystem>(shared, s => s.hotelSceneIndex = HotelSceneIndex);
         System<OpenRoomSystem>(shared);
         System<UpRoomSystem>(shared);

@@ -134,6 +134,12 @@ public class NextHotelTests
         Assert.True(run.Scene.Joystick.SceneObject.ActiveInHierarchy);
         Assert.Equal(2, run.StoredPlayer().HotelNumber);
         Assert.Empty(run.Log.ErrorLines);
+
+        // The first room is free; the second is offered after it, as the tutorial does in a new game.
+        StandIn(run, run.Room(0).zoneView);
+        Assert.Equal(RoomState.LVL1, player.Rooms[0].State);
+        Assert.True(run.Room(1).zoneView.SceneObject.ActiveSelf);
+        Assert.Equal(run.Config.Hotels[1].BuyRoomCostProgression[1].ToString(), run.Room(1).zoneView.counter!.text.Text);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class SceneWiringTests
         var shared = fsm.GetState(GameStateID.Shared);
         Assert.Equal([shared, fsm.GetState(GameStateID.Game)], fsm.GetState(GameStateID.Game).StatesIncludingSubstates);
         Assert.Equal([shared, fsm.GetState(GameStateID.Night)], fsm.GetState(GameStateID.Night).StatesIncludingSubstates);
-        Assert.Equal([typeof(LevelLoadingSystem), typeof(MoveHelpersSystem), typeof(ToggleRoomZoneSystem), typeof(NextHotelSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
+        Assert.Equal([typeof(LevelLoadingSystem), typeof(MoveHelpersSystem), typeof(ToggleRoomZoneSystem), typeof(SecondRoomZoneSystem), typeof(NextHotelSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
                 typeof(ResourcesIncomeSystem), typeof(ChangeIncomeRoomSystem), typeof(CollectIncomeSystem), typeof(ResourcesUISystem),
                 typeof(JoystickMoveSystem), typeof(PauseSystem), typeof(TriggerSystem),
                 typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem),
