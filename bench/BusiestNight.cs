@@ -1,11 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using MoonlightLodge.App;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Views;
 

@@ -8,7 +8,6 @@ using MoonlightLodge.App;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Bench;

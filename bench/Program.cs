@@ -8,7 +8,6 @@ using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Signals;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Bench;
 

@@ -2,7 +2,6 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.App;
 

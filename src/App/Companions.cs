@@ -1,27 +1,28 @@
-using MoonlightLodge.Engine;
 using MoonlightLodge.Autoplay;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Ledger;
 
 namespace MoonlightLodge.App;
 
-/// <summary>What goes along with every frame of a run: the bot's play, the story's watch and the progress line.</summary>
-internal sealed class Companions(AutoplayBot? bot, RunStory story, ProgressLine? progress)
+/// <summary>What goes along with every frame of a run: the bot's play, the books' watch and the progress line.</summary>
+internal sealed class Companions(AutoplayBot? bot, RunLedger ledger, ProgressLine? progress)
 {
     /// <summary>The bot, until a person takes over in the window.</summary>
     public AutoplayBot? Bot { get; private set; } = bot;
 
-    public RunStory Story { get; } = story;
+    public RunLedger Ledger { get; } = ledger;
 
     /// <summary>Before the frame's step, as the window's input comes.</summary>
     public void BeforeStep(Scene scene)
     {
-        Story.Watch(scene);
+        Ledger.Watch(scene);
         Bot?.Play(scene);
     }
 
-    public void AfterStep(int frames, double gameSeconds, Scene scene) => progress?.Update(frames, gameSeconds, scene, Story);
+    public void AfterStep(int frames, double gameSeconds, Scene scene) => progress?.Update(frames, gameSeconds, scene, Ledger);
 
     public void StopBot() => Bot = null;
 
     /// <summary>After the last frame.</summary>
-    public void Finish(double gameSeconds, Scene scene) => progress?.Finish(gameSeconds, scene, Story);
+    public void Finish(double gameSeconds, Scene scene) => progress?.Finish(gameSeconds, scene, Ledger);
 }

@@ -13,19 +13,23 @@ internal static class HeadlessRun
         var times = new FrameTimes();
         var clock = new Stopwatch();
         int frames = 0;
+        var watch = new StartWatch();
+        string? failure = null;
         while (!loop.QuitRequested && !limits.Reached(frames, frames * (double)step))
         {
             // Every frame, as the window does: a reloaded scene brings a new camera.
             Camera.FindMain(loop.Scene)?.SetScreenSize(options.Width, options.Height);
             companions.BeforeStep(loop.Scene);
+            var stepped = loop.Scene;
             clock.Restart();
             loop.Step(step);
             times.Add((float)clock.Elapsed.TotalSeconds);
             frames++;
+            if ((failure = watch.FailureAfterFirstFrame(stepped)) is not null) break;
             companions.AfterStep(frames, frames * (double)step, loop.Scene);
         }
-        companions.Finish(frames * (double)step, loop.Scene);
+        if (failure is null) companions.Finish(frames * (double)step, loop.Scene);
         loop.Quit();
-        return new RunSummary("headless", seed, frames, frames * (double)step, $"{options.Width}x{options.Height}", times);
+        return new RunSummary("headless", seed, frames, frames * (double)step, $"{options.Width}x{options.Height}", times, failure);
     }
 }

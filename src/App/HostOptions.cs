@@ -1,6 +1,5 @@
+using System.CommandLine;
 using System.Globalization;
-using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.App;
 
@@ -26,107 +25,94 @@ internal sealed record HostOptions
     public string Scene { get; private init; } = SceneChoices.Default;
     public bool Help { get; private init; }
 
-    public static readonly string Usage = $"""
-        Usage: dotnet run --project src/App -- [options]
+    private static readonly Option<bool> HeadlessOption = CommandOptions.Flag("--headless", "run without a window, 1/60 s of game time per frame");
+    private static readonly Option<int?> FramesOption = CommandOptions.WholeNumber("--frames", "stop after N frames", atLeast: 1);
+    private static readonly Option<double?> GameSecondsOption = CommandOptions.Positive("--game-seconds", "S", "seconds",
+        "stop after S seconds of game time (headless without either stops after 600 frames)");
+    private static readonly Option<int?> SeedOption = CommandOptions.WholeNumber("--seed", "seed of the run's random numbers (default: a random one)");
+    private static readonly Option<string?> DataDirOption = CommandOptions.Text("--data-dir", "DIR",
+        "where settings, progress and logs are kept (default: $XDG_DATA_HOME/moonlight-lodge, else ~/.local/share/moonlight-lodge)");
+    private static readonly Option<bool> AutoplayOption = CommandOptions.Flag("--autoplay",
+        "a bot plays: the tutorial, nights, ghosts, rooms and helpers (in the window, a key or a drag takes over)");
+    private static readonly Option<string?> SceneOption = SceneNamed(CommandOptions.Text("--scene", "NAME",
+        $"the scene to open: {SceneChoices.Names} (default {SceneChoices.Default})"));
+    private static readonly Option<string?> ScreenshotOption = CommandOptions.Text("--screenshot", "FILE", "save the last frame as a PNG (window only)");
+    private static readonly Option<string?> SizeOption = SizeInPixels(CommandOptions.Text("--size", "WxH", $"window size in pixels (default {DefaultWidth}x{DefaultHeight})"));
+    private static readonly Option<bool> UncappedOption = CommandOptions.Flag("--uncapped", "draw as fast as possible instead of at most 60 frames per second");
+    private static readonly Option<string?> ReportOption = CommandOptions.Text("--report", "FILE", "write a JSON summary of the run at exit");
 
-          --headless          run without a window, 1/60 s of game time per frame
-          --frames N          stop after N frames
-          --game-seconds S    stop after S seconds of game time
-                              (headless without either stops after 600 frames)
-          --seed N            seed of the run's random numbers (default: a random one)
-          --data-dir DIR      where settings, progress and logs are kept (default:
-                              $XDG_DATA_HOME/moonlight-lodge, else ~/.local/share/moonlight-lodge)
-          --autoplay          a bot plays: the tutorial, nights, ghosts, rooms and helpers
-                              (in the window, a key or a drag takes over)
-          --scene NAME        the scene to open: {SceneChoices.Names} (default {SceneChoices.Default})
-          --screenshot FILE   save the last frame as a PNG (window only)
-          --size WxH          window size in pixels (default 1280x720)
-          --uncapped          draw as fast as possible instead of at most 60 frames per second
-          --report FILE       write a JSON summary of the run at exit
-          --help              show this help
-        """;
+    private static readonly RootCommand Command = WithWindowRules(CommandOptions.Command(
+        "Moonlight Lodge, the hotel that ghosts visit at night: in a window, or headless (dotnet run --project src/App -- [options]).",
+        HeadlessOption, FramesOption, GameSecondsOption, SeedOption, DataDirOption, AutoplayOption, SceneOption,
+        ScreenshotOption, SizeOption, UncappedOption, ReportOption));
+
+    public static string Usage { get; } = CommandOptions.Usage(Command);
 
     /// <summary>Reads the options; on a bad one, <paramref name="error"/> says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out HostOptions options, out string error)
     {
+        var result = CommandOptions.Parse(Command, args, out error);
         options = new HostOptions();
-        error = "";
-        var seen = new HashSet<string>();
-        for (int i = 0; i < args.Count; i++)
+        if (error.Length > 0) return false;
+        var size = result.GetValue(SizeOption) is { } text ? ParseSize(text) : (Width: DefaultWidth, Height: DefaultHeight);
+        options = new HostOptions
         {
-            string name = args[i];
-            if (!name.StartsWith("--", StringComparison.Ordinal))
-                return Fail($"unexpected argument '{name}'", out error);
-            if (!seen.Add(name)) return Fail($"{name} is given more than once", out error);
-
-            string? value = null;
-            if (TakesValue(name))
-            {
-                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                    return Fail($"{name} needs a value", out error);
-                value = args[++i];
-                if (string.IsNullOrWhiteSpace(value)) return Fail($"{name} needs a value, not an empty one", out error);
-            }
-
-            switch (name)
-            {
-                case "--headless": options = options with { Headless = true }; break;
-                case "--autoplay": options = options with { Autoplay = true }; break;
-                case "--uncapped": options = options with { Uncapped = true }; break;
-                case "--help": options = options with { Help = true }; break;
-                case "--frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                        return Fail($"--frames needs a whole number of at least 1, not '{value}'", out error);
-                    options = options with { Frames = frames };
-                    break;
-                case "--game-seconds":
-                    if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double seconds)
-                        || !double.IsFinite(seconds) || seconds <= 0)
-                        return Fail($"--game-seconds needs a number of seconds above 0, not '{value}'", out error);
-                    options = options with { GameSeconds = seconds };
-                    break;
-                case "--seed":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        return Fail($"--seed needs a whole number, not '{value}'", out error);
-                    options = options with { Seed = seed };
-                    break;
-                case "--size":
-                    if (!TryParseSize(value!, out int width, out int height))
-                        return Fail($"--size needs WIDTHxHEIGHT in pixels, each {MinSide} to {MaxSide}, not '{value}'", out error);
-                    options = options with { Width = width, Height = height };
-                    break;
-                case "--data-dir": options = options with { DataDir = value }; break;
-                case "--screenshot": options = options with { Screenshot = value }; break;
-                case "--report": options = options with { Report = value }; break;
-                case "--scene":
-                    if (SceneChoices.IndexOf(value!) < 0) return Fail($"--scene needs one of {SceneChoices.Names}, not '{value}'", out error);
-                    options = options with { Scene = value! };
-                    break;
-                default: return Fail($"unknown option {name}", out error);
-            }
-        }
-        if (options.Headless && options.Screenshot is not null)
-            return Fail("--screenshot needs the window; it cannot be used with --headless", out error);
+            Headless = result.GetValue(HeadlessOption),
+            Frames = result.GetValue(FramesOption),
+            GameSeconds = result.GetValue(GameSecondsOption),
+            Seed = result.GetValue(SeedOption),
+            DataDir = result.GetValue(DataDirOption),
+            Autoplay = result.GetValue(AutoplayOption),
+            Screenshot = result.GetValue(ScreenshotOption),
+            Width = size.Width,
+            Height = size.Height,
+            Uncapped = result.GetValue(UncappedOption),
+            Report = result.GetValue(ReportOption),
+            Scene = result.GetValue(SceneOption) ?? SceneChoices.Default,
+            Help = CommandOptions.Helps(result),
+        };
         return true;
     }
 
-    private static bool TakesValue(string name) =>
-        name is "--frames" or "--game-seconds" or "--seed" or "--data-dir" or "--screenshot" or "--size" or "--report" or "--scene";
-
-    private static bool TryParseSize(string text, out int width, out int height)
+    private static Option<string?> SceneNamed(Option<string?> option)
     {
-        width = height = 0;
-        var parts = text.Split('x');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= MinSide and <= MaxSide
-            && height is >= MinSide and <= MaxSide;
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } name && SceneChoices.IndexOf(name) < 0)
+                result.AddError($"--scene needs one of {SceneChoices.Names}, not '{name}'");
+        });
+        return option;
     }
 
-    private static bool Fail(string message, out string error)
+    private static Option<string?> SizeInPixels(Option<string?> option)
     {
-        error = message;
-        return false;
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } text && ParseSize(text) is (0, 0))
+                result.AddError($"--size needs WIDTHxHEIGHT in pixels, each {MinSide} to {MaxSide}, not '{text}'");
+        });
+        return option;
+    }
+
+    private static RootCommand WithWindowRules(RootCommand command)
+    {
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(HeadlessOption) && result.GetResult(ScreenshotOption) is not null)
+                result.AddError("--screenshot needs the window; it cannot be used with --headless");
+        });
+        return command;
+    }
+
+    // (0, 0) when the text is not two sides in range.
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            && width is >= MinSide and <= MaxSide
+            && height is >= MinSide and <= MaxSide
+            ? (width, height) : (0, 0);
     }
 }

@@ -1,6 +1,7 @@
+using MoonlightLodge.Autoplay;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Autoplay;
+using MoonlightLodge.Game.Ledger;
 
 namespace MoonlightLodge.App;
 
@@ -72,11 +73,11 @@ public static class Program
         // Only the window plays sound; a headless run, like a window with no audio device, is silent.
         string? silence = null;
         using var sound = options.Headless ? null : AppComposition.OpenSound(out silence);
-        var story = new RunStory();
+        var ledger = new RunLedger();
         EngineServices services;
         try
         {
-            services = story.Listening(AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes), sound));
+            services = AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes), sound);
         }
         catch (DataDirectoryException e)
         {
@@ -87,14 +88,16 @@ public static class Program
         var loop = new EngineLoop(services);
         using var stop = new StopSignals();
         var limits = RunLimits.For(options, stop);
-        var companions = new Companions(options.Autoplay ? new AutoplayBot() : null, story, ProgressLine.For(options));
+        var companions = new Companions(options.Autoplay ? new AutoplayBot() : null, ledger, ProgressLine.For(options));
 
         int status = ExitCodes.Ok;
         var run = options.Headless
             ? HeadlessRun.Run(options, loop, firstScene, limits, seed, companions)
             : WindowRun.Run(options, loop, firstScene, limits, seed, companions, sound, out status);
         if (run is null) return status;
-        if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene, story)))
+        // The game's start-up has logged the one line that names the failure.
+        if (run.StartFailure is not null) return ExitCodes.Failed;
+        if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene, ledger)))
             status = ExitCodes.Failed;
         return status;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Ledger;
 
 namespace MoonlightLodge.App;
 
@@ -21,23 +22,23 @@ internal sealed class ProgressLine
     public static ProgressLine? For(HostOptions options) =>
         options.Headless && options.GameSeconds > LongRunSeconds && Terminal.IsInteractive ? new ProgressLine() : null;
 
-    public void Update(int frames, double gameSeconds, Scene scene, RunStory story)
+    public void Update(int frames, double gameSeconds, Scene scene, RunLedger ledger)
     {
-        if (frames % FramesPerUpdate == 0) Show(gameSeconds, scene, story);
+        if (frames % FramesPerUpdate == 0) Show(gameSeconds, scene, ledger);
     }
 
     /// <summary>Shows where the run ended and leaves the line.</summary>
-    public void Finish(double gameSeconds, Scene scene, RunStory story)
+    public void Finish(double gameSeconds, Scene scene, RunLedger ledger)
     {
-        Show(gameSeconds, scene, story);
+        Show(gameSeconds, scene, ledger);
         Terminal.EndProgress();
     }
 
-    private static void Show(double gameSeconds, Scene scene, RunStory story)
+    private static void Show(double gameSeconds, Scene scene, RunLedger ledger)
     {
         var player = scene.FindFirst<Bootstrap>()?.PlayerData;
         var time = TimeSpan.FromSeconds(Math.Floor(gameSeconds));
         Terminal.Progress(string.Format(CultureInfo.InvariantCulture, "game time {0:hh\\:mm\\:ss}  nights {1}  money {2}",
-            time, story.NightsPlayed, player?.Money ?? 0));
+            time, ledger.NightsPlayed, player?.Money ?? 0));
     }
 }

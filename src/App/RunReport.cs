@@ -1,12 +1,13 @@
 using System.Text.Json;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Ledger;
 
 namespace MoonlightLodge.App;
 
-/// <summary>The JSON summary written at exit with --report: the run's figures, the game's state and the game's story.</summary>
+/// <summary>The JSON summary written at exit with --report: the run's figures, the game's state and the game's books.</summary>
 internal static class RunReport
 {
-    public static void Write(Stream output, RunSummary run, Scene scene, RunStory story)
+    public static void Write(Stream output, RunSummary run, Scene scene, RunLedger ledger)
     {
         using var json = new Utf8JsonWriter(output, new JsonWriterOptions { Indented = true });
         json.WriteStartObject();
@@ -30,7 +31,7 @@ internal static class RunReport
             json.WritePropertyName(name);
             JsonSerializer.Serialize(json, value);
         }
-        StoryJson.Write(json, story);
+        StoryJson.Write(json, ledger);
         json.WriteEndObject();
     }
 }

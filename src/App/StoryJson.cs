@@ -1,36 +1,53 @@
 using System.Text.Json;
+using MoonlightLodge.Game.Ledger;
 
 namespace MoonlightLodge.App;
 
-/// <summary>Writes a run's story into the report: its tallies, the upgrade levels reached and the timeline.</summary>
+/// <summary>Writes the run's books into the report as its story: the tallies, the upgrade levels reached and the timeline.</summary>
 internal static class StoryJson
 {
-    public static void Write(Utf8JsonWriter json, RunStory story)
+    public static void Write(Utf8JsonWriter json, RunLedger ledger)
     {
-        var player = story.Player;
+        var player = ledger.Player;
         json.WriteStartObject("story");
-        json.WriteNumber("ghostsCaught", story.GhostsCaught);
-        json.WriteNumber("moneyEarned", story.MoneyEarned);
-        json.WriteNumber("moneySpent", story.MoneySpent);
-        json.WriteNumber("ghostsSpent", story.GhostsSpent);
-        json.WriteNumber("nightsPlayed", story.NightsPlayed);
-        json.WriteNumber("missionsCompleted", story.MissionsCompleted);
-        json.WriteNumber("helpersHired", story.HelpersHired);
+        json.WriteNumber("ghostsCaught", ledger.GhostsCaught);
+        json.WriteNumber("moneyEarned", ledger.MoneyEarned);
+        json.WriteNumber("moneySpent", ledger.MoneySpent);
+        json.WriteNumber("ghostsSpent", ledger.GhostsSpent);
+        json.WriteNumber("nightsPlayed", ledger.NightsPlayed);
+        json.WriteNumber("missionsCompleted", ledger.MissionsCompleted);
+        json.WriteNumber("helpersHired", ledger.HelpersHired);
         json.WriteStartObject("helperUpgradeLevels");
         foreach (var (type, level) in (player?.HelpersUpsLevels ?? []).OrderBy(p => p.Key)) json.WriteNumber(type.ToString(), level);
         json.WriteEndObject();
-        json.WriteNumber("playerDamageLevel", player is null ? 0 : RunStory.DamageLevel(player));
+        json.WriteNumber("playerDamageLevel", ledger.PlayerDamageLevel);
         json.WriteStartArray("timeline");
-        foreach (var e in story.Timeline) WriteEvent(json, e);
+        foreach (var e in ledger.Timeline) WriteEntry(json, e);
         json.WriteEndArray();
         json.WriteEndObject();
     }
 
-    private static void WriteEvent(Utf8JsonWriter json, StoryEvent e)
+    /// <summary>The report's name of each line of the books; readers of the report match these.</summary>
+    public static string Name(LedgerEvent what) => what switch
+    {
+        LedgerEvent.NightStarted => "night started",
+        LedgerEvent.NightEnded => "night ended",
+        LedgerEvent.RoomBought => "room bought",
+        LedgerEvent.RoomUpgraded => "room upgraded",
+        LedgerEvent.HelpersHired => "helpers hired",
+        LedgerEvent.HelpersUpgraded => "helpers upgraded",
+        LedgerEvent.PlayerDamageUpgraded => "player damage upgraded",
+        LedgerEvent.TutorialStep => "tutorial step",
+        LedgerEvent.TutorialCompleted => "tutorial completed",
+        LedgerEvent.MissionCompleted => "mission completed",
+        _ => throw new ArgumentOutOfRangeException(nameof(what), what, "a line the report has no name for"),
+    };
+
+    private static void WriteEntry(Utf8JsonWriter json, LedgerEntry e)
     {
         json.WriteStartObject();
         json.WriteNumber("time", e.Time);
-        json.WriteString("event", e.What);
+        json.WriteString("event", Name(e.What));
         if (e.Night is { } night) json.WriteNumber("night", night);
         if (e.Room is { } room) json.WriteNumber("room", room);
         if (e.Kind is { } kind) json.WriteString("kind", kind);
@@ -38,7 +55,7 @@ internal static class StoryJson
         if (e.Number is { } number) json.WriteNumber("number", number);
         if (e.Income is { } income) json.WriteNumber("income", income);
         if (e.Price is { } price) json.WriteNumber("price", price);
-        if (e.Currency is { } currency) json.WriteString("currency", currency);
+        if (e.Currency is { } currency) json.WriteString("currency", currency == Currency.Ghosts ? "ghosts" : "money");
         json.WriteEndObject();
     }
 }

@@ -27,6 +27,8 @@ internal static class WindowRun
             var label = new AutoplayLabel();
             int frames = 0;
             double gameSeconds = 0;
+            var watch = new StartWatch();
+            string? failure = null;
             while (!host.CloseRequested && !loop.QuitRequested && !limits.Reached(frames, gameSeconds))
             {
                 if (companions.Bot is not null && host.PersonActed)
@@ -38,18 +40,21 @@ internal static class WindowRun
                 }
                 if (companions.Bot is not null) label.Show(loop.Scene);
                 companions.BeforeStep(loop.Scene);
+                var stepped = loop.Scene;
                 gameSeconds += host.RunFrame(loop);
                 sound?.Update();
                 frames++;
                 times.Add(host.LastFrameSeconds);
+                if ((failure = watch.FailureAfterFirstFrame(stepped)) is not null) break;
                 companions.AfterStep(frames, gameSeconds, loop.Scene);
                 if (loop.Services.ScreenCapture.TakePendingFile() is { } shot)
                     Outputs.Save("screenshot", shot, file => PngEncoder.Write(host.Capture(loop.Scene), file));
             }
             loop.Quit();
-            if (options.Screenshot is { } path && !Outputs.Save("screenshot", path, file => PngEncoder.Write(host.Capture(loop.Scene), file)))
+            if (failure is null && options.Screenshot is { } path
+                && !Outputs.Save("screenshot", path, file => PngEncoder.Write(host.Capture(loop.Scene), file)))
                 status = ExitCodes.Failed;
-            return new RunSummary("window", seed, frames, gameSeconds, $"{options.Width}x{options.Height}", times);
+            return new RunSummary("window", seed, frames, gameSeconds, $"{options.Width}x{options.Height}", times, failure);
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using MoonlightLodge.Engine;
 using Raylib_cs;
 
 namespace MoonlightLodge.Engine.Raylib;

@@ -1,4 +1,3 @@
-using MoonlightLodge.Engine;
 using RL = Raylib_cs.Raylib;
 
 namespace MoonlightLodge.Engine.Raylib;

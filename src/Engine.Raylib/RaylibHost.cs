@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using MoonlightLodge.Engine;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
-using MoonlightLodge.Engine;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

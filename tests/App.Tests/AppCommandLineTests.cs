@@ -1,5 +1,4 @@
 using System.Text.Json;
-using MoonlightLodge.App;
 
 namespace MoonlightLodge.App.Tests;
 
@@ -43,6 +42,7 @@ public class AppCommandLineTests
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--fullscreen")]
     [InlineData("stray")]
+    [InlineData("@options.txt")]
     public void Bad_option_prints_the_usage_and_exits_2(params string[] args)
     {
         var run = AppProcess.Run(args);
@@ -50,6 +50,17 @@ public class AppCommandLineTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("Usage:", run.Error);
         Assert.StartsWith("MoonlightLodge: ", run.Error);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_0()
+    {
+        var run = AppProcess.Run(["--help"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.All(["--headless", "--frames <N>", "--game-seconds <S>", "--seed <N>", "--data-dir <DIR>", "--autoplay", "--scene <NAME>",
+            "--screenshot <FILE>", "--size <WxH>", "--uncapped", "--report <FILE>", "--help"], option => Assert.Contains(option, run.Output));
+        Assert.DoesNotContain("--version", run.Output);
     }
 
     [Theory]

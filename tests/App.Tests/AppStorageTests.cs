@@ -2,7 +2,6 @@ using System.Text.Json;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.App.Tests;
 
@@ -75,9 +74,9 @@ public class AppStorageTests
 
     // A record whose rooms the level lays out anew at start without a save: only the quit can store them.
     [Theory]
-    [InlineData(TutorStep.COMPLETE, true)]
-    [InlineData(TutorStep.OPEN_SECOND_ROOM, false)]
-    public void The_end_of_a_headless_run_saves_the_progress_once_the_tutorial_is_complete(TutorStep step, bool saved)
+    [InlineData(TutorStep.COMPLETE)]
+    [InlineData(TutorStep.OPEN_SECOND_ROOM)]
+    public void The_end_of_a_headless_run_saves_the_progress_in_the_tutorial_and_after_it(TutorStep step)
     {
         var data = Directory.CreateTempSubdirectory("moonlight-quit-");
         try
@@ -97,7 +96,7 @@ public class AppStorageTests
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
             var stored = ReadStoredPlayer(settings);
-            Assert.Equal((250, saved), (stored.Money, stored.Rooms?.Count == FirstHotelRooms));
+            Assert.Equal((250, step, FirstHotelRooms), (stored.Money, stored.TutorStep, stored.Rooms?.Count));
         }
         finally
         {

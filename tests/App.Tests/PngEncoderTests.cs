@@ -1,4 +1,3 @@
-using MoonlightLodge.App;
 using MoonlightLodge.Engine.Raylib;
 
 namespace MoonlightLodge.App.Tests;

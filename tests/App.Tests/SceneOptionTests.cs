@@ -1,5 +1,3 @@
-using MoonlightLodge.App;
-
 namespace MoonlightLodge.App.Tests;
 
 public class SceneOptionTests

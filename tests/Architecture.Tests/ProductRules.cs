@@ -11,6 +11,7 @@ public static class ProductRules
     private static readonly Assembly Game = typeof(Bootstrap).Assembly;
     private static readonly Assembly App = typeof(MoonlightLodge.App.Program).Assembly;
     private static readonly Assembly Bot = typeof(MoonlightLodge.Autoplay.AutoplayBot).Assembly;
+    private static readonly Assembly Books = typeof(MoonlightLodge.Books.GameBooks).Assembly;
 
     public static IReadOnlyList<DependencyRule> All { get; } =
     [
@@ -21,15 +22,13 @@ public static class ProductRules
             ["MoonlightLodge.Game.Systems"]),
         new("Only the scenes reference templates and builders", [Game, App], ["MoonlightLodge"],
             ["MoonlightLodge.Game.Scenes.Templates", "MoonlightLodge.Game.Scenes.Builders"], Except: ["MoonlightLodge.Game.Scenes"]),
-        new("Only the App references the Raylib engine", [Engine, Game, Bot], ["MoonlightLodge"], ["MoonlightLodge.Engine.Raylib"]),
+        new("Only the App references the Raylib engine", [Engine, Game, Bot, Books], ["MoonlightLodge"], ["MoonlightLodge.Engine.Raylib"]),
         // The bot plays as a person does: it reads views and the scene, and acts through the joystick and buttons only.
         new("The bot reaches no system, signal, framework or record", [Bot], ["MoonlightLodge.Autoplay"],
             ["MoonlightLodge.Game.Systems", "MoonlightLodge.Game.Signals", "MoonlightLodge.Game.Framework",
              "MoonlightLodge.Game.Data.PlayerData", "MoonlightLodge.Game.Data.GameData", "MoonlightLodge.Game.Data.GameConfig",
              "MoonlightLodge.Game.Data.Room", "MoonlightLodge.Game.Data.Mission", "MoonlightLodge.Game.Data.Attack",
-             "MoonlightLodge.Game.Data.AnalyticsProgress"],
-            // The referee of autoplayed runs, beside the bot but not part of it: it checks the game's records.
-            Except: ["MoonlightLodge.Autoplay.Books"]),
+             "MoonlightLodge.Game.Data.AnalyticsProgress"]),
     ];
 
     public static DependencyRule Named(string name) => All.Single(rule => rule.Name == name);

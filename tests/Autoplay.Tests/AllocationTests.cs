@@ -1,5 +1,4 @@
 using System.Numerics;
-using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Views;
 

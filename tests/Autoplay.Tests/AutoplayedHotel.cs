@@ -1,4 +1,3 @@
-using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 
 namespace MoonlightLodge.Autoplay.Tests;

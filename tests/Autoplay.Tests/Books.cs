@@ -1,4 +1,4 @@
-using MoonlightLodge.Autoplay.Books;
+using MoonlightLodge.Books;
 
 namespace MoonlightLodge.Autoplay.Tests;
 

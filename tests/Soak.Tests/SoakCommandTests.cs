@@ -17,10 +17,11 @@ public class SoakCommandTests
 
     [Theory]
     [InlineData("--nights 0", "--nights needs a whole number of at least 1, not '0'")]
-    [InlineData("--nights", "--nights needs a value")]
+    [InlineData("--nights", "Required argument missing for option: '--nights'.")]
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
-    [InlineData("--nights 2 --nights 3", "--nights is given more than once")]
-    [InlineData("--days 3", "unknown option '--days'")]
+    [InlineData("--nights 2 --nights 3", "Option '--nights' expects a single argument but 2 were provided.")]
+    [InlineData("--days 3", "Unrecognized command or argument '--days'.")]
+    [InlineData("@args.txt", "Unrecognized command or argument '@args.txt'.")]
     public void A_bad_option_is_named_with_the_usage_and_exits_2_before_any_game(string args, string message)
     {
         var run = SoakCommand.Run(args.Split(' '));

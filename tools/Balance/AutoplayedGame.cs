@@ -3,7 +3,7 @@ using MoonlightLodge.App;
 using MoonlightLodge.Autoplay;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Ledger;
 
 namespace MoonlightLodge.Balance;
 
@@ -21,10 +21,10 @@ internal static class AutoplayedGame
     public static PlayedGame Play(Tuning tuning, int seed, int frames, string reportPath, Action playedFrames)
     {
         var scenes = AppComposition.Scenes(tuning.Config);
-        var story = new RunStory();
-        var services = story.Listening(new EngineServices(
+        var ledger = new RunLedger();
+        var services = new EngineServices(
             new MemorySettingsStore(), new RecordingAnalytics(), new DesktopHaptics(), new RecordingLog(),
-            new SeededRandom(seed), new SceneLoader(scenes)));
+            new SeededRandom(seed), new SceneLoader(scenes));
         var loop = new EngineLoop(services);
         var bot = new AutoplayBot();
         var samples = new List<GameSample>(frames / FramesPerSample + 1);
@@ -37,19 +37,19 @@ internal static class AutoplayedGame
         while (!loop.QuitRequested && frame < frames)
         {
             Camera.FindMain(loop.Scene)?.SetScreenSize(HostOptions.DefaultWidth, HostOptions.DefaultHeight);
-            story.Watch(loop.Scene);
+            ledger.Watch(loop.Scene);
             bot.Play(loop.Scene);
             clock.Restart();
             loop.Step(step);
             times.Add((float)clock.Elapsed.TotalSeconds);
             frame++;
-            if (frame % FramesPerSample == 0) samples.Add(Sample(frame * (double)step, story.Player));
+            if (frame % FramesPerSample == 0) samples.Add(Sample(frame * (double)step, ledger.Player));
             playedFrames();
         }
         loop.Quit();
         var run = new RunSummary("headless", seed, frame, frame * (double)step, $"{HostOptions.DefaultWidth}x{HostOptions.DefaultHeight}", times);
-        using (var file = File.Create(reportPath)) RunReport.Write(file, run, loop.Scene, story);
-        return new PlayedGame(tuning, seed, samples, story.Timeline);
+        using (var file = File.Create(reportPath)) RunReport.Write(file, run, loop.Scene, ledger);
+        return new PlayedGame(tuning, seed, samples, ledger.Timeline);
     }
 
     private static GameSample Sample(double seconds, PlayerData? player)

@@ -1,4 +1,5 @@
-using System.Globalization;
+using System.CommandLine;
+using MoonlightLodge.App;
 
 namespace MoonlightLodge.Balance;
 
@@ -16,67 +17,44 @@ internal sealed record BalanceOptions
     public string Output { get; private init; } = DefaultOutput;
     public bool Help { get; private init; }
 
-    public static readonly string Usage = $"""
-        Usage: dotnet run -c Release --project tools/Balance -- [options]
+    private static readonly Option<string[]> TuningOption = new("--tuning")
+    {
+        Description = "the tuning file to play (default: the game's own); give it twice to compare two files side by side",
+        HelpName = "FILE",
+        Arity = ArgumentArity.OneOrMore,
+        CustomParser = result =>
+        {
+            if (result.Tokens.Count > 2) result.AddError("--tuning is given at most twice");
+            else if (result.Tokens.Any(t => string.IsNullOrWhiteSpace(t.Value) || t.Value.StartsWith("--", StringComparison.Ordinal)))
+                result.AddError("--tuning needs a value");
+            return result.Tokens.Select(t => t.Value).ToArray();
+        },
+    };
+    private static readonly Option<int?> SeedsOption = CommandOptions.WholeNumber("--seeds", $"games per tuning, seeds 1 to N (default {DefaultSeeds})", atLeast: 1);
+    private static readonly Option<double?> GameMinutesOption = CommandOptions.Positive("--game-minutes", "M", "minutes",
+        $"game time of each game (default {DefaultGameMinutes})");
+    private static readonly Option<string?> OutOption = CommandOptions.Text("--out", "DIR",
+        $"the folder for the chart, the tables and each game's report (default ./{DefaultOutput})");
 
-          --tuning FILE       the tuning file to play (default: the game's own); give it twice
-                              to compare two files side by side
-          --seeds N           games per tuning, seeds 1 to N (default {DefaultSeeds})
-          --game-minutes M    game time of each game (default {DefaultGameMinutes})
-          --out DIR           the folder for the chart, the tables and each game's report
-                              (default ./{DefaultOutput})
-          --help              show this help
-        """;
+    private static readonly RootCommand Command = CommandOptions.Command(
+        "Balance: autoplays new games headless with a tuning and charts their economy (dotnet run -c Release --project tools/Balance -- [options]).",
+        TuningOption, SeedsOption, GameMinutesOption, OutOption);
+
+    public static string Usage { get; } = CommandOptions.Usage(Command);
 
     public static bool TryParse(IReadOnlyList<string> args, out BalanceOptions options, out string error)
     {
+        var result = CommandOptions.Parse(Command, args, out error);
         options = new BalanceOptions();
-        error = "";
-        var tunings = new List<string>();
-        var seen = new HashSet<string>();
-        for (int i = 0; i < args.Count; i++)
+        if (error.Length > 0) return false;
+        options = new BalanceOptions
         {
-            string name = args[i];
-            if (name == "--help")
-            {
-                options = options with { Help = true };
-                continue;
-            }
-            if (name is not ("--tuning" or "--seeds" or "--game-minutes" or "--out"))
-                return Fail($"unknown option '{name}'", out error);
-            if (name != "--tuning" && !seen.Add(name)) return Fail($"{name} is given more than once", out error);
-            if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                return Fail($"{name} needs a value", out error);
-            string value = args[++i];
-            switch (name)
-            {
-                case "--tuning":
-                    if (tunings.Count == 2) return Fail("--tuning is given at most twice", out error);
-                    tunings.Add(value);
-                    break;
-                case "--seeds":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int seeds) || seeds < 1)
-                        return Fail($"--seeds needs a whole number of at least 1, not '{value}'", out error);
-                    options = options with { Seeds = seeds };
-                    break;
-                case "--game-minutes":
-                    if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double minutes)
-                        || !double.IsFinite(minutes) || minutes <= 0)
-                        return Fail($"--game-minutes needs a number of minutes above 0, not '{value}'", out error);
-                    options = options with { GameMinutes = minutes };
-                    break;
-                default:
-                    options = options with { Output = value };
-                    break;
-            }
-        }
-        options = options with { Tunings = tunings };
+            Tunings = result.GetValue(TuningOption) ?? [],
+            Seeds = result.GetValue(SeedsOption) ?? DefaultSeeds,
+            GameMinutes = result.GetValue(GameMinutesOption) ?? DefaultGameMinutes,
+            Output = result.GetValue(OutOption) ?? DefaultOutput,
+            Help = CommandOptions.Helps(result),
+        };
         return true;
-    }
-
-    private static bool Fail(string message, out string error)
-    {
-        error = message;
-        return false;
     }
 }

@@ -1,6 +1,5 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Balance;
 

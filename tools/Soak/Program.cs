@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Soak;
 

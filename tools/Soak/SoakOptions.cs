@@ -1,3 +1,5 @@
+using System.CommandLine;
+using System.CommandLine.Help;
 using System.Globalization;
 
 namespace MoonlightLodge.Soak;
@@ -12,51 +14,64 @@ internal sealed record SoakOptions
     public int Seed { get; private init; } = DefaultSeed;
     public bool Help { get; private init; }
 
-    public static readonly string Usage = $"""
-        Usage: dotnet run -c Release --project tools/Soak -- [options]
+    private static readonly Option<int> NightsOption = Number("--nights", "nights to play, at least 1", DefaultNights, atLeast: 1);
+    private static readonly Option<int> SeedOption = Number("--seed", "seed of the game's random numbers", DefaultSeed);
 
-          --nights N    nights to play, at least 1 (default {DefaultNights})
-          --seed N      seed of the game's random numbers (default {DefaultSeed})
-          --help        show this help
-        """;
+    private static readonly RootCommand Command = NewCommand();
+
+    public static string Usage { get; } = HelpText();
 
     public static bool TryParse(IReadOnlyList<string> args, out SoakOptions options, out string error)
     {
+        // Arguments are never read from files.
+        var result = Command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         options = new SoakOptions();
-        error = "";
-        var seen = new HashSet<string>();
-        for (int i = 0; i < args.Count; i++)
+        error = result.Errors.Count > 0 ? result.Errors[0].Message : "";
+        if (error.Length > 0) return false;
+        options = new SoakOptions
         {
-            string name = args[i];
-            if (name == "--help")
-            {
-                options = options with { Help = true };
-                continue;
-            }
-            if (name is not ("--nights" or "--seed")) return Fail($"unknown option '{name}'", out error);
-            if (!seen.Add(name)) return Fail($"{name} is given more than once", out error);
-            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                return Fail($"{name} needs a value", out error);
-            string value = args[++i];
-            if (name == "--nights")
-            {
-                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int nights) || nights < 1)
-                    return Fail($"--nights needs a whole number of at least 1, not '{value}'", out error);
-                options = options with { Nights = nights };
-            }
-            else
-            {
-                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                    return Fail($"--seed needs a whole number, not '{value}'", out error);
-                options = options with { Seed = seed };
-            }
-        }
+            Nights = result.GetValue(NightsOption),
+            Seed = result.GetValue(SeedOption),
+            Help = result.GetResult(Command.Options.OfType<HelpOption>().Single()) is not null,
+        };
         return true;
     }
 
-    private static bool Fail(string message, out string error)
+    // Read by its own parser, with no reflection, so that trimming keeps it whole.
+    private static Option<int> Number(string name, string description, int byDefault, int? atLeast = null) => new(name)
     {
-        error = message;
-        return false;
+        Description = description,
+        HelpName = "N",
+        DefaultValueFactory = _ => byDefault,
+        CustomParser = result =>
+        {
+            string text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+            var style = atLeast is null ? NumberStyles.AllowLeadingSign : NumberStyles.None;
+            if (int.TryParse(text, style, CultureInfo.InvariantCulture, out int value) && value >= (atLeast ?? int.MinValue)) return value;
+            result.AddError(atLeast is { } least
+                ? $"{name} needs a whole number of at least {least}, not '{text}'"
+                : $"{name} needs a whole number, not '{text}'");
+            return byDefault;
+        },
+    };
+
+    // The options and a --help; nothing System.CommandLine adds on its own (a --version, directives).
+    private static RootCommand NewCommand()
+    {
+        var root = new RootCommand("Soak: one new game autoplayed headless for many nights, its books checked every frame and memory watched "
+            + "(dotnet run -c Release --project tools/Soak -- [options]).");
+        root.Options.Clear();
+        root.Directives.Clear();
+        root.Options.Add(NightsOption);
+        root.Options.Add(SeedOption);
+        root.Options.Add(new HelpOption("--help") { Description = "show this help", Action = new HelpAction { MaxWidth = 100 } });
+        return root;
+    }
+
+    private static string HelpText()
+    {
+        using var text = new StringWriter(CultureInfo.InvariantCulture);
+        Command.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = text });
+        return text.ToString().TrimEnd();
     }
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using MoonlightLodge.Autoplay;
-using MoonlightLodge.Autoplay.Books;
+using MoonlightLodge.Books;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;

@@ -1,5 +1,3 @@
-using MoonlightLodge.Game.Framework;
-
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>Which analytics events were already sent, so that each goes out once across runs.</summary>

@@ -1,5 +1,3 @@
-using MoonlightLodge.Game.Framework;
-
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>The tuning file is missing, malformed or breaks a rule; the message names the file, the field and the rule.</summary>

@@ -1,7 +1,6 @@
 using System.Text.Json.Serialization.Metadata;
 using System.Text.Json.Serialization;
 using System.Text.Json;
-using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Data;
 

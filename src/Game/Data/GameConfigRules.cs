@@ -1,6 +1,4 @@
 using System.Globalization;
-using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Data;
 

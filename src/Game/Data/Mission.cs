@@ -1,5 +1,3 @@
-using MoonlightLodge.Game.Framework;
-
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>A task of the mission line; the game always works on copies of the templates.</summary>

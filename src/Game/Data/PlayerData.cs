@@ -1,25 +1,40 @@
-using MoonlightLodge.Game.Framework;
-
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>The player's stored progress. Field order is the stored order.</summary>
+/// <summary>Whether haptics are on; toggled on the settings panel, read by the vibration system.</summary>
 public sealed class PlayerData
 {
     public bool VibroOn;
+    /// <summary>The money balance; changed only by the account (a resources change), read by every shop.</summary>
     public int Money;
+    /// <summary>Captured ghosts held for sale; changed only by the account, read by the shop and the sale.</summary>
     public int Ghosts;
+    /// <summary>The night being played, or by day the next one; raised by the payout, shown by the night counter.</summary>
     public int NightNumber = 1;
+    /// <summary>Every room in the layout's order, bought or not; written by the room, income and ghost systems.</summary>
     public List<Room>? Rooms;
+    /// <summary>The player's bought upgrade levels (damage); written by the upgrade, read at load for the damage.</summary>
     public Dictionary<UpType, int>? PlayerUpsLevels;
+    /// <summary>The helpers' bought upgrade levels per kind; written by the upgrade, read at load and by the shop.</summary>
     public Dictionary<UpType, int>? HelpersUpsLevels;
+    /// <summary>Nights the hired helpers still work; set by the hire, counted down at each night's end, even below zero.</summary>
     public int HelperNightsLeft;
+    /// <summary>Rooms bought, raised with <see cref="BoughtCount"/> by each purchase: it names the purchase's analytics event and retires the buy-a-room task.</summary>
     public int OpenCount;
+    /// <summary>Rooms bought: prices the next room and sets how many guests a night brings.</summary>
     public int BoughtCount;
+    /// <summary>Room upgrades bought, for the next upgrade's price and the missions.</summary>
     public int UpCount;
+    /// <summary>The tutorial's step, COMPLETE once done; advanced by the tutorial, read by the missions and the saver.</summary>
     public TutorStep TutorStep;
+    /// <summary>The task on the mission panel with its progress; the mission system's.</summary>
     public Mission? CurrentMission;
+    /// <summary>Which once-only analytics events are already sent; kept by the tutorial, missions and hires.</summary>
     public AnalyticsProgress? AnalyticsProgress;
 
-    /// <summary>Which hotel of the line the player runs, from 1. Records stored before there were more are the first.</summary>
+    /// <summary>How many helpers the group still owed nights has; 0 in records stored before groups were.</summary>
+    public int HelperGroupSize;
+
+    /// <summary>Which hotel of the line the player runs, from 1; 1 in records stored before there were more. Raised by the move to the next hotel.</summary>
     public int HotelNumber = 1;
 }

@@ -1,5 +1,3 @@
-using MoonlightLodge.Game.Framework;
-
 namespace MoonlightLodge.Game.Data;
 
 public enum ZoneType

@@ -49,7 +49,33 @@ public sealed class Bootstrap : Singleton<Bootstrap>
     /// </summary>
     public event Action? RunEnded;
 
+    /// <summary>One line naming what stopped the start-up; null while it has not failed.</summary>
+    public string? StartFailure { get; private set; }
+
+    // Saves asked for during start-up (a first launch's) wait for it to succeed.
+    private bool starting;
+    private bool saveAsked;
+
+    // A run half started would play an empty hotel and save it over the player's progress: it stops
+    // instead, and says why in one line.
     protected override void Start()
+    {
+        starting = true;
+        try
+        {
+            StartRun();
+        }
+        catch (Exception e)
+        {
+            StartFailure = $"The game could not start: {Describe(e)}";
+            currentState = null;
+            Scene.Services.Log.Error(StartFailure);
+        }
+        starting = false;
+        if (saveAsked) SaveGame();
+    }
+
+    private void StartRun()
     {
         if (config is not null) itemsToInject.Add(config);
         itemsToInject.Add(new GameData());
@@ -93,12 +119,17 @@ public sealed class Bootstrap : Singleton<Bootstrap>
     public void GameRestart(int sceneIndex)
     {
         GameEndEvent?.Invoke();
-        SaveEvent?.Invoke();
+        SaveGame();
         RunEnded?.Invoke();
         Scene.Services.SceneLoader.Load(sceneIndex);
     }
 
-    public void SaveGame() => SaveEvent?.Invoke();
+    /// <summary>Stores the player record; after a failed start nothing is stored, so the progress on disk stays as it was.</summary>
+    public void SaveGame()
+    {
+        saveAsked = starting;
+        if (!starting && StartFailure is null) SaveEvent?.Invoke();
+    }
 
     public T? GetSystem<T>() where T : class, IGameSystem =>
         systems.TryGetValue(typeof(T), out var system) ? (T)system : null;
@@ -121,6 +152,16 @@ public sealed class Bootstrap : Singleton<Bootstrap>
 
     private T? FirstOfExactType<T>() where T : class =>
         (T?)itemsToInject.Find(item => item.GetType() == typeof(T));
+
+    // The type and message of the exception and of each inner one, on one line: a type initializer's
+    // failure says little until its cause is named.
+    private static string Describe(Exception e)
+    {
+        var parts = new List<string>();
+        for (var inner = e; inner is not null; inner = inner.InnerException)
+            parts.Add($"{inner.GetType().Name}: {inner.Message.ReplaceLineEndings(" ")}");
+        return string.Join(" <- ", parts);
+    }
 
     private static string NameOf(IGameSystem system) => system is Component c ? c.Name : system.GetType().Name;
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Framework;
 

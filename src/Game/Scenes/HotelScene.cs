@@ -134,6 +134,8 @@ public static class HotelScene
         joystickMove.mainCamera = mainCamera;
         tutor.joystick = joystick;
         tutor.targets = TutorialTargets(level);
+        tutor.openHotelHint = "Stand on Open hotel: the ghost comes at night";
+        tutor.laterNightHint = "No ghost tonight: open the hotel, one will come on a later night";
         var debugTools = DebugToolsBuilder.Build(scene);
 
         var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,

@@ -1,5 +1,3 @@
-using MoonlightLodge.Game.Systems.Hotel;
-
 namespace MoonlightLodge.Game.Signals;
 
 /// <summary>
@@ -15,6 +13,9 @@ public abstract class SignalBase
     private int depth;
 
     public int ListenerCount => listeners.Count;
+
+    /// <summary>The handlers with their order values, in the order a dispatch calls them.</summary>
+    internal IEnumerable<(Delegate Handler, int Order)> Listeners => listeners.Select(l => (l.Handler, l.Order));
 
     /// <summary>Stops the innermost running dispatch after the current handler.</summary>
     public void Consume()

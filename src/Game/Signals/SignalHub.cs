@@ -1,5 +1,3 @@
-using MoonlightLodge.Game.Framework;
-
 namespace MoonlightLodge.Game.Signals;
 
 /// <summary>One signal object per signal type, created on first request.</summary>

@@ -1,7 +1,5 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Views;
 

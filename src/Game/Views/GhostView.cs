@@ -1,6 +1,5 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game.Data;
 
 namespace MoonlightLodge.Game.Views;
 

@@ -1,5 +1,4 @@
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Views;
 

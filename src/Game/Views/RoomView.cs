@@ -1,6 +1,5 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Views;
 

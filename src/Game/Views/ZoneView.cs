@@ -18,6 +18,12 @@ public class ZoneView : Component
     internal UIImage? iconImage;
     internal string upRoom = "";
 
+    // Fixed steps since the zone was last shown; the first step that can see it is step 1.
+    private int stepsShown;
+
+    /// <summary>True in the fixed step that first sees the zone since it was shown: whoever it touches then was standing there already.</summary>
+    public bool JustShown => stepsShown <= 1;
+
     public void SetFill(float value)
     {
         if (fillImage is not null) fillImage.FillAmount = value;
@@ -33,6 +39,13 @@ public class ZoneView : Component
     public void SetUpIcon()
     {
         if (iconImage is not null) iconImage.Sprite = upRoom;
+    }
+
+    protected override void OnEnable() => stepsShown = 0;
+
+    protected override void FixedUpdate()
+    {
+        if (stepsShown <= 1) stepsShown++;
     }
 
     // A zone hidden half-filled shows an empty ring when it comes back.

@@ -1,6 +1,4 @@
 using System.Numerics;
-using MoonlightLodge.Engine;
-using Xunit;
 
 namespace MoonlightLodge.Engine.Tests;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Engine.Tests;
 

@@ -1,5 +1,3 @@
-using MoonlightLodge.Engine;
-
 namespace MoonlightLodge.Engine.Tests;
 
 /// <summary>Writes down the trigger calls its object receives, as "enter other" / "exit other".</summary>

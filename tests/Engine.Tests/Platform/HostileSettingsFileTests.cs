@@ -1,5 +1,4 @@
 using CsCheck;
-using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Engine.Tests;
 

@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Tests;
 

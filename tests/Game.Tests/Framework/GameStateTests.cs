@@ -1,6 +1,4 @@
-using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Tests;
 

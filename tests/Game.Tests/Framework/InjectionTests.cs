@@ -1,4 +1,3 @@
-using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Tests;

@@ -1,5 +1,4 @@
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Tests;

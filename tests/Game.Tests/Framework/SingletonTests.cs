@@ -1,4 +1,3 @@
-using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Tests;

@@ -1,5 +1,4 @@
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;

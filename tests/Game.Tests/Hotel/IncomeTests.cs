@@ -97,6 +97,29 @@ public class IncomeTests
     }
 
     [Fact]
+    public void A_room_cleared_at_night_before_its_guest_has_come_earns_only_from_the_guests_arrival()
+    {
+        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 1)));
+        var room = run.Room(0);
+        var record = run.Player.Rooms![0];
+        NightSteps.OpenTheHotel(run);
+        run.RunUntil(() => run.Game.Visitors.Count == 1, 5f);
+        var guest = run.Game.Visitors[0];
+
+        record.GhostCount = 0;
+        GameSignals.Get<GhostDestroyedSignal>().Dispatch(room);
+        Assert.True(guest.IsMoving, "the guest is still on its way");
+        run.StepSeconds(2.5f);
+        Assert.DoesNotContain(room, run.Game.IncomeRooms);
+        Assert.Equal(0, record.NightIncome);
+
+        run.RunUntil(() => !guest.IsMoving, 30f);
+        run.StepSeconds(2.5f);
+        Assert.Contains(room, run.Game.IncomeRooms);
+        Assert.True(record.NightIncome > 0, "the room earns once its guest is in bed");
+    }
+
+    [Fact]
     public void A_ghost_appearing_in_an_earning_room_stops_its_earning_and_keeps_it_suspended_into_the_next_night()
     {
         var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 0)));

@@ -1,7 +1,6 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
@@ -50,8 +49,8 @@ public class LevelLoadingTests
             s.Root.SaveEvent += () => savedAfter.Add(((RecordingAnalytics)s.Root.Scene.Services.Analytics).Events[^1]));
 
         Assert.Equal(["first_game_launch", "progression_start:1", "tutorial_started"], first.Analytics);
-        // Saved once for the launch; the tutorial's start, with the first mission, is saved too.
-        Assert.Equal(["first_game_launch", "tutorial_started"], savedAfter);
+        // Saved once the start-up has succeeded, with the launch and the tutorial's start, and the first mission, in it.
+        Assert.Equal(["tutorial_started"], savedAfter);
         Assert.True(first.Settings.HasKey(PlayerDataInstaller.saveKey));
         var stored = first.StoredPlayer();
         Assert.True(stored.AnalyticsProgress!.logedFirstLaunched);
@@ -102,17 +101,23 @@ public class LevelLoadingTests
         Assert.False(run.Room(0).CurrentModel!.Door.Glow.ActiveSelf);
     }
 
-    [Fact]
-    public void More_than_two_stored_ghosts_put_two_back_and_the_stored_count_stays()
+    // A count beyond the two places would stay behind once both ghosts are caught, a ghost nobody can catch.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 2)]
+    [InlineData(40, 2)]
+    public void Stored_ghosts_are_put_back_on_the_rooms_two_places_and_the_count_is_the_ghosts_placed(int stored, int placed)
     {
-        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 3)));
+        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, stored)));
 
         var room = run.Room(0);
-        Assert.Equal(2, run.Game.Ghosts.Count(g => g.Value == room));
+        Assert.Equal(placed, run.Game.Ghosts.Count(g => g.Value == room));
         Assert.Equal(
-            [room.GhostSpawnPoint1.Position, room.GhostSpawnPoint2.Position],
+            new[] { room.GhostSpawnPoint1.Position, room.GhostSpawnPoint2.Position }.Take(placed),
             run.Game.Ghosts.Keys.Select(g => g.Transform.Position).OrderBy(p => p == room.GhostSpawnPoint1.Position ? 0 : 1));
-        Assert.Equal(3, run.Player.Rooms![0].GhostCount);
+        Assert.Equal(placed, run.Player.Rooms![0].GhostCount);
+        Assert.Equal(stored == placed ? 0 : 1, run.Log.ErrorLines.Count(l => l.Contains($"has {stored} ghosts")));
     }
 
     internal static ZoneView ZoneOf(RoomView room) => room.zoneView;

@@ -1,8 +1,6 @@
-using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.UI;
@@ -179,7 +177,7 @@ public class NextHotelTests
     [InlineData(-2)]
     public void A_stored_hotel_number_the_tuning_does_not_have_is_kept_aside_and_a_new_game_begins(int hotel)
     {
-        string text = Convert.ToBase64String(SampleProgress.PlayerBytes(hotel));
+        string text = Convert.ToBase64String(SampleProgress.PlayerBytes(hotel: hotel));
         var run = new HotelHarness(storedSettings: new Dictionary<string, object> { [PlayerDataInstaller.saveKey] = text });
 
         Assert.Equal((1, 0, TutorStep.BUY_FIRST_ROOM), (run.Player.HotelNumber, run.Player.Money, run.Player.TutorStep));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;

@@ -1,7 +1,6 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Signals;
 

@@ -3,11 +3,7 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
-using MoonlightLodge.Game.Systems.Helpers;
 using MoonlightLodge.Game.Systems.Hotel;
-using MoonlightLodge.Game.Systems.Night;
-using MoonlightLodge.Game.Systems.Player;
-using MoonlightLodge.Game.Systems.Progression;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
@@ -28,18 +24,23 @@ public class SceneWiringTests
         var shared = fsm.GetState(GameStateID.Shared);
         Assert.Equal([shared, fsm.GetState(GameStateID.Game)], fsm.GetState(GameStateID.Game).StatesIncludingSubstates);
         Assert.Equal([shared, fsm.GetState(GameStateID.Night)], fsm.GetState(GameStateID.Night).StatesIncludingSubstates);
-        Assert.Equal([typeof(LevelLoadingSystem), typeof(MoveHelpersSystem), typeof(ToggleRoomZoneSystem), typeof(SecondRoomZoneSystem), typeof(NextHotelSystem), typeof(OpenRoomSystem), typeof(UpRoomSystem),
-                typeof(ResourcesIncomeSystem), typeof(ChangeIncomeRoomSystem), typeof(CollectIncomeSystem), typeof(ResourcesUISystem),
-                typeof(JoystickMoveSystem), typeof(PauseSystem), typeof(TriggerSystem),
-                typeof(OpenHotelSystem), typeof(HotelDoorsSystem), typeof(SellGhostSystem),
-                typeof(BuyHelpersSystem), typeof(UpHelpersSystem), typeof(ShopUISystem), typeof(NightTickSystem), typeof(NightUISystem),
-                typeof(SpawnVisitorsSystem), typeof(MoveVisitorsSystem), typeof(VisitorBedSystem), typeof(StopHelpersSystem), typeof(ReachCheckSystem),
-                typeof(ExitPersonSystem), typeof(TrySpawnGhostSystem), typeof(CheckAttackGhostSystem), typeof(AttackGhostTickSystem),
-                typeof(DestroyDeadSystem),
-                typeof(VibrationSystem), typeof(SettingsSystem), typeof(GameSaverSystem), typeof(SoundSystem), typeof(MissionSystem), typeof(TutorSystem)],
-            shared.Systems.Select(s => s.GetType()));
-        Assert.Equal([typeof(IncomeRoomTickSystem), typeof(NightAmbienceSystem)], fsm.GetState(GameStateID.Night).Systems.Select(s => s.GetType()));
+        Assert.IsType<LevelLoadingSystem>(shared.Systems[0]);
         Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefabs[0].Name, run.Config.HelperPrefab?.Name));
+    }
+
+    // A system left out of the scene never runs, and one placed twice hears every signal twice.
+    [Fact]
+    public void Every_system_of_the_game_is_placed_in_one_state_once()
+    {
+        var run = new HotelHarness();
+        var fsm = run.Root.fsm!;
+
+        var placed = fsm.GetAllStates().SelectMany(state => state.Systems).Select(s => s.GetType()).ToList();
+
+        // The snippets' systems belong to their demo scenes.
+        var written = typeof(GameSystem).Assembly.GetTypes().Where(t => !t.IsAbstract && typeof(IGameSystem).IsAssignableFrom(t)
+            && t.Namespace!.StartsWith("MoonlightLodge.Game.Systems", StringComparison.Ordinal));
+        Assert.Equal(written.OrderBy(t => t.Name), placed.OrderBy(t => t.Name));
     }
 
     public static TheoryData<int> RoomIndices => new(Enumerable.Range(0, FirstHotel.RoomCount));

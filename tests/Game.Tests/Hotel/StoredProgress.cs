@@ -1,6 +1,4 @@
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Tests;
 

@@ -71,4 +71,56 @@ public class ZoneTriggerTests
         run.StepSeconds(half);
         Assert.Single(fired);
     }
+
+    private static readonly Dictionary<string, Func<HotelHarness, ZoneView>> Zones = new()
+    {
+        ["open hotel"] = run => run.Level.OpenHotelZone,
+        ["hire helpers"] = run => run.Level.BuyHelpersZone,
+        ["upgrade helpers"] = run => run.Level.UpHelpersZone,
+        ["sell ghosts"] = run => run.Level.ShopZone,
+        ["a room's ring"] = run => LevelLoadingTests.ZoneOf(run.Room(1)),
+    };
+
+    public static TheoryData<string> ZoneNames => new(Zones.Keys);
+
+    [Theory]
+    [MemberData(nameof(ZoneNames))]
+    public void A_zone_shown_under_a_standing_player_fires_only_once_they_have_stepped_off_and_on_again(string name)
+    {
+        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 0)));
+        var zone = Zones[name](run);
+        var type = zone.ZoneType;
+        var fired = new List<ZoneType>();
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(fired.Add, -1);
+        zone.SceneObject.SetActive(false);
+        run.PutPlayerInZone(zone);
+        run.Step(2);
+
+        zone.SceneObject.SetActive(true);
+        run.StepSeconds(2 * run.Config.ZoneActivationTime);
+        Assert.Empty(fired);
+
+        run.PutPlayerAt(new Vector3(0f, 0f, 6f));
+        run.Step(2);
+        run.PutPlayerInZone(zone);
+        run.StepSeconds(run.Config.ZoneActivationTime + 0.1f);
+        Assert.Equal([type], fired.Take(1));
+    }
+
+    [Fact]
+    public void Standing_on_the_hire_ring_while_the_group_leaves_and_the_ring_comes_back_hires_once()
+    {
+        var stored = HelperPlay.Hotel(1, (0, 0, 0));
+        stored.Money = 1000;
+        var run = new HotelHarness(stored: stored);
+        run.PutPlayerInZone(run.Level.BuyHelpersZone);
+        run.RunUntil(() => run.Game.Helpers.Count > 0, run.Config.ZoneActivationTime + 1f);
+
+        GameSignals.Get<NightFinishedSignal>().Dispatch();
+        run.RunUntil(() => run.Level.BuyHelpersZone.SceneObject.ActiveSelf, 30f);
+        run.StepSeconds(2 * run.Config.ZoneActivationTime);
+
+        Assert.Equal(["buy_helper1"], run.Analytics.Where(e => e.StartsWith("buy_helper")));
+        Assert.Empty(run.Game.Helpers);
+    }
 }

@@ -1,5 +1,4 @@
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 
 namespace MoonlightLodge.Game.Tests;

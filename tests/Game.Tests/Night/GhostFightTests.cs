@@ -1,5 +1,4 @@
 using System.Numerics;
-using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Views;

@@ -1,4 +1,3 @@
-using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Views;
 
@@ -110,5 +109,27 @@ public class GhostSpawnTests
         run.RunUntil(() => run.Game.Rooms[run.Room(1)].GhostCount == 0, 10f);
         Assert.DoesNotContain(run.Room(1), run.Game.NonIncomeRooms);
         Assert.Empty(run.Game.IncomeRooms);
+    }
+
+    // The wait outlasts the night: the room is haunted by the ghosts that come once the visitors
+    // have left before the late attempt comes, and the attempt finds no free place.
+    [Fact]
+    public void An_attempt_that_comes_after_its_room_was_haunted_meanwhile_brings_no_ghost_and_the_count_stays_the_ghosts()
+    {
+        var run = new HotelHarness(stored: NightPlay.Bought(1),
+            tune: c => (c.OneGhostSpawnChance, c.TwoGhostSpawnChance, c.GhostSpawnDelay) = (100, 100, c.NightTime + 8f));
+        var room = run.Room(0);
+        NightSteps.OpenTheHotel(run);
+        run.RunUntil(() => run.Game.Visitors.Count == 1 && !run.Game.Visitors[0].IsMoving, 20f);
+        var arrivedAt = run.Root.Scene.Time;
+        run.RunUntil(() => run.Game.Ghosts.Count > 0, run.Config.NightTime + 20f);
+        Assert.True(run.Root.Scene.Time < arrivedAt + run.Config.GhostSpawnDelay, "the ghosts of the day came before the late attempt");
+
+        run.RunUntil(() => run.Root.Scene.Time > arrivedAt + run.Config.GhostSpawnDelay + 1f, run.Config.GhostSpawnDelay + 2f);
+        run.Loop.Quit();
+
+        Assert.Equal(2, run.Game.Ghosts.Count(g => g.Value == room));
+        Assert.Equal(2, run.Player.Rooms![0].GhostCount);
+        Assert.Equal(2, run.StoredPlayer().Rooms![0].GhostCount);
     }
 }

@@ -113,7 +113,7 @@ public class VisitorTests
         float nightEnd = float.NaN;
         var arrivals = NightPlay.RecordArrivals();
         var heardAfterTheExit = new List<DestType>();
-        GameSignals.Get<ReachSignal>().AddListener(p => heardAfterTheExit.Add(p.DestType), 1);
+        GameSignals.Get<ReachSignal>().AddListener(p => heardAfterTheExit.Add(p.DestType), ListenerOrder.Reach.LeaveByExit + 1);
         GameSignals.Get<NightFinishedSignal>().AddListener(() => nightEnd = run.Loop.Scene.Time, -1);
         GameSignals.Get<ReachSignal>().AddListener(p =>
         {

@@ -2,7 +2,6 @@ using CsCheck;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Tests;
 

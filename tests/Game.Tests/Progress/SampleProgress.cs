@@ -37,11 +37,12 @@ internal static class SampleProgress
             CurrentMissionId = 7,
             HelpersBoughtCount = 2,
         },
+        HelperGroupSize = 3,
     };
 
-    /// <summary>The same player in the stored layout, written out entry by entry.</summary>
+    /// <summary>The same player in the stored layout, written out entry by entry; without the helper group's size as records stored before it.</summary>
     /// <param name="hotel">The stored hotel number, or null for the layout stored before there was more than one hotel.</param>
-    public static byte[] PlayerBytes(int? hotel = 1)
+    public static byte[] PlayerBytes(bool withHelperGroupSize = true, int? hotel = 1)
     {
         var b = new StoredBytes()
             .Byte(2).NewType(0, "MoonlightLodge.Game.PlayerData").Int(0)
@@ -73,8 +74,10 @@ internal static class SampleProgress
             .NamedBool("logedFirstLaunched", true).NamedInt("logedTaskStartedID", 7).NamedInt("logedTaskFailedID", 0)
             .NamedInt("logedTaskCompltedID", 6).NamedBool("logedTutorialStarted", true).NamedInt("logedTutorialStepCompleted", 5)
             .NamedBool("logedTutorialComplted", true).NamedInt("CurrentMissionId", 7).NamedInt("HelpersBoughtCount", 2).End();
+        if (withHelperGroupSize) b.NamedInt("HelperGroupSize", 3);
         if (hotel is { } number) b.NamedInt("HotelNumber", number);
-        return b.End().ToArray();
+        b.End();
+        return b.ToArray();
     }
 
     /// <summary>Field-by-field view of a whole graph, for comparing two graphs.</summary>

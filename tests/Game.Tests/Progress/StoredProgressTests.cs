@@ -1,7 +1,6 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -19,6 +18,16 @@ public class StoredProgressTests
         var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(), StoredProgressTypes.Table);
 
         Assert.Equal(SampleProgress.Describe(SampleProgress.Player()), SampleProgress.Describe(player));
+    }
+
+    [Fact]
+    public void A_record_stored_before_the_helper_group_size_loads_with_no_size()
+    {
+        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(withHelperGroupSize: false), StoredProgressTypes.Table);
+
+        var expected = SampleProgress.Player();
+        expected.HelperGroupSize = 0;
+        Assert.Equal(SampleProgress.Describe(expected), SampleProgress.Describe(player));
     }
 
     public static TheoryData<string> Players => new() { "mid-game", "new" };

@@ -1,8 +1,6 @@
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
-using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -72,19 +70,24 @@ public class MissionTests
 
     public enum Zone { RoomPurchase, RoomUpgrade, HireHelpers, OpenHotel }
 
-    // The zone firing is the task, also when its purchase is refused for lack of money; during the tutorial it is not.
+    // A buying task is done by the purchase, not by the zone firing: a purchase refused for lack of
+    // money leaves it running. During the tutorial no zone does a task.
     [Theory]
-    [InlineData(Zone.RoomPurchase, MissionType.OPEN_ROOM, TutorStep.COMPLETE, true)]
-    [InlineData(Zone.RoomUpgrade, MissionType.UP_ROOM, TutorStep.COMPLETE, true)]
-    [InlineData(Zone.HireHelpers, MissionType.BUY_HELPER, TutorStep.COMPLETE, true)]
-    [InlineData(Zone.RoomUpgrade, MissionType.OPEN_ROOM, TutorStep.COMPLETE, false)]
-    [InlineData(Zone.OpenHotel, MissionType.BUY_HELPER, TutorStep.COMPLETE, false)]
-    [InlineData(Zone.HireHelpers, MissionType.BUY_HELPER, TutorStep.SELL_GHOST, false)]
-    [InlineData(Zone.RoomUpgrade, MissionType.UP_ROOM, TutorStep.OPEN_SECOND_ROOM, false)]
-    public void A_zone_mission_is_completed_by_firing_its_zone_once_the_tutorial_is_over(Zone zone, MissionType type, TutorStep step, bool completes)
+    [InlineData(Zone.RoomPurchase, MissionType.OPEN_ROOM, TutorStep.COMPLETE, true, true)]
+    [InlineData(Zone.RoomUpgrade, MissionType.UP_ROOM, TutorStep.COMPLETE, true, true)]
+    [InlineData(Zone.HireHelpers, MissionType.BUY_HELPER, TutorStep.COMPLETE, true, true)]
+    [InlineData(Zone.RoomPurchase, MissionType.OPEN_ROOM, TutorStep.COMPLETE, false, false)]
+    [InlineData(Zone.RoomUpgrade, MissionType.UP_ROOM, TutorStep.COMPLETE, false, false)]
+    [InlineData(Zone.HireHelpers, MissionType.BUY_HELPER, TutorStep.COMPLETE, false, false)]
+    [InlineData(Zone.RoomUpgrade, MissionType.OPEN_ROOM, TutorStep.COMPLETE, true, false)]
+    [InlineData(Zone.OpenHotel, MissionType.BUY_HELPER, TutorStep.COMPLETE, true, false)]
+    [InlineData(Zone.HireHelpers, MissionType.BUY_HELPER, TutorStep.SELL_GHOST, true, false)]
+    [InlineData(Zone.RoomUpgrade, MissionType.UP_ROOM, TutorStep.OPEN_SECOND_ROOM, true, false)]
+    public void A_buying_mission_is_completed_by_its_purchase_once_the_tutorial_is_over(Zone zone, MissionType type, TutorStep step, bool canPay,
+        bool completes)
     {
         var stored = AfterTheTutorial(new Mission(type, "current", 0, 0), (RoomState.LVL1, 0));
-        stored.Money = 0;
+        stored.Money = canPay ? 1000 : 10;
         stored.TutorStep = step;
         stored.Rooms![1].ZoneActive = true;
         var run = new HotelHarness(stored: stored,
@@ -97,11 +100,13 @@ public class MissionTests
             _ => run.Level.OpenHotelZone,
         };
         zoneView.SceneObject.SetActive(true);
+        run.Step(2);
 
         new HotelWalker(run).StandIn(zoneView);
 
         Assert.Equal(completes ? "next" : "current", run.Player.CurrentMission!.Name);
-        Assert.Equal((RoomState.LVL1, RoomState.NOT_OPEN), (run.Player.Rooms![0].State, run.Player.Rooms[1].State));
+        // Refused: nothing was bought.
+        if (!canPay) Assert.Equal(10, run.Player.Money);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Game.Tests;
 

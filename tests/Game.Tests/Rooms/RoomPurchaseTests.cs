@@ -1,5 +1,4 @@
 using System.Numerics;
-using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;

@@ -1,6 +1,5 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 
 namespace MoonlightLodge.Game.Tests;
@@ -34,7 +33,7 @@ public class SavingTests
 
     [Theory]
     [MemberData(nameof(MomentsAndSteps))]
-    public void The_progress_is_saved_at_each_such_moment_only_once_the_tutorial_is_complete(string moment, TutorStep step)
+    public void The_progress_is_saved_at_each_such_moment_in_the_tutorial_and_after_it(string moment, TutorStep step)
     {
         var stored = StoredProgress.Hotel();
         stored.TutorStep = step;
@@ -46,9 +45,8 @@ public class SavingTests
 
         Moments[moment](run);
 
-        bool saved = step == TutorStep.COMPLETE;
-        Assert.Equal(saved ? 1 : 0, saves);
-        Assert.Equal(saved ? 77 : stored.Ghosts, run.StoredPlayer().Ghosts);
+        Assert.Equal(1, saves);
+        Assert.Equal(77, run.StoredPlayer().Ghosts);
     }
 
     // Killed: nothing runs after the frame in which the night ended, neither the quit nor another frame.

@@ -1,5 +1,4 @@
 using MoonlightLodge.Game.Signals;
-using MoonlightLodge.Game.Systems.Hotel;
 
 namespace MoonlightLodge.Game.Tests;
 

@@ -49,6 +49,24 @@ public class ItemsDemoTests
     }
 
     [Fact]
+    public void Two_crafts_in_one_frame_with_materials_for_one_craft_once_and_a_pickaxe_at_its_cap_keeps_the_materials()
+    {
+        var (loop, demo) = Open();
+        Click(loop, demo.getStoneButton, 4);
+        Click(loop, demo.getWoodButton, 3);
+
+        Click(loop, demo.craftPickaxeButton, 3);
+        Assert.Equal([1f, 1f, 1f], Counts(demo));
+
+        demo.inventory["pickaxe"]!.count = 3f;
+        Click(loop, demo.getStoneButton, 2);
+        Click(loop, demo.getWoodButton);
+        Assert.False(demo.craftPickaxeButton!.Interactable);
+        Click(loop, demo.craftPickaxeButton);
+        Assert.Equal([3f, 2f, 3f], Counts(demo));
+    }
+
+    [Fact]
     public void An_unreadable_stored_inventory_is_kept_aside_with_a_clear_error_and_the_demo_starts_empty()
     {
         Settings.SetString(ItemsDemo.saveKey, "not an inventory!");

@@ -88,4 +88,39 @@ public class ItemsInventoryTests
         Assert.Equal(2, inventory.itemsToSave!.Count);
         Assert.Contains("stored twice", Assert.Single(log.ErrorLines));
     }
+
+    private static readonly ItemConfig Pick = new() { Name = "pick", HasMaxValue = true, MaxValue = 3f };
+
+    // A pick takes 3 stone and 2 wood; the inventory holds at most 3 picks.
+    [Theory]
+    [InlineData(3f, 2f, 0f, true, "")]
+    [InlineData(5f, 2f, 2f, true, "")]
+    [InlineData(2f, 2f, 0f, false, "not enough materials for pick")]
+    [InlineData(3f, 2f, 3f, false, "pick is at its cap of 3")]
+    public void An_exchange_is_checked_whole_and_either_takes_the_cost_and_gives_the_result_or_changes_nothing(float stone, float wood,
+        float picks, bool done, string reason)
+    {
+        var inventory = new ItemsInventory();
+        inventory.Init([Stone, Wood, Pick], log);
+        (inventory["stone"]!.count, inventory["wood"]!.count, inventory["pick"]!.count) = (stone, wood, picks);
+
+        bool exchanged = inventory.TryExchange([new Item(Stone, 3f), new Item(Wood, 2f)], new Item(Pick, 1f));
+
+        Assert.Equal(done, exchanged);
+        var expected = done ? (stone - 3f, wood - 2f, picks + 1f) : (stone, wood, picks);
+        Assert.Equal(expected, (inventory["stone"]!.count, inventory["wood"]!.count, inventory["pick"]!.count));
+        Assert.Equal(done ? [] : [$"Nothing crafted: {reason}."], log.InfoLines);
+        Assert.Empty(log.ErrorLines);
+    }
+
+    [Fact]
+    public void A_stored_count_above_its_kinds_cap_is_clamped_with_an_error()
+    {
+        var inventory = new ItemsInventory { itemsToSave = [new Item { id = "pick", count = 9f }, new Item { id = "stone", count = 9f }] };
+
+        inventory.Init([Stone, Pick], log);
+
+        Assert.Equal((3f, 9f), (inventory["pick"]!.count, inventory["stone"]!.count));
+        Assert.Contains("above its cap of 3", Assert.Single(log.ErrorLines));
+    }
 }

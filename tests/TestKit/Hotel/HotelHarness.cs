@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Views;

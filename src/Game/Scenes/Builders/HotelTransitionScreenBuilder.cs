@@ -1,4 +1,3 @@
-using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.UI;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Scenes.Layout;
-using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes.Builders;

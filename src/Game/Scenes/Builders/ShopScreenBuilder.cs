@@ -1,6 +1,5 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;

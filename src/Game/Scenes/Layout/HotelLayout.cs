@@ -1,5 +1,4 @@
 using System.Numerics;
-using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 
 namespace MoonlightLodge.Game.Scenes.Layout;

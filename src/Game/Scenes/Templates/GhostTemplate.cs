@@ -3,7 +3,6 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Builders;
 using MoonlightLodge.Game.Scenes.Layout;
-using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes.Templates;

@@ -65,6 +65,9 @@ public sealed class Item
 
     public bool CompareCount(float count) => count <= this.count;
 
+    /// <summary>Whether <paramref name="count"/> more fits under the kind's cap; an uncapped kind takes any.</summary>
+    public bool HasRoomFor(float count) => Config is not { HasMaxValue: true } kind || this.count + count <= kind.MaxValue;
+
     public void Add(Item item)
     {
         if (IsTheSameItemType(item)) Add(item.count);

@@ -5,7 +5,8 @@ namespace MoonlightLodge.Game.Snippets.Items;
 
 /// <summary>
 /// The inventory's demo: buttons collect stone and wood, and craft a pickaxe from them while the
-/// inventory holds enough. The inventory is stored under <see cref="saveKey"/> when the demo ends.
+/// inventory holds enough and has room for it. The inventory is stored under <see cref="saveKey"/>
+/// when the demo ends.
 /// </summary>
 public sealed class ItemsDemo : Component
 {
@@ -46,14 +47,11 @@ public sealed class ItemsDemo : Component
 
     protected override void Update()
     {
-        if (isInited && craftPickaxeButton is not null) craftPickaxeButton.Interactable = inventory.IsEnough(requiredToGetPick);
+        if (isInited && craftPickaxeButton is not null) craftPickaxeButton.Interactable = inventory.CanExchange(requiredToGetPick, pick, out _);
     }
 
-    private void Craft()
-    {
-        inventory.Subtract(requiredToGetPick);
-        inventory.Add(pick);
-    }
+    // Checked again at the click: two clicks in one frame find the button still open.
+    private void Craft() => inventory.TryExchange(requiredToGetPick, pick);
 
     // A closed window quits without destroying the scene, so the demo stores its inventory then too.
     protected override void OnApplicationQuit() => Save();

@@ -33,6 +33,12 @@ public sealed class ItemsInventory
         if (items!.TryGetValue(kind.Id, out var stored))
         {
             stored.SetConfig(kind);
+            // A stored count is outside input; the cap holds for it as for every addition.
+            if (kind.HasMaxValue && stored.count > kind.MaxValue)
+            {
+                log?.Error($"Item with ID: {kind.Id} is stored with {stored.count}, above its cap of {kind.MaxValue}; {kind.MaxValue} is used");
+                stored.count = kind.MaxValue;
+            }
             return;
         }
         var item = new Item(kind, 0f) { Log = log };
@@ -79,6 +85,44 @@ public sealed class ItemsInventory
         {
             if (!IsEnough(items[i])) return false;
         }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="cost"/> can be taken and <paramref name="result"/> given, both whole;
+    /// otherwise <paramref name="reason"/> says what stands in the way.
+    /// </summary>
+    public bool CanExchange(IReadOnlyList<Item> cost, Item result, out string reason)
+    {
+        if (!IsEnough(cost))
+        {
+            reason = $"not enough materials for {result.Id}";
+            return false;
+        }
+        if (this[result.Id] is not { } held)
+        {
+            reason = $"{result.Id} is not in the inventory";
+            return false;
+        }
+        if (!held.HasRoomFor(result.count))
+        {
+            reason = $"{result.Id} is at its cap of {held.Config!.MaxValue}";
+            return false;
+        }
+        reason = "";
+        return true;
+    }
+
+    /// <summary>Takes <paramref name="cost"/> and gives <paramref name="result"/>, or, when either cannot be done whole, does nothing and logs why.</summary>
+    public bool TryExchange(IReadOnlyList<Item> cost, Item result)
+    {
+        if (!CanExchange(cost, result, out var reason))
+        {
+            log?.Info($"Nothing crafted: {reason}.");
+            return false;
+        }
+        Subtract(cost);
+        Add(result);
         return true;
     }
 

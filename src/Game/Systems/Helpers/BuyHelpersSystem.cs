@@ -11,7 +11,8 @@ namespace MoonlightLodge.Game.Systems.Helpers;
 
 /// <summary>
 /// The hiring zone sells a whole group of helpers for the nights a purchase lasts; the group
-/// comes in one helper a second, and the zone stays hidden until every helper has left.
+/// comes in one helper a second, and the zone stays hidden until every helper has left. A group
+/// still owed nights when the game was closed comes back at the zone at the next start.
 /// </summary>
 public sealed class BuyHelpersSystem : GameSystem
 {
@@ -20,15 +21,28 @@ public sealed class BuyHelpersSystem : GameSystem
     private HelperSpawnedSignal helperSpawned = null!;
     private ResourcesChangedSignal resourcesChanged = null!;
     private VibrateSignal vibrate = null!;
+    private HappenedSignal happened = null!;
 
     public override void OnInit()
     {
         helperSpawned = GameSignals.Get<HelperSpawnedSignal>();
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 2);
-        GameSignals.Get<HelpersLeftSignal>().AddListener(SetActiveZone, 0);
+        happened = GameSignals.Get<HappenedSignal>();
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.HireHelpers);
+        GameSignals.Get<HelpersLeftSignal>().AddListener(SetActiveZone, ListenerOrder.HelpersLeft.HireZone);
         game.Level!.BuyHelpersZone.SetValue(HelperShop.HiringPrice(config, game));
+        if (player.HelperNightsLeft > 0) BringBackGroup();
+    }
+
+    // The group was paid for; only the helpers are new. A record from before groups were stored
+    // has no size, and gets a group of today's size.
+    private void BringBackGroup()
+    {
+        var zone = game.Level!.BuyHelpersZone;
+        zone.SceneObject.SetActive(false);
+        int size = player.HelperGroupSize > 0 ? Math.Min(player.HelperGroupSize, HelperShop.LargestGroup(config)) : game.HelperCount;
+        StartRoutine(BringBack(size, zone.Transform.Position));
     }
 
     // The first helper is already in the hotel when the purchase is paid for.
@@ -39,32 +53,52 @@ public sealed class BuyHelpersSystem : GameSystem
         if (player.Money < price) return;
 
         game.TriggeredZone!.SceneObject.SetActive(false);
-        StartRoutine(WaitSpawn());
         player.HelperNightsLeft = game.HelperTime;
-        LogBuyHelper();
+        StartRoutine(WaitSpawn());
+        LogBuyHelper(price);
         resourcesChanged.Dispatch(-price, 0);
         vibrate.Dispatch();
     }
 
     private void SetActiveZone() => game.Level!.BuyHelpersZone.SceneObject.SetActive(true);
 
-    // The group's size is read again before every helper, so a size upgrade reaches a group still coming in.
+    // The group's size is read again before every helper, so a size upgrade reaches a group still
+    // coming in. A helper due after the group's last night has ended does not come: it would serve
+    // a night nobody paid for, and keep the zone hidden all that while.
     private IEnumerator WaitSpawn()
     {
-        for (int i = 0; i < game.HelperCount; i++)
+        for (int i = 0; i < game.HelperCount && (i == 0 || player.HelperNightsLeft > 0); i++)
         {
-            var helper = Scene.Instantiate(config.HelperPrefab!, game.Level!.HelpersSpawnPoint.Position, Quaternion.Identity);
-            helper.Name = "helper " + i.ToString(CultureInfo.InvariantCulture);
-            game.Helpers.Add(helper.GetComponent<HelperView>()!);
-            helperSpawned.Dispatch();
+            player.HelperGroupSize = game.HelperCount;
+            Spawn(i, game.Level!.HelpersSpawnPoint.Position);
             yield return OneSecond;
         }
     }
 
-    private void LogBuyHelper()
+    // From the next frame on, once every system has subscribed to the helpers' arrival.
+    private IEnumerator BringBack(int size, Vector3 at)
+    {
+        for (int i = 0; i < size; i++)
+        {
+            yield return i == 0 ? null : OneSecond;
+            if (player.HelperNightsLeft <= 0) yield break;
+            Spawn(i, at);
+        }
+    }
+
+    private void Spawn(int index, Vector3 at)
+    {
+        var helper = Scene.Instantiate(config.HelperPrefab!, at, Quaternion.Identity);
+        helper.Name = "helper " + index.ToString(CultureInfo.InvariantCulture);
+        game.Helpers.Add(helper.GetComponent<HelperView>()!);
+        helperSpawned.Dispatch();
+    }
+
+    private void LogBuyHelper(int price)
     {
         var progress = player.AnalyticsProgress!;
         progress.HelpersBoughtCount++;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "buy_helper{0}", progress.HelpersBoughtCount));
+        happened.Dispatch(Happening.HelpersHired(progress.HelpersBoughtCount, price));
     }
 }

@@ -22,11 +22,10 @@ public sealed class MoveHelpersSystem : GameSystem
 
     public override void OnInit()
     {
-        GameSignals.Get<HelperSpawnedSignal>().AddListener(HelperSpawnedHandle, 0);
-        // The income's listener at the same order has already marked the room haunted: it subscribed later.
-        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnedHandle, 0);
-        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyedHandle, 5);
-        GameSignals.Get<NightFinishedSignal>().AddListener(MoveHelpersToExit, 5);
+        GameSignals.Get<HelperSpawnedSignal>().AddListener(HelperSpawnedHandle, ListenerOrder.HelperSpawned.HelpersMove);
+        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnedHandle, ListenerOrder.GhostSpawned.HelpersMove);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyedHandle, ListenerOrder.GhostDestroyed.HelpersMove);
+        GameSignals.Get<NightFinishedSignal>().AddListener(MoveHelpersToExit, ListenerOrder.NightFinished.HelpersLeave);
         sortedRooms.EnsureCapacity(game.Level!.RoomViews.Length);
     }
 

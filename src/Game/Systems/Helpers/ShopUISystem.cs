@@ -17,8 +17,7 @@ public sealed class ShopUISystem : GameSystemWithScreen<ShopUIScreen>
 
     public override void OnInit()
     {
-        // After the account, with the new totals.
-        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, 10);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, ListenerOrder.ResourcesChanged.ShopPanel);
         UpdateUI();
     }
 

@@ -15,12 +15,14 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
 {
     private ResourcesChangedSignal resourcesChanged = null!;
     private VibrateSignal vibrate = null!;
+    private HappenedSignal happened = null!;
 
     public override void OnInit()
     {
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 2);
+        happened = GameSignals.Get<HappenedSignal>();
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.UpgradeHelpers);
         screen.UpPlayerDamage.Button!.Clicked += BuyPlayerDamage;
         UpdateHelpersUI();
     }
@@ -43,6 +45,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
         }
         player.HelpersUpsLevels![next.Type] = next.Level;
         LogUpHelper(index + 1);
+        happened.Dispatch(Happening.HelpersUpgraded(next.Type, next.Level, next.Price));
         UpdateHelpersUI();
         resourcesChanged.Dispatch(0, -next.Price);
         vibrate.Dispatch();
@@ -78,6 +81,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     {
         game.PlayerDamage = next.Value;
         player.PlayerUpsLevels![UpType.DAMAGE] = next.Level;
+        happened.Dispatch(Happening.PlayerDamageUpgraded(next.Level, next.Price));
         resourcesChanged.Dispatch(0, -next.Price);
         vibrate.Dispatch();
     }

@@ -1,22 +1,22 @@
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Hotel;
 
 /// <summary>
 /// Which rooms earn: a room whose guest has arrived, while no ghost is in it. A ghost suspends
-/// the earning; the last ghost gone resumes it, but only during the night.
+/// the earning; the last ghost gone resumes it, but only during the night and with the guest in.
 /// </summary>
 public sealed class ChangeIncomeRoomSystem : GameSystem
 {
     public override void OnInit()
     {
-        GameSignals.Get<ReachSignal>().AddListener(VisitorEnter, 0);
-        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawned, 0);
-        // After the order-0 listeners; the capture has already lowered the room's ghost count.
-        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, 1);
+        GameSignals.Get<ReachSignal>().AddListener(VisitorEnter, ListenerOrder.Reach.RoomEarns);
+        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawned, ListenerOrder.GhostSpawned.RoomHaunted);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, ListenerOrder.GhostDestroyed.RoomEarns);
     }
 
     private void VisitorEnter(PersonView visitor)
@@ -38,6 +38,8 @@ public sealed class ChangeIncomeRoomSystem : GameSystem
         if (game.Rooms[room].GhostCount != 0) return;
         room.StopGlow();
         game.NonIncomeRooms.Remove(room);
-        if (Bootstrap.Instance!.GetCurrentGamestateID() == GameStateID.Night) game.IncomeRooms.Add(room);
+        // A room earns while its guest sleeps in it: one cleared before its guest has come waits for the arrival.
+        bool guestIn = RoomGuests.RestingIn(game, room) is not null;
+        if (Bootstrap.Instance!.GetCurrentGamestateID() == GameStateID.Night && guestIn) game.IncomeRooms.Add(room);
     }
 }

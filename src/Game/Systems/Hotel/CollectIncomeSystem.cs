@@ -12,7 +12,7 @@ public sealed class CollectIncomeSystem : GameSystem
     public override void OnInit()
     {
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
-        GameSignals.Get<NightFinishedSignal>().AddListener(AddMoneyIncNight, 0);
+        GameSignals.Get<NightFinishedSignal>().AddListener(AddMoneyIncNight, ListenerOrder.NightFinished.Payout);
     }
 
     // Also a room that earned nothing is paid its 0. Rooms with ghosts stay suspended into the next night.

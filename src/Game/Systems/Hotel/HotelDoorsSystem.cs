@@ -11,8 +11,8 @@ public sealed class HotelDoorsSystem : GameSystem
 {
     public override void OnInit()
     {
-        GameSignals.Get<NightStartedSignal>().AddListener(Open, 0);
-        GameSignals.Get<VisitorsLeftSignal>().AddListener(Close, 0);
+        GameSignals.Get<NightStartedSignal>().AddListener(Open, ListenerOrder.NightStarted.OpenDoors);
+        GameSignals.Get<VisitorsLeftSignal>().AddListener(Close, ListenerOrder.VisitorsLeft.CloseDoors);
     }
 
     private void Open() => Activate(true);

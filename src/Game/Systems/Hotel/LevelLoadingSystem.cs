@@ -72,6 +72,13 @@ public sealed class LevelLoadingSystem : GameSystem
             view.ToggleZone(room.ZoneActive);
             if (room.GhostCount >= 1) SpawnGhost(view, view.GhostSpawnPoint1);
             if (room.GhostCount >= 2) SpawnGhost(view, view.GhostSpawnPoint2);
+            // A room has two places for ghosts; a count beyond them would stand for ghosts nobody can catch.
+            int placed = Math.Clamp(room.GhostCount, 0, 2);
+            if (placed != room.GhostCount)
+            {
+                Scene.Services.Log.Error($"Stored room {i + 1} has {room.GhostCount} ghosts but room for 2; it has {placed}.");
+                room.GhostCount = placed;
+            }
         }
     }
 

@@ -22,15 +22,17 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
 
     private ResourcesChangedSignal resourcesChanged = null!;
     private VibrateSignal vibrate = null!;
+    private HappenedSignal happened = null!;
     private bool moving;
 
     public override void OnInit()
     {
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
-        GameSignals.Get<RoomProgressionSignal>().AddListener(ShowZone, 1);
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 1);
-        resourcesChanged.AddListener(ShowArrow, 10);
+        happened = GameSignals.Get<HappenedSignal>();
+        GameSignals.Get<RoomProgressionSignal>().AddListener(ShowZone, ListenerOrder.RoomProgression.NextHotelZone);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.NextHotel);
+        resourcesChanged.AddListener(ShowArrow, ListenerOrder.ResourcesChanged.NextHotelArrow);
         ShowZone();
     }
 
@@ -85,6 +87,7 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
         }
 
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "open_hotel{0}", number));
+        happened.Dispatch(Happening.HotelOpened(number, next.Price));
         resourcesChanged.Dispatch(-next.Price, 0);
         vibrate.Dispatch();
         HotelMove.Apply(player);

@@ -12,7 +12,7 @@ public sealed class OpenHotelSystem : GameSystem
     public override void OnInit()
     {
         nightStarted = GameSignals.Get<NightStartedSignal>();
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 0);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.OpenHotel);
     }
 
     private void Activate(ZoneType zoneType)

@@ -11,13 +11,15 @@ public sealed class OpenRoomSystem : GameSystem
     private ResourcesChangedSignal resourcesChanged = null!;
     private RoomProgressionSignal roomProgression = null!;
     private VibrateSignal vibrate = null!;
+    private HappenedSignal happened = null!;
 
     public override void OnInit()
     {
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         roomProgression = GameSignals.Get<RoomProgressionSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 0);
+        happened = GameSignals.Get<HappenedSignal>();
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.BuyRoom);
     }
 
     private void Activate(ZoneType zoneType)
@@ -35,6 +37,7 @@ public sealed class OpenRoomSystem : GameSystem
         view.BuyRoom();
         view.PlayEffect();
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "open_room{0}", player.OpenCount));
+        happened.Dispatch(Happening.RoomBought(player.OpenCount, price));
 
         resourcesChanged.Dispatch(-price, 0);
         roomProgression.Dispatch();

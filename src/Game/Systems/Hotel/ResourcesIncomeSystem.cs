@@ -9,7 +9,7 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 /// </summary>
 public sealed class ResourcesIncomeSystem : GameSystem
 {
-    public override void OnInit() => GameSignals.Get<ResourcesChangedSignal>().AddListener(Income, 0);
+    public override void OnInit() => GameSignals.Get<ResourcesChangedSignal>().AddListener(Income, ListenerOrder.ResourcesChanged.Account);
 
     private void Income(int money, int ghost)
     {

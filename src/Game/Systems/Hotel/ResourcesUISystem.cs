@@ -10,10 +10,9 @@ public sealed class ResourcesUISystem : GameSystemWithScreen<ResourcesUIScreen>
 {
     public override void OnInit()
     {
-        // Order 10: after the order-0 listeners that change the values.
-        GameSignals.Get<NightFinishedSignal>().AddListener(UpdateUI, 10);
-        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, 10);
-        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, 10);
+        GameSignals.Get<NightFinishedSignal>().AddListener(UpdateUI, ListenerOrder.NightFinished.ResourcesPanel);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, ListenerOrder.GhostDestroyed.ResourcesPanel);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, ListenerOrder.ResourcesChanged.ResourcesPanel);
         UpdateUI();
     }
 

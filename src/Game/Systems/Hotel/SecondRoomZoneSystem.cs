@@ -12,8 +12,7 @@ public sealed class SecondRoomZoneSystem : GameSystem
 {
     public override void OnInit()
     {
-        // After the zone rule, which would hide it again.
-        GameSignals.Get<RoomProgressionSignal>().AddListener(Offer, 1);
+        GameSignals.Get<RoomProgressionSignal>().AddListener(Offer, ListenerOrder.RoomProgression.SecondRoomZone);
         Offer();
     }
 

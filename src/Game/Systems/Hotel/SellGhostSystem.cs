@@ -21,7 +21,7 @@ public sealed class SellGhostSystem : GameSystem
     {
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 2);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.SellGhosts);
     }
 
     private void Activate(ZoneType zoneType)

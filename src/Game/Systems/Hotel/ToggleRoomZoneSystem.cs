@@ -12,7 +12,7 @@ public sealed class ToggleRoomZoneSystem : GameSystem
 {
     public override void OnInit()
     {
-        GameSignals.Get<RoomProgressionSignal>().AddListener(Activate, 0);
+        GameSignals.Get<RoomProgressionSignal>().AddListener(Activate, ListenerOrder.RoomProgression.RoomZone);
         SetValues();
     }
 

@@ -7,7 +7,7 @@ using MoonlightLodge.Game.Views;
 namespace MoonlightLodge.Game.Systems.Hotel;
 
 /// <summary>
-/// Everything the trigger volumes mean: a zone the player stands in fills its ring and fires;
+/// Everything the trigger volumes mean: a zone the player steps into fills its ring and fires;
 /// the player and helpers entering a room are registered as that room's damagers (the player's
 /// camera turns to look into it); room doors open and close as people pass.
 /// </summary>
@@ -38,16 +38,19 @@ public sealed class TriggerSystem : GameSystem
         listener.TriggetExitEvent += OnDoorTriggerExit;
 
         signalHelperSpawned = GameSignals.Get<HelperSpawnedSignal>();
-        signalHelperSpawned.AddListener(SubscribeHelpers, 0);
+        signalHelperSpawned.AddListener(SubscribeHelpers, ListenerOrder.HelperSpawned.Triggers);
         signalVisitorSpawned = GameSignals.Get<VisitorSpawnedSignal>();
-        signalVisitorSpawned.AddListener(SubOnDoors, 0);
+        signalVisitorSpawned.AddListener(SubOnDoors, ListenerOrder.VisitorSpawned.Doors);
     }
 
     private void TriggerPlayer(SceneObject sender, SceneObject other)
     {
         if (other.CompareTag(zone))
         {
-            triggeredZoneRoutine = StartRoutine(ActivateZone(other.GetComponent<ZoneView>()!));
+            // A zone shown under the player (the hiring ring back while they still stand where it
+            // was) waits for them to step off and on again: standing still buys nothing.
+            var zoneView = other.GetComponent<ZoneView>()!;
+            if (!zoneView.JustShown) triggeredZoneRoutine = StartRoutine(ActivateZone(zoneView));
         }
         else if (other.CompareTag(room) && sender.CompareTag(playerTag))
         {

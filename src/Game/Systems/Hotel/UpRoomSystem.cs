@@ -11,13 +11,15 @@ public sealed class UpRoomSystem : GameSystem
     private ResourcesChangedSignal resourcesChanged = null!;
     private RoomProgressionSignal roomProgression = null!;
     private VibrateSignal vibrate = null!;
+    private HappenedSignal happened = null!;
 
     public override void OnInit()
     {
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
         roomProgression = GameSignals.Get<RoomProgressionSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 1);
+        happened = GameSignals.Get<HappenedSignal>();
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.UpgradeRoom);
     }
 
     private void Activate(ZoneType zoneType)
@@ -37,6 +39,7 @@ public sealed class UpRoomSystem : GameSystem
         view.PlayEffect();
         int number = player.Rooms!.IndexOf(room) + 1;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "upgrade_room{0}_lvl{1}", number, (int)room.State - 1));
+        happened.Dispatch(Happening.RoomUpgraded(number, (int)room.State - 1, price));
 
         resourcesChanged.Dispatch(-price, 0);
         roomProgression.Dispatch();

@@ -14,10 +14,10 @@ public sealed class CheckAttackGhostSystem : GameSystem
 {
     public override void OnInit()
     {
-        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnHandle, 5);
-        GameSignals.Get<ReachSignal>().AddListener(DamagerReachHandle, 5);
-        GameSignals.Get<RoomEnterSignal>().AddListener(PlayerEnterHandle, 5);
-        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyedHandle, 5);
+        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnHandle, ListenerOrder.GhostSpawned.Attack);
+        GameSignals.Get<ReachSignal>().AddListener(DamagerReachHandle, ListenerOrder.Reach.Attack);
+        GameSignals.Get<RoomEnterSignal>().AddListener(PlayerEnterHandle, ListenerOrder.RoomEnter.Attack);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyedHandle, ListenerOrder.GhostDestroyed.Attack);
     }
 
     // A helper walking through a room does not stop to fight: it attacks where it was sent.

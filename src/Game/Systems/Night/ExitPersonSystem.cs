@@ -20,7 +20,7 @@ public sealed class ExitPersonSystem : GameSystem
         visitorsLeft = GameSignals.Get<VisitorsLeftSignal>();
         helpersLeft = GameSignals.Get<HelpersLeftSignal>();
         reachSignal = GameSignals.Get<ReachSignal>();
-        reachSignal.AddListener(DestroyPerson, 0);
+        reachSignal.AddListener(DestroyPerson, ListenerOrder.Reach.LeaveByExit);
     }
 
     // The arrival is consumed: nobody later in the order hears of a person who has gone.

@@ -22,9 +22,9 @@ public sealed class MoveVisitorsSystem : GameSystem
     public override void OnInit()
     {
         signalSpawned = GameSignals.Get<VisitorSpawnedSignal>();
-        signalSpawned.AddListener(MoveVisitorToBed, 0);
+        signalSpawned.AddListener(MoveVisitorToBed, ListenerOrder.VisitorSpawned.WalkToBed);
         signalFinish = GameSignals.Get<NightFinishedSignal>();
-        signalFinish.AddListener(MoveVisitorsToExit, 0);
+        signalFinish.AddListener(MoveVisitorsToExit, ListenerOrder.NightFinished.VisitorsLeave);
         signalLeft = GameSignals.Get<VisitorsLeftSignal>();
     }
 

@@ -15,7 +15,7 @@ public sealed class NightTickSystem : GameSystem
     {
         nightFinished = GameSignals.Get<NightFinishedSignal>();
         signal = GameSignals.Get<NightStartedSignal>();
-        signal.AddListener(Activate, 0);
+        signal.AddListener(Activate, ListenerOrder.NightStarted.NightClock);
     }
 
     private void Activate() => StartRoutine(NightTimer());

@@ -12,8 +12,7 @@ public sealed class NightUISystem : GameSystemWithScreen<NightCounterUIScreen>
     public override void OnInit()
     {
         signal = GameSignals.Get<NightFinishedSignal>();
-        // After the income collection, which raises the night number.
-        signal.AddListener(UpdateUI, 11);
+        signal.AddListener(UpdateUI, ListenerOrder.NightFinished.NightCounter);
         UpdateUI();
     }
 

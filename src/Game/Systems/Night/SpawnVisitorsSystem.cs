@@ -26,7 +26,7 @@ public sealed class SpawnVisitorsSystem : GameSystem
     {
         visitorSpawned = GameSignals.Get<VisitorSpawnedSignal>();
         signalStart = GameSignals.Get<NightStartedSignal>();
-        signalStart.AddListener(SpawnVisitors, 0);
+        signalStart.AddListener(SpawnVisitors, ListenerOrder.NightStarted.SpawnVisitors);
     }
 
     private void SpawnVisitors() => StartRoutine(Spawn());

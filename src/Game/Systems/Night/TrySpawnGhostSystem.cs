@@ -26,9 +26,9 @@ public sealed class TrySpawnGhostSystem : GameSystem
     {
         ghostSpawned = GameSignals.Get<GhostSpawnedSignal>();
         signalLeft = GameSignals.Get<VisitorsLeftSignal>();
-        signalLeft.AddListener(SpawnInEachRoom, 0);
+        signalLeft.AddListener(SpawnInEachRoom, ListenerOrder.VisitorsLeft.GhostsInEmptyRooms);
         signalVisitorInBed = GameSignals.Get<ReachSignal>();
-        signalVisitorInBed.AddListener(SpawnWithDelay, 0);
+        signalVisitorInBed.AddListener(SpawnWithDelay, ListenerOrder.Reach.GhostChance);
     }
 
     private void SpawnWithDelay(PersonView visitor)
@@ -38,11 +38,12 @@ public sealed class TrySpawnGhostSystem : GameSystem
         if (game.Rooms[roomView].GhostCount == 0) StartRoutine(SpawnGhostWithDelay(roomView, config.GhostSpawnDelay));
     }
 
-    // The room is not looked at again after the wait, and the night's end does not stop it.
+    // The night's end does not stop the wait; a room haunted meanwhile (by the ghosts that come once
+    // the visitors have left) has no free place left, and gets none.
     private IEnumerator SpawnGhostWithDelay(RoomView roomView, float delay)
     {
         yield return new WaitSeconds(delay);
-        SpawnRandomGhosts(roomView);
+        if (game.Rooms[roomView].GhostCount == 0) SpawnRandomGhosts(roomView);
     }
 
     private void SpawnInEachRoom()

@@ -19,12 +19,11 @@ public sealed class VisitorBedSystem : GameSystem
     public override void OnInit()
     {
         reachSignal = GameSignals.Get<ReachSignal>();
-        reachSignal.AddListener(VisitorEnter, 0);
+        reachSignal.AddListener(VisitorEnter, ListenerOrder.Reach.VisitorInBed);
         signalSpawned = GameSignals.Get<GhostSpawnedSignal>();
-        signalSpawned.AddListener(GhostSpawned, 0);
+        signalSpawned.AddListener(GhostSpawned, ListenerOrder.GhostSpawned.VisitorScared);
         signalGhostDestroyed = GameSignals.Get<GhostDestroyedSignal>();
-        // After the income's own listener, which has already taken the room off the haunted ones.
-        signalGhostDestroyed.AddListener(GhostDestroyed, 2);
+        signalGhostDestroyed.AddListener(GhostDestroyed, ListenerOrder.GhostDestroyed.VisitorSleeps);
     }
 
     private void VisitorEnter(PersonView visitor)
@@ -42,16 +41,11 @@ public sealed class VisitorBedSystem : GameSystem
         if (game.Rooms[roomView].GhostCount != 0) return;
         game.NonIncomeRooms.Remove(roomView);
         if (Bootstrap.Instance!.GetCurrentGamestateID() != GameStateID.Night) return;
+        // A room cleared before its guest has come earns from the guest's arrival on.
+        if (RestingVisitorOf(roomView) is not { } guest) return;
         game.IncomeRooms.Add(roomView);
-        RestingVisitorOf(roomView)?.LayToBed();
+        guest.LayToBed();
     }
 
-    private PersonView? RestingVisitorOf(RoomView roomView)
-    {
-        foreach (var visitor in game.Visitors)
-        {
-            if (visitor.RoomView == roomView && !visitor.IsMoving) return visitor;
-        }
-        return null;
-    }
+    private PersonView? RestingVisitorOf(RoomView roomView) => RoomGuests.RestingIn(game, roomView);
 }

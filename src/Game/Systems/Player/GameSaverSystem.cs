@@ -1,25 +1,25 @@
-using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 
 namespace MoonlightLodge.Game.Systems.Player;
 
 /// <summary>
-/// Once the tutorial is complete, saves the progress whenever the window gains or loses focus or
-/// is minimised or restored, and also when the game quits and at the end of every night: a
-/// desktop window can be closed, and a process killed, without passing through either of the
-/// first two, and an evening's progress must not go with it.
+/// Saves the progress whenever the window gains or loses focus or is minimised or restored, and
+/// also when the game quits and at the end of every night: a desktop window can be closed, and a
+/// process killed, without passing through either of the first two, and an evening's progress
+/// must not go with it. A game still in the tutorial saves like any other, so that it resumes at
+/// its step instead of starting over and reporting every step again.
 /// </summary>
 public sealed class GameSaverSystem : GameSystem
 {
-    private Bootstrap root = null!;
+    // None until the system is initialised: a run whose start-up failed hears the window's events too, and saves nothing.
+    private Bootstrap? root;
 
     public override void OnInit()
     {
         // Kept, not looked up: on quit the root lets go of its instance, perhaps before this system hears the quit.
         root = Bootstrap.Instance!;
-        // After every other listener of the night's end has changed the record.
-        GameSignals.Get<NightFinishedSignal>().AddListener(Save, 100);
+        GameSignals.Get<NightFinishedSignal>().AddListener(Save, ListenerOrder.NightFinished.Save);
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => Save();
@@ -28,8 +28,5 @@ public sealed class GameSaverSystem : GameSystem
 
     protected override void OnApplicationQuit() => Save();
 
-    private void Save()
-    {
-        if (player.TutorStep == TutorStep.COMPLETE) root.SaveGame();
-    }
+    private void Save() => root?.SaveGame();
 }

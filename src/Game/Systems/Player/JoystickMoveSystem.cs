@@ -1,14 +1,13 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Player;
 
 /// <summary>
 /// Steers the player with the on-screen joystick relative to the camera's view. The stick only
-/// chooses the direction: any deflection runs at the full <see cref="GameConfig.PlayerSpeed"/>.
+/// chooses the direction: any deflection runs at the full <see cref="Data.GameConfig.PlayerSpeed"/>.
 /// </summary>
 public sealed class JoystickMoveSystem : GameSystem
 {

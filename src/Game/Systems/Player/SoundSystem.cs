@@ -26,15 +26,15 @@ public sealed class SoundSystem : GameSystem
 
     public override void OnInit()
     {
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(ZoneActivated, 10);
-        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, 20);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(ZoneActivated, ListenerOrder.ZoneActivated.Sound);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, ListenerOrder.ResourcesChanged.Sound);
         // Before and after every other listener of the night's end: the takings are paid in between.
         var nightFinished = GameSignals.Get<NightFinishedSignal>();
-        nightFinished.AddListener(PayoutBegins, -1);
-        nightFinished.AddListener(PayoutEnds, 100);
-        GameSignals.Get<RoomEnterSignal>().AddListener(RoomEntered, 20);
-        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawned, 20);
-        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, 20);
+        nightFinished.AddListener(PayoutBegins, ListenerOrder.NightFinished.PayoutSound);
+        nightFinished.AddListener(PayoutEnds, ListenerOrder.NightFinished.PayoutSoundEnds);
+        GameSignals.Get<RoomEnterSignal>().AddListener(RoomEntered, ListenerOrder.RoomEnter.Sound);
+        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawned, ListenerOrder.GhostSpawned.Sound);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostDestroyed, ListenerOrder.GhostDestroyed.Sound);
     }
 
     private void ZoneActivated(ZoneType zoneType) => Play(zoneFired);

@@ -11,7 +11,7 @@ public sealed class VibrationSystem : GameSystem
     public override void OnInit()
     {
         signal = GameSignals.Get<VibrateSignal>();
-        signal.AddListener(Vibrate, 0);
+        signal.AddListener(Vibrate, ListenerOrder.Vibrate.Haptics);
     }
 
     public override void OnGameEnd() => signal.RemoveListener(Vibrate);

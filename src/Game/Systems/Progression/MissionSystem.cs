@@ -16,19 +16,22 @@ namespace MoonlightLodge.Game.Systems.Progression;
 /// </summary>
 public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
 {
-    // After the rooms' and the helpers' own listeners: a task completed by the last purchase or
-    // upgrade is replaced once that purchase has counted, so the draw cannot take a task that
-    // the purchase has just made impossible.
-    private const int ZoneListenerOrder = 3;
+    // What had been bought when a zone last fired: a buying task is done only by a purchase.
+    private int roomsOpened;
+    private int roomsUpgraded;
+    private int groupsHired;
+    private HappenedSignal happened = null!;
 
     public override void OnInit()
     {
+        happened = GameSignals.Get<HappenedSignal>();
+        CountPurchases();
         SetMissions();
         PointToNextHotel();
         screen.SetStartMission(player.CurrentMission!.Name);
-        GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, 0);
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ZoneListenerOrder);
-        GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, 0);
+        GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, ListenerOrder.ChangeMission.Mission);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.Mission);
+        GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, ListenerOrder.ResourcesChanged.Mission);
     }
 
     private void SetMissions()
@@ -70,15 +73,17 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         if (mission.CurValue >= mission.MaxValue) ChangeMission();
     }
 
-    // Firing the zone is the task, whatever its own system makes of it (a purchase refused for lack of money counts too).
+    // The zone's own system has already bought, or refused for lack of money; only a purchase does the task.
     private void Activate(ZoneType zoneType)
     {
+        var (opened, upgraded, hired) = (roomsOpened, roomsUpgraded, groupsHired);
+        CountPurchases();
         if (player.TutorStep < TutorStep.COMPLETE) return;
         var done = (zoneType, player.CurrentMission!.MissionType) switch
         {
-            (ZoneType.OPEN_ROOM, MissionType.OPEN_ROOM) => true,
-            (ZoneType.UP_ROOM, MissionType.UP_ROOM) => true,
-            (ZoneType.BUY_HELPERS, MissionType.BUY_HELPER) => true,
+            (ZoneType.OPEN_ROOM, MissionType.OPEN_ROOM) => roomsOpened > opened,
+            (ZoneType.UP_ROOM, MissionType.UP_ROOM) => roomsUpgraded > upgraded,
+            (ZoneType.BUY_HELPERS, MissionType.BUY_HELPER) => groupsHired > hired,
             // Only with the money: the zone refuses to move on without it.
             (ZoneType.NEXT_HOTEL, MissionType.NEXT_HOTEL) => HotelLine.Next(config, player) is { } next && player.Money >= next.Price,
             _ => false,
@@ -95,6 +100,9 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         if (config.Missions.FirstOrDefault(m => m.MissionType == MissionType.NEXT_HOTEL) is not { } way) return;
         ChangeMission(way);
     }
+
+    private void CountPurchases() =>
+        (roomsOpened, roomsUpgraded, groupsHired) = (player.OpenCount, player.UpCount, player.AnalyticsProgress!.HelpersBoughtCount);
 
     private void ChangeMission()
     {
@@ -136,6 +144,7 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         var progress = player.AnalyticsProgress!;
         int level = progress.CurrentMissionId + 1;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "task_{0}_completed", level));
+        happened.Dispatch(Happening.MissionCompleted(level));
         Scene.Services.Analytics.ProgressionComplete(level);
         progress.logedTaskCompltedID = progress.CurrentMissionId;
     }

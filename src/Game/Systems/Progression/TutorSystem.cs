@@ -6,6 +6,7 @@ using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
+using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Progression;
@@ -14,9 +15,9 @@ namespace MoonlightLodge.Game.Systems.Progression;
 /// Leads a new player through six steps: buy the first room, catch the two ghosts shown in it,
 /// open the hotel, catch a ghost of the night, sell a ghost, open a second room. The arrow over
 /// the player points at what matters; each step done moves the mission line on and is
-/// reported, and the tutorial's end is saved at once. A finished tutorial does nothing at all.
+/// reported, and saved at once. A finished tutorial does nothing at all.
 /// </summary>
-public sealed class TutorSystem : GameSystem
+public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
 {
     private const float CameraFlight = 1f;
     private const float CameraHold = 0.5f;
@@ -28,8 +29,18 @@ public sealed class TutorSystem : GameSystem
     /// <summary>Where the arrow points in each step; the KILL_GHOSTS one is the first room, the OPEN_SECOND_ROOM one is switched on in that step.</summary>
     internal Dictionary<TutorStep, Transform> targets = new();
 
+    /// <summary>The mission line while the night's ghost is awaited by day: the hotel must be opened for it.</summary>
+    internal string openHotelHint = "";
+
+    /// <summary>The mission line after a night that brought no ghost.</summary>
+    internal string laterNightHint = "";
+
+    // The line shows a hint instead of the step's task.
+    private bool hinting;
+
     private ChangeMissionSignal changeMission = null!;
     private GhostSpawnedSignal ghostSpawned = null!;
+    private HappenedSignal happened = null!;
     private TutorialPointerComponent arrow = null!;
 
     public override void OnInit()
@@ -37,6 +48,7 @@ public sealed class TutorSystem : GameSystem
         if (player.TutorStep >= TutorStep.COMPLETE) return;
         changeMission = GameSignals.Get<ChangeMissionSignal>();
         ghostSpawned = GameSignals.Get<GhostSpawnedSignal>();
+        happened = GameSignals.Get<HappenedSignal>();
         arrow = game.Player!.TutorArrow;
 
         SetTarget();
@@ -44,11 +56,42 @@ public sealed class TutorSystem : GameSystem
         HideZonesNotShownYet();
         LogTutorialStarted();
 
-        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, 5);
-        GameSignals.Get<GhostDestroyedSignal>().AddListener(GHostDestrHandle, 0);
-        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnHandle, 0);
-        // After the attacks have been started.
-        GameSignals.Get<RoomEnterSignal>().AddListener(DamagerEnterHandle, 10);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.Tutorial);
+        GameSignals.Get<GhostDestroyedSignal>().AddListener(GHostDestrHandle, ListenerOrder.GhostDestroyed.Tutorial);
+        GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawnHandle, ListenerOrder.GhostSpawned.Tutorial);
+        GameSignals.Get<RoomEnterSignal>().AddListener(DamagerEnterHandle, ListenerOrder.RoomEnter.Tutorial);
+        GameSignals.Get<NightStartedSignal>().AddListener(NightStarted, ListenerOrder.NightStarted.Tutorial);
+        GameSignals.Get<NightFinishedSignal>().AddListener(NightFinished, ListenerOrder.NightFinished.Tutorial);
+        // Resumed by day with no ghost about: the night's ghost needs a night.
+        if (AwaitsNightGhost()) PointAtOpenHotel(openHotelHint);
+    }
+
+    private bool AwaitsNightGhost() => player.TutorStep == TutorStep.KILL_NIGHT_GHOST && game.Ghosts.Count == 0;
+
+    private void PointAtOpenHotel(string hint)
+    {
+        SetTarget(game.Level!.OpenHotelZone.Transform);
+        ActiveArrow();
+        ShowLine(hint, hint: true);
+    }
+
+    private void ShowLine(string? text, bool hint)
+    {
+        hinting = hint;
+        screen.ChangeMission(text);
+    }
+
+    // The arrow waits for the night's ghost, and the line names the task again.
+    private void NightStarted()
+    {
+        if (player.TutorStep != TutorStep.KILL_NIGHT_GHOST) return;
+        if (game.Ghosts.Count == 0) HideArrow();
+        if (hinting) ShowLine(player.CurrentMission!.Name, hint: false);
+    }
+
+    private void NightFinished()
+    {
+        if (AwaitsNightGhost()) PointAtOpenHotel(laterNightHint);
     }
 
     // The arrow shows the second room's zone only while the player can pay for it.
@@ -79,6 +122,7 @@ public sealed class TutorSystem : GameSystem
     // only when the room was really bought: a room refused for lack of money must stay on offer.
     private void Activate(ZoneType zoneType)
     {
+        var before = player.TutorStep;
         switch (player.TutorStep, zoneType)
         {
             case (TutorStep.BUY_FIRST_ROOM, ZoneType.OPEN_ROOM) when FiredRoomIsOpen():
@@ -93,6 +137,7 @@ public sealed class TutorSystem : GameSystem
                 CompleteTutorial();
                 break;
         }
+        if (player.TutorStep != before) SaveStep();
     }
 
     private bool FiredRoomIsOpen() => game.Rooms[RoomShop.RoomOf(game.TriggeredZone!)].State >= RoomState.LVL1;
@@ -113,6 +158,7 @@ public sealed class TutorSystem : GameSystem
         ActiveArrow();
         if (player.TutorStep == TutorStep.OPEN_HOTEL) game.Level!.OpenHotelZone.SceneObject.SetActive(true);
         if (player.TutorStep == TutorStep.SELL_GHOST) game.Level!.ShopZone.SceneObject.SetActive(true);
+        SaveStep();
     }
 
     private void GhostSpawnHandle(RoomView roomView, GhostView ghostView)
@@ -120,6 +166,7 @@ public sealed class TutorSystem : GameSystem
         if (player.TutorStep != TutorStep.KILL_NIGHT_GHOST) return;
         ActiveArrow();
         SetTarget(ghostView.Transform);
+        if (hinting) ShowLine(player.CurrentMission!.Name, hint: false);
     }
 
     // Ends on the last attack enumerated.
@@ -210,20 +257,23 @@ public sealed class TutorSystem : GameSystem
         var progress = player.AnalyticsProgress!;
         if (progress.logedTutorialComplted) return;
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "tutorial_step{0}_{1}", stepID + 1, name));
+        happened.Dispatch(Happening.TutorialStep(stepID + 1, name));
         progress.logedTutorialStepCompleted = stepID;
     }
 
-    // The end of the tutorial is stored at once, whatever was reported before.
     private void LogTutorialCompleted()
     {
         var progress = player.AnalyticsProgress!;
-        if (!progress.logedTutorialComplted)
-        {
-            Scene.Services.Analytics.CustomEvent("tutorial_completed");
-            progress.logedTutorialComplted = true;
-        }
-        Bootstrap.Instance!.SaveGame();
+        if (progress.logedTutorialComplted) return;
+        Scene.Services.Analytics.CustomEvent("tutorial_completed");
+        happened.Dispatch(Happening.TutorialCompleted());
+        progress.logedTutorialComplted = true;
     }
+
+    // Each step done is stored at the end of its frame, with all the frame brought (a ghost caught
+    // is counted after its room's step is done): a game closed before its next save resumes at
+    // the step it reached, and reports none of the steps again.
+    private void SaveStep() => Scene.MainThread.Post(Bootstrap.Instance!.SaveGame);
 
     private static string StepName(TutorStep step) => step.ToString().ToLowerInvariant();
 }

@@ -1,7 +1,0 @@
-namespace MoonlightLodge.Game.Framework;
-
-public interface ICommand
-{
-    void Execute();
-    void Undo();
-}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Ledger;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Tests;
+
+public class RunLedgerTests
+{
+    private static void Fire(HotelHarness run, ZoneView zone)
+    {
+        run.PutPlayerInZone(zone);
+        run.StepSeconds(run.Config.ZoneActivationTime + 0.1f);
+        run.PutPlayerAt(new Vector3(0f, 0f, HotelLayout.LobbyDepth - 1f));
+        run.Step();
+    }
+
+    [Fact]
+    public void The_books_keep_each_purchase_with_the_price_it_charged_and_not_one_it_refused()
+    {
+        var stored = StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.NOT_BOUGHT, 0));
+        stored.Rooms![0].ZoneActive = stored.Rooms[1].ZoneActive = true;
+        var run = new HotelHarness(stored: stored);
+        var ledger = new RunLedger();
+        ledger.Watch(run.Loop.Scene);
+        int purchase = run.Config.Hotels[0].BuyRoomCostProgression[1], upgrade = run.Config.Hotels[0].UpRoomCostProgression[0];
+
+        Fire(run, run.Room(1).zoneView);
+        Fire(run, run.Room(0).zoneView);
+        run.Player.Money = 0;
+        Fire(run, run.Room(0).zoneView);
+
+        var purchases = ledger.Timeline.Where(e => e.What is LedgerEvent.RoomUpgraded or LedgerEvent.RoomBought)
+            .Select(e => (e.What, e.Room, e.Level, e.Price, e.Currency));
+        Assert.Equal([(LedgerEvent.RoomBought, 2, null, purchase, Currency.Money), (LedgerEvent.RoomUpgraded, 1, 2, upgrade, Currency.Money)], purchases);
+        Assert.Equal(upgrade + purchase, ledger.MoneySpent);
+    }
+
+    [Fact]
+    public void A_night_is_booked_with_its_number_and_takings_as_they_were_before_the_payout()
+    {
+        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 0)), tune: c => c.NightTime = 10f);
+        var ledger = new RunLedger();
+        ledger.Watch(run.Loop.Scene);
+
+        NightSteps.OpenTheHotel(run);
+        run.RunUntil(() => ledger.NightsPlayed == 1, 30f);
+
+        var night = ledger.Timeline.Where(e => e.What is LedgerEvent.NightStarted or LedgerEvent.NightEnded).ToList();
+        Assert.Equal([(LedgerEvent.NightStarted, 6), (LedgerEvent.NightEnded, 6)], night.Select(e => (e.What, e.Night!.Value)));
+        Assert.True(night[1].Income > 0, "the guest's room earned nothing");
+        Assert.Equal((long)night[1].Income!.Value, ledger.MoneyEarned);
+    }
+}
