@@ -40,6 +40,7 @@ internal static class StoryJson
         LedgerEvent.TutorialStep => "tutorial step",
         LedgerEvent.TutorialCompleted => "tutorial completed",
         LedgerEvent.MissionCompleted => "mission completed",
+        LedgerEvent.HotelOpened => "hotel opened",
         _ => throw new ArgumentOutOfRangeException(nameof(what), what, "a line the report has no name for"),
     };
 
