@@ -32,7 +32,7 @@ internal static class BalanceChart
         int seeds = tunings[0].Games.Count;
         money.Title($"Money and rooms over game time: median of {seeds} autoplayed games, range shaded");
         money.YLabel("money");
-        rooms.YLabel("rooms bought, upgrades bought");
+        rooms.YLabel("the hotel's rooms bought, upgrades");
         rooms.XLabel("game time (minutes)");
         rooms.Axes.SetLimitsY(0, 2 * tunings.Max(t => t.Tuning.Config.Hotels.Max(h => h.Rooms.Length)) + 0.5);
         money.ShowLegend(Alignment.UpperLeft);

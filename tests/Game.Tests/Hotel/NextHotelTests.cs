@@ -21,6 +21,7 @@ public class NextHotelTests
         player.Ghosts = 37;
         player.NightNumber = 30;
         player.HelperNightsLeft = 2;
+        player.HelperGroupSize = 2;
         player.PlayerUpsLevels = new() { [UpType.DAMAGE] = 2 };
         player.HelpersUpsLevels = new() { [UpType.DAMAGE] = 3, [UpType.TIME] = 2, [UpType.COUNT] = 2 };
         player.CurrentMission = new Mission(MissionType.GHOST, "Catch 15 ghosts", 15, 4);
@@ -123,7 +124,9 @@ public class NextHotelTests
         Assert.Equal(2, player.PlayerUpsLevels![UpType.DAMAGE]);
         Assert.Equal([(UpType.DAMAGE, 3), (UpType.TIME, 2), (UpType.COUNT, 2)], player.HelpersUpsLevels!.OrderBy(p => p.Key).Select(p => (p.Key, p.Value)));
         // Anew.
-        Assert.Equal((2, 0, 0, 0, 0, 0), (player.HotelNumber, player.Money, player.OpenCount, player.BoughtCount, player.UpCount, player.HelperNightsLeft));
+        Assert.Equal((2, 0, 0, 0, 0), (player.HotelNumber, player.Money, player.OpenCount, player.BoughtCount, player.UpCount));
+        Assert.Equal((0, 0), (player.HelperNightsLeft, player.HelperGroupSize));
+        Assert.Empty(run.Game.Helpers);
         Assert.Equal(10, player.Rooms!.Count);
         Assert.All(player.Rooms, r => Assert.Equal((RoomState.NOT_OPEN, 4, 0), (r.State, r.Income, r.GhostCount)));
         Assert.Equal([true, false], player.Rooms.Take(2).Select(r => r.ZoneActive));

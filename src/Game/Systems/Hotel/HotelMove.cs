@@ -19,6 +19,8 @@ internal static class HotelMove
         player.OpenCount = 0;
         player.BoughtCount = 0;
         player.UpCount = 0;
+        // A group still owed nights stays with the old hotel.
         player.HelperNightsLeft = 0;
+        player.HelperGroupSize = 0;
     }
 }
