@@ -26,12 +26,17 @@ public static class Program
     {
         if (args is ["--micro", ..]) return MicroBenchmarks.Run(args[1..]);
         if (args is ["--empty-window"]) return EmptyWindowStart();
+        if (args is ["--newcomer"])
+        {
+            NewcomerFigures.Print();
+            return 0;
+        }
         double seconds = 5.0;
         if (args.Length != 0 && !(args.Length == 2 && args[0] == "--seconds"
             && double.TryParse(args[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds)
             && double.IsFinite(seconds) && seconds > 0))
         {
-            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --seconds S | --micro [BenchmarkDotNet options] | --empty-window]   (S above 0; default 5)");
+            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --seconds S | --micro [BenchmarkDotNet options] | --empty-window | --newcomer]   (S above 0; default 5)");
             return 2;
         }
 
@@ -51,6 +56,7 @@ public static class Program
         Headless("full hotel", hotel, FinishedHotel(config));
         BusiestNightHeadless(config);
         Paths(config);
+        NewcomerFigures.Print();
 
         if (!RaylibHost.TryOpen(new WindowOptions(1280, 720, "Moonlight Lodge bench", Uncapped: true), out var host, out var reason))
         {

@@ -26,4 +26,25 @@ public class StickTests
         var velocity = hotel.PlayerView.RigidBody.Velocity;
         Assert.True(Vector3.Distance(Vector3.Normalize(velocity), heading) < 1e-3f, $"ran along {Vector3.Normalize(velocity)}, wanted {heading}");
     }
+
+    [Fact]
+    public void A_push_the_bot_holds_while_the_camera_turns_keeps_the_character_on_its_heading()
+    {
+        var hotel = new HotelHarness();
+        hotel.PutPlayerAt(new Vector3(0f, 0f, 9f));
+        var goal = new Vector3(0f, 0f, 26f);
+        var sight = new Sight();
+        var walker = new Walker();
+        float worst = 1f;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            if (frame == 10) hotel.Scene.CameraRig.SwitchToRight();
+            sight.Take(hotel.Loop.Scene);
+            hotel.SetJoystick(walker.Towards(sight, goal, 0.3f, hotel.Loop.Scene.Time));
+            hotel.Step();
+            if (frame > 0) worst = MathF.Min(worst, Vector3.Dot(Vector3.Normalize(hotel.PlayerView.RigidBody.Velocity), Vector3.UnitZ));
+        }
+
+        Assert.True(worst > MathF.Cos(MathF.PI / 180f), $"strayed {MathF.Acos(worst) * 180f / MathF.PI:0.0} degrees off its heading");
+    }
 }

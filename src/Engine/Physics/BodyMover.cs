@@ -6,7 +6,9 @@ namespace MoonlightLodge.Engine;
 /// Moves one rigid body for a fixed step on the floor plan: its solid colliders, taken as one
 /// box, are first pushed out of any solid they were left in, then swept along x and then z,
 /// each axis stopping at the first solid in the way. Blocking one axis keeps the other, which
-/// is what makes a body slide along a wall. Vertical motion is not blocked.
+/// is what makes a body slide along a wall. A body stopped by the very edge of a solid, with
+/// open floor beside it within its <see cref="RigidBody.CornerMargin"/>, is nudged sideways round
+/// the edge instead (corner correction). Vertical motion is not blocked.
 /// </summary>
 internal static class BodyMover
 {
@@ -27,9 +29,19 @@ internal static class BodyMover
         }
 
         var push = Depenetrate(ref box, obj, colliders);
-        float dx = Sweep(box, obj, colliders, delta.X, alongX: true);
+        float margin = body.CornerMargin;
+        float dx = Sweep(box, obj, colliders, delta.X, alongX: true, out var xStop);
+        float nudgeZ = xStop is { } xWall ? Nudge(box, obj, colliders, delta.X - dx, xWall, alongX: true, delta.Z, margin) : 0f;
         box = box.Offset(new Vector3(dx, 0f, 0f));
-        float dz = Sweep(box, obj, colliders, delta.Z, alongX: false);
+        float dz = Sweep(box, obj, colliders, Combine(delta.Z, nudgeZ), alongX: false, out var zStop);
+        box = box.Offset(new Vector3(0f, 0f, dz));
+        if (nudgeZ == 0f && zStop is { } zWall)
+        {
+            float nudgeX = Nudge(box, obj, colliders, delta.Z - dz, zWall, alongX: false, delta.X, margin);
+            // Only the part of the nudge the body's own sideways motion has not already covered.
+            float extra = MathF.Sign(nudgeX) * MathF.Max(0f, MathF.Abs(nudgeX) - MathF.Abs(dx));
+            dx += Sweep(box, obj, colliders, extra, alongX: true, out _);
+        }
         body.Transform.Position += new Vector3(push.X + dx, delta.Y, push.Z + dz);
         // Placed again where the move took them, so later bodies and this step's triggers see the new place.
         TryGetShape(obj, out _);
@@ -79,8 +91,50 @@ internal static class BodyMover
         return total;
     }
 
-    private static float Sweep(Bounds box, SceneObject obj, List<Collider> colliders, float delta, bool alongX)
+    /// <summary>
+    /// The sideways move round the edge of <paramref name="wall"/>, which stopped
+    /// <paramref name="blocked"/> of the move along one axis: towards the nearer end of the wall
+    /// when it lies within <paramref name="margin"/>, the body's own sideways motion does not
+    /// run the other way, and beyond that end the way on is open. As fast as the move it replaces.
+    /// </summary>
+    private static float Nudge(Bounds box, SceneObject obj, List<Collider> colliders, float blocked, Bounds wall, bool alongX,
+        float sideways, float margin)
     {
+        if (margin <= 0f || MathF.Abs(blocked) <= Contact) return 0f;
+        float min = alongX ? box.Min.Z : box.Min.X, max = alongX ? box.Max.Z : box.Max.X;
+        float wallMin = alongX ? wall.Min.Z : wall.Min.X, wallMax = alongX ? wall.Max.Z : wall.Max.X;
+        float up = wallMax - min + Contact, down = max - wallMin + Contact;
+        float clear = up <= down ? up : -down;
+        if (MathF.Abs(clear) > margin || sideways * clear < 0f) return 0f;
+        var cleared = box.Offset(alongX ? new Vector3(0f, 0f, clear) : new Vector3(clear, 0f, 0f));
+        if (Blocked(cleared, obj, colliders)) return 0f;
+        float onward = Sweep(cleared, obj, colliders, blocked, alongX, out _);
+        if (MathF.Abs(onward) < MathF.Min(MathF.Abs(blocked), 2f * Contact)) return 0f;
+        return MathF.Sign(clear) * MathF.Min(MathF.Abs(clear), MathF.Abs(blocked));
+    }
+
+    // The body's own motion and a nudge the same way do not add up: the faster of the two is taken.
+    private static float Combine(float motion, float nudge) =>
+        nudge == 0f ? motion : motion * nudge > 0f ? MathF.Sign(nudge) * MathF.Max(MathF.Abs(motion), MathF.Abs(nudge)) : nudge;
+
+    private static bool Blocked(Bounds box, SceneObject obj, List<Collider> colliders)
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var s = colliders[i];
+            if (s.IsTrigger) continue;
+            var sb = s.Shape.Box;
+            if (VerticalOverlap(box, sb) <= StandingSkin) continue;
+            if (Overlap(box.Min.X, box.Max.X, sb.Min.X, sb.Max.X) <= Contact) continue;
+            if (Overlap(box.Min.Z, box.Max.Z, sb.Min.Z, sb.Max.Z) <= Contact) continue;
+            if (!PhysicsWorld.AreParts(s.SceneObject, obj)) return true;
+        }
+        return false;
+    }
+
+    private static float Sweep(Bounds box, SceneObject obj, List<Collider> colliders, float delta, bool alongX, out Bounds? stop)
+    {
+        stop = null;
         if (delta == 0f) return 0f;
         float min = alongX ? box.Min.X : box.Min.Z;
         float max = alongX ? box.Max.X : box.Max.Z;
@@ -98,9 +152,10 @@ internal static class BodyMover
             float sMax = alongX ? sb.Max.X : sb.Max.Z;
             bool ahead = delta > 0f ? max <= sMin + Contact : min >= sMax - Contact;
             if (!ahead || PhysicsWorld.AreParts(s.SceneObject, obj)) continue;
-            delta = delta > 0f
-                ? MathF.Min(delta, MathF.Max(0f, sMin - max))
-                : MathF.Max(delta, MathF.Min(0f, sMax - min));
+            float allowed = delta > 0f ? MathF.Max(0f, sMin - max) : MathF.Min(0f, sMax - min);
+            if (MathF.Abs(allowed) >= MathF.Abs(delta)) continue;
+            delta = allowed;
+            stop = sb;
         }
         return delta;
     }

@@ -13,6 +13,12 @@ public sealed class RigidBody : Component
     /// <summary>The velocity asked for, in world units per second; walls clip the move, not this value.</summary>
     public Vector3 Velocity { get; set; }
 
+    /// <summary>
+    /// How far sideways the body may be nudged round the edge of a solid that stops it, so that
+    /// running into a corner or a door's jamb by a little passes it instead; 0 turns that off.
+    /// </summary>
+    public float CornerMargin { get; set; }
+
     /// <summary>Turns the object to <paramref name="rotation"/> at the next fixed step.</summary>
     public void MoveRotation(Quaternion rotation) => pendingRotation = rotation;
 

@@ -136,6 +136,7 @@ public static class HotelScene
         tutor.targets = TutorialTargets(level);
         tutor.openHotelHint = "Stand on Open hotel: the ghost comes at night";
         tutor.laterNightHint = "No ghost tonight: open the hotel, one will come on a later night";
+        tutor.savingUpHint = "Open the hotel again: its guests pay the {0} coins for Room 2";
         var debugTools = DebugToolsBuilder.Build(scene);
 
         var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,

@@ -108,6 +108,39 @@ public class RigidBodyTests
         Assert.Equal(0f, body.Transform.Position.Z, 4);
     }
 
+    // A wall across the body's way that ends at z = 0; the body (0.5 wide) heads for it along +x at 2 units/s.
+    [Theory]
+    [InlineData(0.3f, 0.1f, 0f, false, true)] // the body overlaps the wall's end by 0.15: nudged round it
+    [InlineData(0.3f, -0.1f, 0f, false, false)] // by 0.35: too far from the end
+    [InlineData(0f, 0.1f, 0f, false, false)] // no margin
+    [InlineData(0.3f, 0.1f, -0.5f, false, false)] // its own way runs away from the end: it slides, not round
+    [InlineData(0.3f, 0.1f, 0f, true, false)] // beyond the end the wall goes on in another box
+    public void A_body_stopped_by_the_end_of_a_wall_is_nudged_round_it_within_its_corner_margin(
+        float margin, float startZ, float sideways, bool wallGoesOn, bool passes)
+    {
+        var loop = new EngineLoop(TestServices.Create());
+        RigidBody body = null!;
+        loop.Load(scene =>
+        {
+            Box(scene, "wall", new Vector3(1.5f, 1f, -5f), new Vector3(1f, 2f, 10f));
+            if (wallGoesOn) Box(scene, "next wall", new Vector3(1.5f, 1f, 5f), new Vector3(1f, 2f, 10f));
+            body = Body(scene, new Vector3(0f, 0f, startZ), new Vector3(2f, 0f, sideways));
+            body.CornerMargin = margin;
+        });
+
+        loop.StepFrames(60);
+
+        var p = body.Transform.Position;
+        if (!passes)
+        {
+            Assert.Equal(0.75f, p.X, 3);
+            return;
+        }
+        // Round the end with no more than the sideways step it needed, and at no more than the body's speed.
+        Assert.InRange(p.X, 1.7f, 2f);
+        Assert.InRange(p.Z, 0.25f, 0.26f);
+    }
+
     [Fact]
     public void MoveRotation_turns_the_body_at_the_next_fixed_step()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -89,4 +90,52 @@ public class JoystickMoveTests
         var heading = Vector3.Normalize(run.PlayerView.RigidBody.Velocity);
         Assert.True(Vector3.Dot(heading, Vector3.Normalize(towardsCamera)) > 0.99f, $"heading {heading}, camera at {towardsCamera}");
     }
+
+    // Held right from the corridor into the second room (on the right): its trigger swings the camera to the room's side view.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_push_held_through_a_camera_switch_keeps_its_direction_until_released_or_turned(bool turned)
+    {
+        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.LVL1, 0)));
+        var door = run.Room(1).CurrentModel!.Door.Transform.Position;
+        run.PutPlayerAt(new Vector3(0.5f, 0f, door.Z));
+        var right = new Vector2(1f, 0f);
+
+        run.SetJoystick(right);
+        run.RunUntil(() => run.Scene.CameraRig.Animator.CurrentState != run.Scene.CameraRig.CenterStateName, 2f);
+        run.StepSeconds(1f); // past the brain's blend
+        Assert.True(Vector3.Dot(Heading(run), Vector3.UnitX) > 0.9999f, $"heading {Heading(run)} after the camera turned");
+
+        var next = turned ? new Vector2(0f, 1f) : right;
+        if (!turned)
+        {
+            run.SetJoystick(Vector2.Zero);
+            run.Step();
+        }
+        run.SetJoystick(next);
+        run.Step();
+
+        var camera = run.Scene.MainCamera.Transform;
+        var expected = Vector3.Normalize(camera.TransformDirection(new Vector3(next.X, 0f, next.Y)) with { Y = 0f });
+        Assert.True(Vector3.Dot(expected, Vector3.UnitX) < 0.9f, "the side view steers as the corridor's did");
+        Assert.True(Vector3.Dot(Heading(run), expected) > 0.9999f, $"heading {Heading(run)}, the new view's {expected}");
+    }
+
+    [Fact]
+    public void A_stick_wavering_a_little_keeps_the_view_it_was_pushed_in()
+    {
+        var run = new HotelHarness();
+        run.SetJoystick(new Vector2(0f, 1f));
+        run.Step();
+        run.Scene.CameraRig.SwitchToRight();
+        run.StepSeconds(1f);
+
+        run.SetJoystick(Vector2.Normalize(new Vector2(0.05f, 1f)));
+        run.Step();
+
+        Assert.True(Vector3.Dot(Heading(run), Vector3.UnitZ) > 0.99f, $"heading {Heading(run)}");
+    }
+
+    private static Vector3 Heading(HotelHarness run) => Vector3.Normalize(run.PlayerView.RigidBody.Velocity);
 }

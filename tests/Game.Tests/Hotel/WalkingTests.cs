@@ -36,6 +36,82 @@ public class WalkingTests
         Assert.True(run.PlayerView.Transform.Position.X < -HotelLayout.CorridorHalfWidth - 2f, $"stopped at {run.PlayerView.Transform.Position}");
     }
 
+    private static HotelHarness OpenHotel() =>
+        new(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), FirstHotel.RoomCount).ToArray()));
+
+    private static Vector3 Doorway(HotelHarness run, int room) => run.Room(room).CurrentModel!.Door.Transform.Position;
+
+    [Fact]
+    public void Pushing_up_and_left_against_a_closed_rooms_corridor_wall_slides_up_along_it()
+    {
+        var run = new HotelHarness();
+        // Below the first doorway, beside the wall's long southern part.
+        var start = new Vector3(-1.9f, 0f, HotelLayout.LobbyDepth + 0.8f);
+        run.PutPlayerAt(start);
+
+        run.SetJoystick(Vector2.Normalize(new Vector2(-1f, 1f)));
+        run.StepSeconds(0.5f);
+
+        var at = run.PlayerView.Transform.Position;
+        Assert.Equal(-HotelLayout.CorridorHalfWidth + 0.35f, at.X, 2);
+        Assert.True(at.Z - start.Z > 1.5f, $"slid only to {at}");
+    }
+
+    // Walking straight at a doorway with the body's middle beside its edge, towards either jamb.
+    [Theory]
+    [InlineData(0, -1f, 0.15f)]  // inside the doorway's span, overlapping the southern jamb
+    [InlineData(0, -1f, -0.15f)] // just beyond the span
+    [InlineData(0, 1f, 0.15f)]
+    [InlineData(1, -1f, -0.15f)] // on the right of the corridor
+    [InlineData(5, 1f, 0.15f)]
+    public void Walking_at_a_jamb_near_the_doorway_slips_round_it_into_the_room(int room, float edge, float inward)
+    {
+        var run = OpenHotel();
+        var door = Doorway(run, room);
+        float side = MathF.Sign(run.Room(room).Transform.Position.X);
+        float z = door.Z + edge * (HotelLayout.DoorwayWidth / 2f - inward);
+        run.PutPlayerAt(new Vector3(0f, 0f, z));
+
+        run.SetJoystick(new Vector2(side, 0f));
+        run.StepSeconds(1.5f);
+
+        var walker = new KeyboardWalker(run);
+        Assert.Same(run.Room(room), walker.RoomAt(run.PlayerView.Transform.Position));
+    }
+
+    [Fact]
+    public void Walking_at_the_wall_well_away_from_a_doorway_stops_against_it()
+    {
+        var run = OpenHotel();
+        var door = Doorway(run, 0);
+        run.PutPlayerAt(new Vector3(-1f, 0f, door.Z - HotelLayout.DoorwayWidth / 2f - 0.6f));
+
+        run.SetJoystick(new Vector2(-1f, 0f));
+        run.StepSeconds(1f);
+
+        Assert.Equal(-HotelLayout.CorridorHalfWidth + 0.35f, run.PlayerView.Transform.Position.X, 2);
+    }
+
+    public static TheoryData<int> AllRooms => new(Enumerable.Range(0, FirstHotel.RoomCount));
+
+    [Theory]
+    [MemberData(nameof(AllRooms))]
+    public void A_newcomer_at_the_keys_walks_from_the_lobbys_middle_into_every_room_without_getting_stuck(int index)
+    {
+        var run = OpenHotel();
+        run.PutPlayerAt(new Vector3(0f, 0f, HotelLayout.LobbyDepth / 2f));
+        var walker = new KeyboardWalker(run);
+        var room = run.Room(index);
+
+        run.RunUntil(() =>
+        {
+            walker.Towards(room.HelperTarget.Position);
+            return walker.RoomAt(walker.Feet) == room;
+        }, 20f);
+
+        Assert.Equal(0, walker.Stuck);
+    }
+
     [Fact]
     public void The_corridor_is_free_all_the_way_up()
     {

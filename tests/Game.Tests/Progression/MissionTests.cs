@@ -41,6 +41,23 @@ public class MissionTests
             run.Game.AvailableMissions.Select(m => m.Name));
     }
 
+    [Fact]
+    public void The_second_room_step_says_to_open_the_hotel_while_the_money_is_short_and_names_the_ring_once_it_is_there()
+    {
+        var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.OPEN_SECOND_ROOM, money: 95));
+        int price = run.Config.Hotels[0].BuyRoomCostProgression[1];
+        run.StepSeconds(1f);
+        string saving = Panel(run).text.Text;
+        Assert.Contains("Open the hotel", saving);
+        Assert.Contains(price.ToString(System.Globalization.CultureInfo.InvariantCulture), saving);
+
+        GameSignals.Get<ResourcesChangedSignal>().Dispatch(price - 95, 0);
+        run.StepSeconds(1f);
+
+        Assert.Equal(run.Config.Missions[(int)TutorStep.OPEN_SECOND_ROOM].Name, Panel(run).text.Text);
+        Assert.Equal(TutorStep.OPEN_SECOND_ROOM, run.Player.TutorStep);
+    }
+
     [Theory]
     [InlineData(MissionType.MONEY, 90, 10, 0, -1)] // night income reaching the target completes it
     [InlineData(MissionType.MONEY, 90, -50, 0, 90)] // a purchase is no income

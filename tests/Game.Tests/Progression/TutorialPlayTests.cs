@@ -99,7 +99,7 @@ public class TutorialPlayTests
         var play = new NewcomerPlay(run);
         run.Step();
         Assert.True(zone.SceneObject.ActiveSelf);
-        Assert.False(run.PlayerView.TutorArrow.SceneObject.ActiveSelf);
+        Assert.Same(run.Level.OpenHotelZone.Transform, run.PlayerView.TutorArrow.Target);
 
         play.Walker.StandIn(zone);
 

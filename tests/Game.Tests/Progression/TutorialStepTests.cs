@@ -1,6 +1,7 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
@@ -141,24 +142,37 @@ public class TutorialStepTests
     }
 
     [Fact]
-    public void During_the_second_room_step_the_arrow_shows_the_rooms_zone_only_from_the_frame_after_the_money_reaches_its_price()
+    public void During_the_second_room_step_the_arrow_shows_the_hotel_opening_until_the_money_reaches_the_price_then_the_rooms_zone_from_the_next_frame()
     {
         var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.OPEN_SECOND_ROOM, money: 95, ghostsInStock: 1));
         var walker = new HotelWalker(run);
         run.Step();
-        Assert.False(Shown(Arrow(run)));
+        Assert.True(Shown(Arrow(run)));
+        Assert.Same(run.Level.OpenHotelZone.Transform, Arrow(run).Target);
         int frame = 0, paidAt = -1, shownAt = -1;
+        var roomZone = LevelLoadingTests.ZoneOf(run.Room(1)).Transform;
         run.RunUntil(() =>
         {
             frame++;
             if (paidAt < 0 && run.Player.Money >= run.Config.Hotels[0].BuyRoomCostProgression[1]) paidAt = frame;
-            if (shownAt < 0 && Shown(Arrow(run))) shownAt = frame;
+            if (shownAt < 0 && Arrow(run).Target == roomZone) shownAt = frame;
             walker.Towards(run.Level.ShopZone.Transform.Position);
             return shownAt >= 0;
         }, 10f);
 
         Assert.Equal(paidAt + 1, shownAt);
-        Assert.Same(LevelLoadingTests.ZoneOf(run.Room(1)).Transform, Arrow(run).Target);
+        Assert.True(Shown(Arrow(run)));
+    }
+
+    [Fact]
+    public void While_the_money_is_short_at_night_the_second_room_step_shows_no_arrow()
+    {
+        var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.OPEN_SECOND_ROOM, money: 40));
+        new HotelWalker(run).StandIn(run.Level.OpenHotelZone);
+        run.Step();
+
+        Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
+        Assert.False(Shown(Arrow(run)));
     }
 
     [Fact]

@@ -15,13 +15,16 @@ internal static class PlayerBuilder
 {
     private static readonly CharacterLook Look = new(Rgba.Hex(0x2F7BEA), HotelPalette.Skin, HatKind.Cap, Rgba.Hex(0xE8413C));
     private const float ReleaseTime = 0.8f;
+    // A little more than the body's radius: walking at a jamb with the body's middle still in front of
+    // the doorway, or just past its edge, slips round the jamb into the doorway.
+    private const float CornerMargin = 0.55f;
 
     public static PlayerView Build(Scene scene, int ghostCost)
     {
         var player = scene.CreateObject("Player");
         player.Tag = HotelLayout.PlayerTag;
         player.Transform.LocalPosition = HotelLayout.PlayerStart;
-        var body = player.AddComponent<RigidBody>();
+        var body = player.AddComponent<RigidBody>(b => b.CornerMargin = CornerMargin);
         player.AddComponent<SphereCollider>(c =>
         {
             c.Radius = 0.35f;

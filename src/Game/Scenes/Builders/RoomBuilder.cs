@@ -74,10 +74,11 @@ internal static class RoomBuilder
         const float divider = HotelLayout.DividerHeight;
         Parts.CappedWall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t), style);
         Parts.CappedWall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : divider, t), style);
-        // The corridor wall, broken by the doorway from z = 0 to z = door.
+        // The corridor wall, broken by the doorway.
         float x = -s * (HalfWidth - Inset);
-        Parts.CappedWall(room, "Corridor wall", new(x, 0f, -HalfDepth / 2f), new(t, h, HalfDepth), style);
-        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (door + HalfDepth) / 2f), new(t, h, HalfDepth - door), style);
+        float south = HotelLayout.DoorwayMiddle - door / 2f, north = HotelLayout.DoorwayMiddle + door / 2f;
+        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (south - HalfDepth) / 2f), new(t, h, south + HalfDepth), style);
+        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (north + HalfDepth) / 2f), new(t, h, HalfDepth - north), style);
     }
 
     private static CounterUIView IncomeCounter(SceneObject room)

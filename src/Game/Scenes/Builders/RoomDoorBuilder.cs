@@ -13,6 +13,9 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 internal static class RoomDoorBuilder
 {
     private const float LeafHeight = 1.1f;
+    // How far the trigger reaches across the wall, into the corridor and the room: people walking
+    // up the corridor's middle pass without opening it.
+    private const float TriggerDepth = 1.4f;
 
     /// <param name="mirror">+1 for a room right of the corridor, -1 for one on the left.</param>
     public static RoomDoor Build(SceneObject model, Vector3 doorwayCenter, float mirror, Rgba leafColor, bool boarded)
@@ -23,7 +26,7 @@ internal static class RoomDoorBuilder
         obj.AddComponent<BoxCollider>(c =>
         {
             c.IsTrigger = true;
-            c.Size = new Vector3(width, 2f, width);
+            c.Size = new Vector3(TriggerDepth, 2f, width);
             c.Center = new Vector3(0f, 1f, 0f);
         });
 

@@ -37,7 +37,7 @@ internal static class RoomModelBuilder
         new(mirror * (u - HotelLayout.RoomWidth / 2f), y, z);
 
     /// <summary>Middle of the doorway in the corridor wall, in the room object's local space.</summary>
-    public static Vector3 Doorway(float mirror) => Local(mirror, 0f, 0f, HotelLayout.DoorwayWidth / 2f);
+    public static Vector3 Doorway(float mirror) => Local(mirror, 0f, 0f, HotelLayout.DoorwayMiddle);
 
     private static RoomModelView Closed(SceneObject room, float mirror, string name, bool furnished)
     {

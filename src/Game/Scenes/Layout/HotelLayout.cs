@@ -26,7 +26,11 @@ public static class HotelLayout
     public const float PorchDepth = 6f;
     public const float PorchHalfWidth = 4f;
     public const float EntranceHalfWidth = 1.5f;
-    public const float DoorwayWidth = 1.4f;
+    /// <summary>A doorway takes a body (0.7 across) with room to spare, so a walk at it from anywhere in front gets in.</summary>
+    public const float DoorwayWidth = 2f;
+
+    /// <summary>The doorway's middle along the corridor, from the room's middle towards the far end.</summary>
+    public const float DoorwayMiddle = 0.7f;
     public const float WallThickness = 0.2f;
 
     /// <summary>Inner walls stay low, like a doll's house, so the camera sees into every room.</summary>

@@ -35,6 +35,9 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
     /// <summary>The mission line after a night that brought no ghost.</summary>
     internal string laterNightHint = "";
 
+    /// <summary>The mission line of the last step while the money is short of the room's price ({0}): the night pays for it.</summary>
+    internal string savingUpHint = "";
+
     // The line shows a hint instead of the step's task.
     private bool hinting;
 
@@ -94,13 +97,18 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
         if (AwaitsNightGhost()) PointAtOpenHotel(laterNightHint);
     }
 
-    // The arrow shows the second room's zone only while the player can pay for it.
+    // The arrow and the line show the second room's zone once the player can pay for it; until
+    // then the hotel's opening, where the coins come from (the arrow only while that zone is there).
     public override void OnUpdate()
     {
         if (player.TutorStep != TutorStep.OPEN_SECOND_ROOM) return;
         var target = targets[TutorStep.OPEN_SECOND_ROOM];
         target.SceneObject.SetActive(true);
-        if (player.Money < RoomShop.PurchasePrice(config, player))
+        int price = RoomShop.PurchasePrice(config, player);
+        bool savingUp = player.Money < price;
+        if (savingUp != hinting) ShowLine(savingUp ? string.Format(CultureInfo.InvariantCulture, savingUpHint, price) : player.CurrentMission!.Name, savingUp);
+        if (savingUp) target = game.Level!.OpenHotelZone.Transform;
+        if (!target.SceneObject.ActiveInHierarchy)
         {
             HideArrow();
             return;
