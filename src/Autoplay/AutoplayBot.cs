@@ -18,8 +18,8 @@ public sealed class AutoplayBot
     private readonly Memory memory = new();
     private Walker walker = new();
     private readonly ZoneVisit visit = new();
-    private readonly ShopVisit shop = new();
-    private readonly Clicker clicker = new();
+    private ShopVisit shop = new();
+    private Clicker clicker = new();
     private readonly Planner planner;
     private Errand? errand;
     private Scene? hotel;
@@ -53,7 +53,8 @@ public sealed class AutoplayBot
         stick.Direction = walker.Towards(sight, chosen.Goal, chosen.Radius, now);
     }
 
-    // A new hotel is a new floor with a clock of its own: what was known of the old one's zones and ways is dropped.
+    // A new hotel is a new floor with a clock of its own: what was known of the old one's zones, ways
+    // and buttons is dropped, and nothing of the old scene is held on to.
     private void MovedIn(Scene scene)
     {
         hotel = scene;
@@ -61,6 +62,8 @@ public sealed class AutoplayBot
         visit.End();
         memory.MovedIn();
         walker = new Walker();
+        shop = new ShopVisit();
+        clicker = new Clicker();
     }
 
     /// <summary>Lets go of the stick, as a thumb lifted off it; a person's drag holding it keeps it.</summary>
