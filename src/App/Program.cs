@@ -32,6 +32,18 @@ public static class Program
             Terminal.Complain(e.Message);
             return ExitCodes.Failed;
         }
+        // Held before anything in the directory is touched; a first start takes it once the directory is made.
+        DataDirectoryLock? hold = null;
+        try
+        {
+            hold = HoldIfThere(dataPath);
+        }
+        catch (DataDirectoryException e)
+        {
+            Terminal.Complain(e.Message);
+            return ExitCodes.Failed;
+        }
+        using var held = hold;
         // Before the tuning is read, so that reading it is compiled ahead too; a first start has no record yet.
         StartupProfile.StartIn(dataPath);
 
@@ -47,20 +59,23 @@ public static class Program
         }
 
         string dataDir;
+        DataDirectoryLock? firstHold = null;
         try
         {
             dataDir = DataDirectory.Create(dataPath);
+            if (hold is null) firstHold = DataDirectoryLock.Take(dataDir);
         }
         catch (DataDirectoryException e)
         {
             Terminal.Complain(e.Message);
             return ExitCodes.Failed;
         }
+        using var firstHeld = firstHold;
         StartupProfile.StartIn(dataDir);
         // Only now: an output may go into the data directory just made.
         foreach (var (option, path) in new[] { ("--report", options.Report), ("--screenshot", options.Screenshot) })
         {
-            if (path is not null && Outputs.Problem(path) is { } problem)
+            if (path is not null && Outputs.Problem(path, dataDir) is { } problem)
             {
                 Terminal.Complain($"MoonlightLodge: {option} cannot be written: {problem}.");
                 return ExitCodes.BadOption;
@@ -99,6 +114,13 @@ public static class Program
         if (run.StartFailure is not null) return ExitCodes.Failed;
         if (options.Report is { } report && !Outputs.Save("report", report, file => RunReport.Write(file, run, loop.Scene, ledger)))
             status = ExitCodes.Failed;
-        return status;
+        return UnsavedProgress.Status(status, services.Settings);
+    }
+
+    private static DataDirectoryLock? HoldIfThere(string dataPath)
+    {
+        #pragma warning disable RS0030 // Only asks whether the directory is there yet.
+        return Directory.Exists(dataPath) ? DataDirectoryLock.Take(dataPath) : null;
+        #pragma warning restore RS0030
     }
 }

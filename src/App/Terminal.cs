@@ -2,21 +2,25 @@
 
 namespace MoonlightLodge.App;
 
-/// <summary>The App's own lines on the terminal: the usage, option errors, what was written where, and a long run's progress.</summary>
+/// <summary>
+/// The App's own lines on the terminal: the usage, option errors, what was written where, and a long run's progress.
+/// A terminal that has gone away (closed while a long run goes on) ends the lines, never the run.
+/// </summary>
 internal static class Terminal
 {
     private static int progressWidth;
+    private static bool outputGone;
 
     public static void Say(string line)
     {
         EndProgress();
-        Console.WriteLine(line);
+        Write(Console.Out, line + Environment.NewLine);
     }
 
     public static void Complain(string line)
     {
         EndProgress();
-        Console.Error.WriteLine(line);
+        Write(Console.Error, line + Environment.NewLine);
     }
 
     /// <summary>True when the output goes to a terminal, not into a file or a pipe.</summary>
@@ -25,7 +29,8 @@ internal static class Terminal
     /// <summary>Writes over the last progress line, in place.</summary>
     public static void Progress(string line)
     {
-        Console.Write("\r" + line.PadRight(progressWidth));
+        if (outputGone) return;
+        Write(Console.Out, "\r" + line.PadRight(progressWidth));
         progressWidth = line.Length;
     }
 
@@ -33,7 +38,21 @@ internal static class Terminal
     public static void EndProgress()
     {
         if (progressWidth == 0) return;
-        Console.WriteLine();
         progressWidth = 0;
+        Write(Console.Out, Environment.NewLine);
+    }
+
+    private static void Write(TextWriter console, string text)
+    {
+        try
+        {
+            console.Write(text);
+            console.Flush();
+        }
+        catch (IOException)
+        {
+            // Only the standard output carries the progress line; once it fails, no more is written to it.
+            if (console == Console.Out) outputGone = true;
+        }
     }
 }

@@ -11,7 +11,10 @@ public interface IFileWriter
     /// <summary>Creates the directory and its parents when missing.</summary>
     void CreateDirectory(string path);
 
-    /// <summary>Creates the file (emptying one already there), writes the bytes and waits until they are on the disk.</summary>
+    /// <summary>
+    /// Creates the file new (anything already at the name, a link included, is an error), writes the
+    /// bytes and waits until they are on the disk; a disk that does not confirm them is an error too.
+    /// </summary>
     void WriteToDisk(string path, ReadOnlySpan<byte> bytes);
 
     /// <summary>Renames a file over whatever file has the other name, in one step.</summary>

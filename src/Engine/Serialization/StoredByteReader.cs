@@ -86,9 +86,25 @@ internal sealed class StoredByteReader(byte[] data)
 
     public static StoredDataException Fail(int at, string problem) => new(problem, at);
 
-    /// <summary>Hostile texts can be long; messages quote only their start.</summary>
-    public static string Quote(string text) =>
-        text.Length <= QuotedTextLimit ? $"\"{text}\"" : $"\"{text[..QuotedTextLimit]}...\"";
+    /// <summary>
+    /// Hostile texts can be long and hold anything; messages quote only their start, never cutting a
+    /// character in two, with control characters and lone surrogate halves written as \uXXXX.
+    /// </summary>
+    public static string Quote(string text)
+    {
+        int length = Math.Min(text.Length, QuotedTextLimit);
+        if (length < text.Length && char.IsHighSurrogate(text[length - 1]) && char.IsLowSurrogate(text[length])) length--;
+        var quoted = new System.Text.StringBuilder(length + 8).Append('"');
+        for (int i = 0; i < length; i++)
+        {
+            char c = text[i];
+            bool pair = char.IsHighSurrogate(c) && i + 1 < length && char.IsLowSurrogate(text[i + 1]);
+            if (pair) quoted.Append(c).Append(text[++i]);
+            else if (char.IsSurrogate(c) || char.IsControl(c) || c is '"' or '\\') quoted.Append($"\\u{(int)c:X4}");
+            else quoted.Append(c);
+        }
+        return quoted.Append(length < text.Length ? "...\"" : "\"").ToString();
+    }
 
     private void Need(int count, string what)
     {

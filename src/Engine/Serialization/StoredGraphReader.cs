@@ -9,7 +9,7 @@ namespace MoonlightLodge.Engine;
 /// <see cref="StoredDataException"/>.
 /// Records are read strictly: a field name the record does not declare, a field given twice or a
 /// value of the wrong kind is rejected. A declared field that is absent keeps its construction
-/// value, so records stored before a field was added still load.
+/// value, so records stored before a field was added still load, unless the table requires every field.
 /// </summary>
 public sealed class StoredGraphReader
 {
@@ -94,6 +94,11 @@ public sealed class StoredGraphReader
             seen[index] = true;
             var field = type.Fields[index];
             field.SetValue(record, ReadSlot(entry, at, field.FieldType, $"{type.Name}.{name}"));
+        }
+
+        for (int i = 0; i < seen.Length; i++)
+        {
+            if (!seen[i] && !table.MayLack(type.Fields[i])) throw Fail(input.Position, $"a {type.Name} without its field {type.Fields[i].Name}");
         }
     }
 

@@ -12,6 +12,32 @@ public sealed class StoredTypeTable
     private readonly Dictionary<string, StoredType> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, string> fixedNames = new();
 
+    private readonly HashSet<FieldInfo> addedLater = new();
+
+    /// <summary>Whether a record missing one of its fields is an error rather than given its construction value.</summary>
+    public bool EveryFieldRequired { get; private set; }
+
+    /// <summary>
+    /// For a format whose writer has always written every field: a field entry missing from a record
+    /// is damage, not an older record. Fields added to a record later are named with <see cref="AddedLater{T}"/>.
+    /// </summary>
+    public StoredTypeTable RequireEveryField()
+    {
+        EveryFieldRequired = true;
+        return this;
+    }
+
+    /// <summary>A field that records stored before it existed lack; they get its construction value.</summary>
+    public StoredTypeTable AddedLater<T>(string field)
+    {
+        addedLater.Add(typeof(T).GetField(field, BindingFlags.Public | BindingFlags.Instance)
+            ?? throw new ArgumentException($"{typeof(T).Name} has no field {field}.", nameof(field)));
+        return this;
+    }
+
+    /// <summary>Whether a record may lack the field.</summary>
+    public bool MayLack(FieldInfo field) => !EveryFieldRequired || addedLater.Contains(field);
+
     /// <summary>
     /// Writes and reads <typeparamref name="T"/> under <paramref name="storedName"/> instead of its
     /// full name, so that moving the class to another namespace keeps the files already stored readable.

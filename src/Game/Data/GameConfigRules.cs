@@ -4,7 +4,8 @@ namespace MoonlightLodge.Game.Data;
 
 /// <summary>
 /// What the game relies on in the designers' tuning: every table long enough for every index the
-/// game can reach, prices and incomes not negative, chances in range and in order.
+/// game can reach, every number between a floor and a ceiling (<see cref="PlayLimits"/>: beyond
+/// them sums wrap, a frame slows to a crawl or a game cannot go on), chances in range and in order.
 /// </summary>
 internal static class GameConfigRules
 {
@@ -25,17 +26,25 @@ internal static class GameConfigRules
             else if (!keepsRule) Fail(field, $"{rule}, is {value}");
         }
 
-        Number(nameof(config.PlayerSpeed), config.PlayerSpeed, config.PlayerSpeed > 0, "must be above 0");
-        Number(nameof(config.ZoneActivationTime), config.ZoneActivationTime, config.ZoneActivationTime >= MinZoneActivationTime,
-            $"must be at least {MinZoneActivationTime} s");
+        Number(nameof(config.PlayerSpeed), config.PlayerSpeed, config.PlayerSpeed > 0 && config.PlayerSpeed <= PlayLimits.MaxPlayerSpeed,
+            $"must be above 0 and no more than {PlayLimits.MaxPlayerSpeed} units/s");
+        Number(nameof(config.ZoneActivationTime), config.ZoneActivationTime,
+            config.ZoneActivationTime >= MinZoneActivationTime && config.ZoneActivationTime <= PlayLimits.MaxZoneActivationTime,
+            $"must be at least {MinZoneActivationTime} s and no more than {PlayLimits.MaxZoneActivationTime} s");
         // Guests come one a second; one created after the night's end is never sent out and blocks the next night.
         int roomCount = config.Hotels?.Select(h => h?.Rooms?.Length ?? 0).DefaultIfEmpty(0).Max() ?? 0;
         int lastArrival = roomCount - 1;
-        Number(nameof(config.NightTime), config.NightTime, config.NightTime > Math.Max(lastArrival, 0),
-            $"must be longer than the guests' arrival, {lastArrival} s for {roomCount} rooms");
-        Number(nameof(config.GhostSpawnDelay), config.GhostSpawnDelay, config.GhostSpawnDelay >= 0, "must be at least 0");
+        if (config.NightTime > PlayLimits.MaxNightTime)
+            Number(nameof(config.NightTime), config.NightTime, false, $"must be no more than {PlayLimits.MaxNightTime} s");
+        else
+            Number(nameof(config.NightTime), config.NightTime, config.NightTime > Math.Max(lastArrival, 0),
+                $"must be longer than the guests' arrival, {lastArrival} s for {roomCount} rooms");
+        Number(nameof(config.GhostSpawnDelay), config.GhostSpawnDelay,
+            config.GhostSpawnDelay >= 0 && config.GhostSpawnDelay <= PlayLimits.MaxGhostSpawnDelay,
+            $"must be at least 0 and no more than {PlayLimits.MaxGhostSpawnDelay} s");
         CheckChances(config, Fail);
-        if (config.GhostCost < 0) Fail(nameof(config.GhostCost), $"must be at least 0, is {config.GhostCost}");
+        if (config.GhostCost is < 0 or > PlayLimits.MaxPrice)
+            Fail(nameof(config.GhostCost), $"must be at least 0 and no more than {PlayLimits.MaxPrice}, is {config.GhostCost}");
         CheckMissions(config.Missions, Fail);
         HotelRules.Check(config, Fail);
         CheckHelpers(config, Fail);
@@ -103,6 +112,10 @@ internal static class GameConfigRules
             {
                 fail($"{field}[{i}].MaxValue", $"must be above 0 for a {mission.MissionType} mission, is {mission.MaxValue}");
             }
+            else if (mission.MaxValue is < 0 or > PlayLimits.MaxMissionTarget)
+            {
+                fail($"{field}[{i}].MaxValue", $"must be at least 0 and no more than {PlayLimits.MaxMissionTarget}, is {mission.MaxValue}");
+            }
 
             if (i >= TutorialSteps && mission.MissionType is MissionType.GHOST or MissionType.MONEY or MissionType.BUY_HELPER)
             {
@@ -137,22 +150,20 @@ internal static class GameConfigRules
             var levels = 1 + sequence.Count(t => t == type);
             var rule = $"one entry per level that HelperUpSequence reaches ({levels})";
             var values = LookUp(config.HelperUps, nameof(config.HelperUps), type, fail);
-            var valuesOk = values is not null && CheckTable(values, $"{nameof(config.HelperUps)}[{type}]", levels, rule, fail);
+            var (least, most, unit) = type switch
+            {
+                UpType.DAMAGE => (1, PlayLimits.MaxDamage, ""),
+                UpType.TIME => (1, PlayLimits.MaxHelperNights, " night"),
+                _ => (1, PlayLimits.MaxHelpersPerPurchase, " helper per purchase"),
+            };
+            var valuesOk = values is not null
+                && CheckTable(values, $"{nameof(config.HelperUps)}[{type}]", levels, rule, fail, least, most, unit);
             var costs = LookUp(config.HelperUpsCost, nameof(config.HelperUpsCost), type, fail);
             if (costs is not null) CheckTable(costs, $"{nameof(config.HelperUpsCost)}[{type}]", levels, rule, fail);
             if (type == UpType.COUNT && valuesOk) counts = values![..levels];
         }
 
         if (counts is null) return;
-        for (var level = 0; level < counts.Length; level++)
-        {
-            if (counts[level] < 1)
-            {
-                fail($"{nameof(config.HelperUps)}[COUNT][{level}]", $"must be at least 1 helper per purchase, is {counts[level]}");
-                return;
-            }
-        }
-
         var largest = counts.Max();
         CheckTable(config.BuyHelpersCostProgression, nameof(config.BuyHelpersCostProgression), largest,
             $"a price for every helper count up to {largest}", fail);
@@ -160,7 +171,9 @@ internal static class GameConfigRules
 
     private static void CheckPlayerDamage(GameConfig config, Action<string, string> fail)
     {
-        if (!CheckTable(config.PlayerDamageProgression, nameof(config.PlayerDamageProgression), 1, "the starting damage", fail))
+        // A laser of no damage leaves every ghost standing: the game could not go on.
+        if (!CheckTable(config.PlayerDamageProgression, nameof(config.PlayerDamageProgression), 1, "the starting damage", fail,
+                1, PlayLimits.MaxDamage))
         {
             return;
         }
@@ -184,8 +197,9 @@ internal static class GameConfigRules
         return null;
     }
 
-    /// <summary>True when the table is set, long enough and holds no negative amount.</summary>
-    internal static bool CheckTable(int[]? table, string field, int minLength, string rule, Action<string, string> fail)
+    /// <summary>True when the table is set, long enough and holds amounts from <paramref name="least"/> to <paramref name="most"/> only (prices by default).</summary>
+    internal static bool CheckTable(int[]? table, string field, int minLength, string rule, Action<string, string> fail,
+        int least = 0, int most = PlayLimits.MaxPrice, string unit = "")
     {
         if (table is null || table.Length < minLength)
         {
@@ -195,9 +209,9 @@ internal static class GameConfigRules
 
         for (var i = 0; i < table.Length; i++)
         {
-            if (table[i] < 0)
+            if (table[i] < least || table[i] > most)
             {
-                fail($"{field}[{i}]", $"must be at least 0, is {table[i]}");
+                fail($"{field}[{i}]", $"must be at least {least}{unit} and no more than {most}, is {table[i]}");
                 return false;
             }
         }

@@ -11,6 +11,12 @@ internal static class HotelRules
     // The room zone rule reads the neighbours two places away.
     public const int MinRooms = 3;
 
+    // A plan the walkable grid and a frame can still hold.
+    public const int MaxCorridors = 8;
+    public const int MaxRows = 20;
+    public const int MaxGhostHealthPercent = 10_000;
+    public const float MaxGhostHealth = 1_000_000f;
+
     public static void Check(GameConfig config, Action<string, string> fail)
     {
         var hotels = config.Hotels;
@@ -43,11 +49,14 @@ internal static class HotelRules
     {
         if (string.IsNullOrWhiteSpace(hotel.Name)) fail($"{field}.{nameof(hotel.Name)}", "must name the hotel");
         if (index == 0 && hotel.Price != 0) fail($"{field}.{nameof(hotel.Price)}", $"must be 0: a new game begins in the first hotel, is {hotel.Price}");
-        else if (index > 0 && hotel.Price < 1) fail($"{field}.{nameof(hotel.Price)}", $"must be above 0, is {hotel.Price}");
-        if (!Enum.IsDefined(hotel.Look)) fail($"{field}.{nameof(hotel.Look)}", $"{(int)hotel.Look} is no hotel look");
-        if (hotel.GhostHealthPercent < 1)
+        else if (index > 0 && hotel.Price is < 1 or > PlayLimits.MaxPrice)
         {
-            fail($"{field}.{nameof(hotel.GhostHealthPercent)}", $"must be above 0, is {hotel.GhostHealthPercent}");
+            fail($"{field}.{nameof(hotel.Price)}", $"must be above 0 and no more than {PlayLimits.MaxPrice}, is {hotel.Price}");
+        }
+        if (!Enum.IsDefined(hotel.Look)) fail($"{field}.{nameof(hotel.Look)}", $"{(int)hotel.Look} is no hotel look");
+        if (hotel.GhostHealthPercent is < 1 or > MaxGhostHealthPercent)
+        {
+            fail($"{field}.{nameof(hotel.GhostHealthPercent)}", $"must be above 0 and no more than {MaxGhostHealthPercent}, is {hotel.GhostHealthPercent}");
         }
 
         int roomCount = CheckPlan(hotel, field, fail);
@@ -70,7 +79,7 @@ internal static class HotelRules
         else
         {
             GameConfigRules.CheckTable(hotel.RoomIncomeProgression, $"{field}.{nameof(hotel.RoomIncomeProgression)}", 3,
-                "one income per room level (3)", fail);
+                "one income per room level (3)", fail, most: PlayLimits.MaxIncome);
         }
     }
 
@@ -78,9 +87,9 @@ internal static class HotelRules
     private static int CheckPlan(HotelTuning hotel, string field, Action<string, string> fail)
     {
         bool sound = true;
-        if (hotel.Corridors < 1)
+        if (hotel.Corridors is < 1 or > MaxCorridors)
         {
-            fail($"{field}.{nameof(hotel.Corridors)}", $"must be at least 1, is {hotel.Corridors}");
+            fail($"{field}.{nameof(hotel.Corridors)}", $"must be from 1 to {MaxCorridors}, is {hotel.Corridors}");
             sound = false;
         }
 
@@ -115,9 +124,9 @@ internal static class HotelRules
                 sound = false;
             }
 
-            if (room.Row < 0)
+            if (room.Row is < 0 or >= MaxRows)
             {
-                fail($"{at}.{nameof(room.Row)}", $"must be at least 0, is {room.Row}");
+                fail($"{at}.{nameof(room.Row)}", $"must be from 0 to {MaxRows - 1}, is {room.Row}");
                 sound = false;
             }
 
@@ -163,9 +172,10 @@ internal static class HotelRules
             at = $"{at} ({kind.Name})";
             if (string.IsNullOrWhiteSpace(kind.Name)) fail($"{at}.{nameof(kind.Name)}", "must name the kind");
             if (!Enum.IsDefined(kind.Look)) fail($"{at}.{nameof(kind.Look)}", $"{(int)kind.Look} is no ghost look");
-            if (!float.IsFinite(kind.Health) || kind.Health <= 0f)
+            if (!float.IsFinite(kind.Health) || kind.Health <= 0f || kind.Health > MaxGhostHealth)
             {
-                fail($"{at}.{nameof(kind.Health)}", $"must be a finite number above 0, is {kind.Health.ToString(CultureInfo.InvariantCulture)}");
+                fail($"{at}.{nameof(kind.Health)}",
+                    string.Create(CultureInfo.InvariantCulture, $"must be a finite number above 0 and no more than {MaxGhostHealth}, is {kind.Health}"));
             }
 
             if (i == 0 && kind.FromHotel != 1) fail($"{at}.{nameof(kind.FromHotel)}", $"must be 1: the first kind haunts every hotel, is {kind.FromHotel}");

@@ -1,5 +1,6 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Framework;
 
@@ -8,6 +9,9 @@ public sealed class PlayerDataInstaller : Installer
 {
     public const string saveKey = "saveKey";
 
+    /// <summary>The record the scene has read already, as its level depends on the hotel; without one it is read here.</summary>
+    internal PlayerData? loaded;
+
     private PlayerData data = null!;
 
     public override int Order => 2;
@@ -15,26 +19,31 @@ public sealed class PlayerDataInstaller : Installer
     public override void Process()
     {
         var root = Bootstrap.Instance!;
-        data = Load();
+        data = loaded ?? Load();
         root.itemsToInject.Add(data);
         root.SaveEvent += Save;
     }
 
-    public PlayerData Load()
+    public PlayerData Load() =>
+        SaveExtension.Load(Scene.Services.Settings, Scene.Services.Log, saveKey, new PlayerData(), Scene.Services.Clock.GetUtcNow().UtcDateTime,
+            Check);
+
+    // Without the tuning or the level (a scene built without them) only the reader's own checks apply.
+    private string? Check(PlayerData stored)
     {
         var config = Bootstrap.Instance!.config;
-        return SaveExtension.Load(Scene.Services.Settings, Scene.Services.Log, saveKey, new PlayerData(), StoredProgressTypes.Table,
-            Scene.Services.Clock.GetUtcNow().UtcDateTime, stored => config is null ? null : HotelProblem(stored, config));
+        var level = Scene.FindFirst<LevelView>();
+        return config is null || level is null ? null : PlayerDataRules.Problem(stored, config);
     }
 
-    /// <summary>The hotel a stored game is in, for building its level before the run reads the record; 1 for a new or unreadable one.</summary>
-    public static int StoredHotelNumber(ISettingsStore settings, GameConfig config) =>
-        SaveExtension.Peek<PlayerData>(settings, saveKey) is { } stored && HotelProblem(stored, config) is null ? stored.HotelNumber : 1;
-
-    private static string? HotelProblem(PlayerData stored, GameConfig config) =>
-        stored.HotelNumber >= 1 && stored.HotelNumber <= config.Hotels.Length
-            ? null
-            : $"it is in hotel {stored.HotelNumber}, and the tuning has hotels 1 to {config.Hotels.Length}";
+    /// <summary>
+    /// The stored record, read before the hotel is built since it names the hotel: checked against the
+    /// tuning with its own hotel's rooms, kept aside when damaged (the backup's is tried next), a new
+    /// game's when there is none.
+    /// </summary>
+    public static PlayerData ReadForHotel(EngineServices services, GameConfig config) =>
+        SaveExtension.Load(services.Settings, services.Log, saveKey, new PlayerData(), services.Clock.GetUtcNow().UtcDateTime,
+            stored => PlayerDataRules.Problem(stored, config));
 
     public void Save() => SaveExtension.Save(Scene.Services.Settings, data, saveKey);
 }

@@ -19,28 +19,46 @@ public static class SaveExtension
         settings.SetString(key, Base64Text.Encode(StoredGraphWriter.Write(value, types)));
 
     /// <summary>
-    /// The stored value, or <paramref name="defaultValue"/> when there is none. Text that cannot be
-    /// decoded is logged and kept aside under a key dated <paramref name="utcNow"/>, never lost, and
-    /// the default is returned.
+    /// The stored value, or <paramref name="defaultValue"/> when there is none. A value that cannot be
+    /// decoded, or that <paramref name="check"/> finds damaged, is logged and kept aside under a key
+    /// dated <paramref name="utcNow"/>, never lost; then the backup's value is tried, and only then
+    /// is the default returned.
     /// </summary>
-    public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, DateTime utcNow) where T : class =>
-        Load(settings, log, key, defaultValue, StoredProgressTypes.Table, utcNow);
+    /// <param name="check">The first problem of a decoded value, or null when it is sound.</param>
+    public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, DateTime utcNow, Func<T, string?>? check = null)
+        where T : class =>
+        Load(settings, log, key, defaultValue, StoredProgressTypes.Table, utcNow, check);
 
-    public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, StoredTypeTable types, DateTime utcNow)
-        where T : class => Load(settings, log, key, defaultValue, types, utcNow, _ => null);
-
-    /// <param name="problem">Says what is wrong with a value that decodes but cannot be used, or null; such a value is kept aside too.</param>
     public static T Load<T>(ISettingsStore settings, IEngineLog log, string key, T defaultValue, StoredTypeTable types, DateTime utcNow,
-        Func<T, string?> problem) where T : class
+        Func<T, string?>? check = null)
+        where T : class
     {
         if (!settings.HasKey(key)) return defaultValue;
+        if (TryRead(settings, log, key, types, utcNow, check, restoreFirst: true, out bool restored) is { } value) return value;
+        if (!restored) return defaultValue;
+        if (TryRead(settings, log, key, types, utcNow, check, restoreFirst: false, out _) is { } earlier)
+        {
+            log.Info($"The stored value \"{key}\" was read from the settings backup instead.");
+            return earlier;
+        }
+        return defaultValue;
+    }
+
+    // The backup's value is put in place before the damaged one is kept aside, so that the write
+    // keeping it aside leaves the backup file as it is.
+    private static T? TryRead<T>(ISettingsStore settings, IEngineLog log, string key, StoredTypeTable types, DateTime utcNow,
+        Func<T, string?>? check, bool restoreFirst, out bool restored)
+        where T : class
+    {
+        restored = false;
         var text = settings.GetString(key, NotText);
         if (ReferenceEquals(text, NotText))
         {
             // The store holds text or numbers; a number here is kept aside as the number it is.
             var number = settings.GetInt(key);
+            restored = restoreFirst && settings.TryRestoreFromBackup(key);
             KeepAside(settings, log, key, utcNow, $"it holds the number {number}, not text", asideKey => settings.SetInt(asideKey, number));
-            return defaultValue;
+            return null;
         }
 
         string reason;
@@ -53,8 +71,8 @@ public static class SaveExtension
             try
             {
                 var value = StoredGraphReader.Read<T>(bytes, types);
-                if (problem(value) is not { } wrong) return value;
-                reason = wrong;
+                if (check?.Invoke(value) is not { } problem) return value;
+                reason = $"it holds what no play leaves: {problem}";
             }
             catch (StoredDataException e)
             {
@@ -62,24 +80,9 @@ public static class SaveExtension
             }
         }
 
+        restored = restoreFirst && settings.TryRestoreFromBackup(key);
         KeepAside(settings, log, key, utcNow, reason, asideKey => settings.SetString(asideKey, text));
-        return defaultValue;
-    }
-
-    /// <summary>The stored value when it is there and readable; nothing is logged or kept aside.</summary>
-    public static T? Peek<T>(ISettingsStore settings, string key) where T : class
-    {
-        if (!settings.HasKey(key)) return null;
-        var text = settings.GetString(key, NotText);
-        if (ReferenceEquals(text, NotText) || !Base64Text.TryDecode(text, out var bytes)) return null;
-        try
-        {
-            return StoredGraphReader.Read<T>(bytes, StoredProgressTypes.Table);
-        }
-        catch (StoredDataException)
-        {
-            return null;
-        }
+        return null;
     }
 
     // The next save replaces the value under the key, so the unreadable value is copied to a free

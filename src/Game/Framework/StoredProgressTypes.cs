@@ -9,7 +9,11 @@ internal static class StoredProgressTypes
     // The names the first stored files used, when the records lived in the game's root namespace.
     private const string StoredNamespace = "MoonlightLodge.Game.";
 
+    // The game has always written every field of its records, but for those added since.
     public static StoredTypeTable Table { get; } = new StoredTypeTable()
+        .RequireEveryField()
+        .AddedLater<PlayerData>(nameof(PlayerData.HelperGroupSize))
+        .AddedLater<PlayerData>(nameof(PlayerData.HotelNumber))
         .StoreAs<PlayerData>(StoredNamespace + nameof(PlayerData))
         .StoreAs<Room>(StoredNamespace + nameof(Room))
         .StoreAs<Mission>(StoredNamespace + nameof(Mission))

@@ -32,8 +32,9 @@ public static class HotelScene
     public static HotelSceneObjects Build(Scene scene, GameConfig config, Action<HotelSceneObjects>? configure = null)
     {
         GameIcons.Register(scene.Icons);
-        // The level is built for the stored hotel; the record itself is read by its installer as the run starts.
-        int hotelNumber = PlayerDataInstaller.StoredHotelNumber(scene.Services.Settings, config);
+        // The stored record names the hotel whose level is built, so it is read (and checked) first.
+        var stored = PlayerDataInstaller.ReadForHotel(scene.Services, config);
+        int hotelNumber = stored.HotelNumber;
         config.GhostPrefabs = GhostTemplate.Create(config.GhostKinds);
         config.HelperPrefab = HelperTemplate.Create();
 
@@ -43,7 +44,7 @@ public static class HotelScene
 
         var installers = scene.CreateObject("Installers");
         installers.AddComponent<GameStateInstaller>(i => i.firstGameState = GameStateID.Game);
-        installers.AddComponent<PlayerDataInstaller>();
+        installers.AddComponent<PlayerDataInstaller>(i => i.loaded = stored);
         installers.AddComponent<InjectionsInstaller>();
         var cameraInstaller = installers.AddComponent<CameraInstaller>(c =>
         {
@@ -101,6 +102,7 @@ public static class HotelScene
         System<VibrationSystem>(shared);
         System<SettingsSystem>(shared);
         System<GameSaverSystem>(shared);
+        var saveNotice = System<SaveNoticeSystem>(shared);
         System<SoundSystem>(shared, s =>
         {
             s.zoneFired = GameSounds.ZoneFired;
@@ -124,7 +126,8 @@ public static class HotelScene
         GroundsBuilder.Build(scene, plan);
         var player = PlayerBuilder.Build(scene, config.GhostCost);
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
-        var joystick = HudBuilder.Build(scene);
+        var joystick = HudBuilder.Build(scene, out var saveNoticeView);
+        saveNotice.notice = saveNoticeView;
         var pauseMenu = PauseMenuBuilder.Build(scene);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
         HotelTransitionScreenBuilder.Build(scene, joystick);

@@ -24,6 +24,18 @@ public class DesktopScreenCaptureTests : IDisposable
     }
 
     [Fact]
+    public void A_link_planted_in_the_folders_place_takes_no_shot()
+    {
+        using var elsewhere = new TempDirectory();
+        Directory.CreateSymbolicLink(data.File("screenshots"), elsewhere.Path);
+
+        capture.Request("screenshots", "png");
+
+        Assert.Null(capture.TakePendingFile());
+        Assert.Contains("is a link", Assert.Single(log.ErrorLines));
+    }
+
+    [Fact]
     public void Shots_in_the_same_second_never_replace_an_earlier_one_and_an_absolute_folder_is_used_as_it_is()
     {
         var folder = data.File("elsewhere");

@@ -114,7 +114,15 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
                 files.Failure = () => new IOException("No space left on device");
             }
         },
-        { "temporary file cannot be created", (_, tempPath) => Directory.CreateDirectory(tempPath) },
+        {
+            // Every byte written, and then the disk does not confirm them (fsync fails).
+            "the flush to disk fails",
+            (files, tempPath) =>
+            {
+                files.StopAt = files.Done + 1 + new FileInfo(tempPath[..^".tmp".Length]).Length + 1;
+                files.Failure = () => new IOException("Input/output error");
+            }
+        },
     };
 
     [Theory]

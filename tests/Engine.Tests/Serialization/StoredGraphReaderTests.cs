@@ -73,6 +73,9 @@ public class StoredGraphReaderTests
                 .Byte(7).End().End().ToArray(), "twice" },
             { "trailing bytes", typeof(Note), Note().End().Byte(0).ToArray(), "after the end of the root" },
             { "deep nesting", typeof(Chain), deep.ToArray(), "nested deeper than 64" },
+            { "lone surrogate in a name", typeof(Note), Note().NamedText("Se\ud800cret", "x").End().ToArray(), "no field \"Se\\uD800cret\"" },
+            { "surrogate pair at the quoting's cut", typeof(Note), Note().NamedText(new string('a', 63) + "\ud83d\ude00b", "x").End().ToArray(),
+                $"no field \"{new string('a', 63)}...\"" },
         };
     }
 

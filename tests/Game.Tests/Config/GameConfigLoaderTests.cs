@@ -55,14 +55,17 @@ public class GameConfigLoaderTests
             c.Hotels[2].BuyRoomCostProgression = c.Hotels[2].BuyRoomCostProgression[..11],
         ["Hotels[1] (Willow Manor).UpRoomCostProgression: must hold at least two upgrade prices per room (20)"] = c =>
             c.Hotels[1].UpRoomCostProgression = c.Hotels[1].UpRoomCostProgression[..19],
-        ["Hotels[1] (Willow Manor).Price: must be above 0"] = c => c.Hotels[1].Price = 0,
+        ["Hotels[1] (Willow Manor).Price: must be above 0 and no more than 100000000, is 0"] = c => c.Hotels[1].Price = 0,
+        ["Hotels[2] (Ravenhold Castle).Price: must be above 0 and no more than 100000000, is 100000001"] = c => c.Hotels[2].Price = 100_000_001,
+        ["Hotels[2] (Ravenhold Castle).Rooms[0].Row: must be from 0 to 19, is 20"] = c => c.Hotels[2].Rooms[0].Row = 20,
+        ["Hotels[1] (Willow Manor).RoomIncomeProgression[2]: must be at least 0 and no more than 10000, is 10001"] = c => c.Hotels[1].RoomIncomeProgression[2] = 10_001,
         ["Hotels[1].Name: must name the hotel"] = c => c.Hotels[1].Name = " ",
         ["Hotels[1] (Willow Manor).Look: 7 is no hotel look"] = c => c.Hotels[1].Look = (HotelLook)7,
         ["Hotels[2] (Ravenhold Castle).GhostHealthPercent: must be above 0"] = c => c.Hotels[2].GhostHealthPercent = 0,
-        ["Hotels[1] (Willow Manor).Corridors: must be at least 1"] = c => c.Hotels[1].Corridors = 0,
+        ["Hotels[1] (Willow Manor).Corridors: must be from 1 to 8, is 0"] = c => c.Hotels[1].Corridors = 0,
         ["Hotels[1] (Willow Manor).Rooms: must hold at least 3 rooms, has 2"] = c => c.Hotels[1].Rooms = c.Hotels[1].Rooms[..2],
         ["Hotels[1] (Willow Manor).Rooms[3].Corridor: must be a corridor from 0 to 1, is 2"] = c => c.Hotels[1].Rooms[3].Corridor = 2,
-        ["Hotels[1] (Willow Manor).Rooms[3].Row: must be at least 0"] = c => c.Hotels[1].Rooms[3].Row = -1,
+        ["Hotels[1] (Willow Manor).Rooms[3].Row: must be from 0 to 19, is -1"] = c => c.Hotels[1].Rooms[3].Row = -1,
         ["Hotels[1] (Willow Manor).Rooms[1]: stands where an earlier room stands (corridor 0, Left, row 0)"] = c =>
             c.Hotels[1].Rooms[1].Side = RoomSide.Left,
         ["Hotels[2] (Ravenhold Castle).Rooms: must give every one of the 4 corridors a room"] = c => c.Hotels[2].Corridors = 4,
@@ -73,6 +76,7 @@ public class GameConfigLoaderTests
         ["GhostKinds[0] (Ghost).FromHotel: must be 1"] = c => c.GhostKinds[0].FromHotel = 2,
         ["GhostKinds[1] (Wraith).FromHotel: must be a hotel from 1 to 3, is 4"] = c => c.GhostKinds[1].FromHotel = 4,
         ["GhostKinds[1] (Wraith).Health: must be a finite number above 0"] = c => c.GhostKinds[1].Health = 0f,
+        ["GhostKinds[1] (Wraith).Health: must be a finite number above 0 and no more than 1000000, is 2000000"] = c => c.GhostKinds[1].Health = 2e6f,
         ["GhostKinds[1] (Wraith).SpawnChance: must be a percentage"] = c => c.GhostKinds[1].SpawnChance = 101,
         ["GhostKinds[1] (Wraith).Look: 5 is no ghost look"] = c => c.GhostKinds[1].Look = (GhostLook)5,
         ["GhostKinds: the later kinds' SpawnChance in hotel 3 must add up to at most 100, is 110"] = c =>
@@ -87,6 +91,19 @@ public class GameConfigLoaderTests
             c.BuyHelpersCostProgression = c.BuyHelpersCostProgression[..3],
         ["PlayerDamageProgression: must hold at least the starting damage"] = c => c.PlayerDamageProgression = [],
         ["PlayerDamageCostProgression: must hold one price per damage level"] = c => c.PlayerDamageCostProgression = [0, 1],
+        ["PlayerSpeed: must be above 0 and no more than 50 units/s, is 3E+38"] = c => c.PlayerSpeed = 3e38f,
+        ["ZoneActivationTime: must be at least 0.4 s and no more than 30 s, is 3E+38"] = c => c.ZoneActivationTime = 3e38f,
+        ["NightTime: must be no more than 3600 s, is 100000"] = c => c.NightTime = 100_000,
+        ["GhostSpawnDelay: must be at least 0 and no more than 600 s, is 1000"] = c => c.GhostSpawnDelay = 1000,
+        ["GhostCost: must be at least 0 and no more than 100000000, is 2147483647"] = c => c.GhostCost = int.MaxValue,
+        ["Hotels[0] (Moonlight Lodge).RoomIncomeProgression[2]: must be at least 0 and no more than 10000, is 30000000"] = c => c.Hotels[0].RoomIncomeProgression[2] = 30_000_000,
+        ["Hotels[0] (Moonlight Lodge).UpRoomCostProgression[4]: must be at least 0 and no more than 100000000, is 2147483647"] = c => c.Hotels[0].UpRoomCostProgression[4] = int.MaxValue,
+        ["HelperUps[COUNT][3]: must be at least 1 helper per purchase and no more than 12, is 1000"] = c => c.HelperUps[UpType.COUNT][3] = 1000,
+        ["HelperUps[TIME][0]: must be at least 1 night and no more than 1000, is 0"] = c => c.HelperUps[UpType.TIME][0] = 0,
+        ["HelperUps[DAMAGE][0]: must be at least 1 and no more than 100000, is 0"] = c => c.HelperUps[UpType.DAMAGE][0] = 0,
+        ["PlayerDamageProgression[0]: must be at least 1 and no more than 100000, is 0"] = c => c.PlayerDamageProgression[0] = 0,
+        ["HelperUpsCost[TIME][1]: must be at least 0 and no more than 100000000, is 2000000000"] = c => c.HelperUpsCost[UpType.TIME][1] = 2_000_000_000,
+        ["Missions[7].MaxValue: must be at least 0 and no more than 1000000000, is 2000000000"] = c => c.Missions[7].MaxValue = 2_000_000_000,
     };
 
     public static TheoryData<string> BrokenRules => new(Breakers.Keys);

@@ -10,7 +10,6 @@ public class DebugOptionsTests
         var stored = StoredProgress.Hotel((RoomState.LVL3, 2), (RoomState.LVL2, 0));
         stored.VibroOn = true;
         stored.HelperNightsLeft = 2;
-        stored.UpCount = 5;
         stored.CurrentMission = new Mission(MissionType.GHOST, "Catch 5 ghosts", 5, 3);
 
         var run = new HotelHarness(stored: stored, configure: s =>

@@ -187,6 +187,6 @@ public class NextHotelTests
         Assert.Equal(8, run.Level.RoomViews.Length);
         var aside = Assert.Single(run.Settings.Values.Keys, k => k.StartsWith(PlayerDataInstaller.saveKey + ".unreadable.", StringComparison.Ordinal));
         Assert.Equal(text, run.Settings.GetString(aside));
-        Assert.Contains(run.Log.ErrorLines, l => l.Contains($"it is in hotel {hotel}, and the tuning has hotels 1 to 3"));
+        Assert.Contains(run.Log.ErrorLines, l => l.Contains($"HotelNumber is {hotel}, outside 1 to 3"));
     }
 }

@@ -29,18 +29,15 @@ public class RecordRepairTests
     }
 
     [Fact]
-    public void Upgrade_levels_the_tuning_does_not_reach_use_its_last_level_and_are_logged_not_lost()
+    public void A_missing_upgrade_level_uses_level_0_and_is_logged()
     {
         var stored = StoredProgress.Hotel((RoomState.LVL1, 0));
-        stored.PlayerUpsLevels![UpType.DAMAGE] = 99;
         stored.HelpersUpsLevels!.Remove(UpType.TIME);
 
         var run = new HotelHarness(stored: stored);
 
-        Assert.Equal(run.Config.PlayerDamageProgression[^1], run.Game.PlayerDamage);
         Assert.Equal(run.Config.HelperUps[UpType.TIME][0], run.Game.HelperTime);
-        Assert.Equal(99, run.Player.PlayerUpsLevels![UpType.DAMAGE]);
-        Assert.Contains(run.Log.ErrorLines, l => l.Contains("player damage level 99"));
+        Assert.Equal(run.Config.PlayerDamageProgression[1], run.Game.PlayerDamage);
         Assert.Contains(run.Log.ErrorLines, l => l.Contains("no helper time level"));
         Assert.True(run.Room(0).CurrentModel is not null, "the hotel is still laid out");
     }
@@ -50,6 +47,8 @@ public class RecordRepairTests
     {
         var stored = StoredProgress.Hotel((RoomState.LVL1, 0));
         stored.Rooms!.Add(new Room { State = RoomState.LVL2, Income = 4 });
+        stored.BoughtCount = stored.OpenCount = 2;
+        stored.UpCount = 1;
         stored.AnalyticsProgress!.logedFirstLaunched = false;
 
         var run = new HotelHarness(stored: stored);

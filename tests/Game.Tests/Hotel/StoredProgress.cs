@@ -25,6 +25,7 @@ internal static class StoredProgress
             player.Rooms.Add(new Room { State = state, Income = 2, GhostCount = ghosts });
         }
         player.BoughtCount = player.OpenCount = player.Rooms.Count(r => r.State >= RoomState.LVL1);
+        player.UpCount = player.Rooms.Where(r => r.State >= RoomState.LVL1).Sum(r => r.State - RoomState.LVL1);
         return player;
     }
 

@@ -19,7 +19,7 @@ public class RunLedgerTests
     [Fact]
     public void The_books_keep_each_purchase_with_the_price_it_charged_and_not_one_it_refused()
     {
-        var stored = StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.NOT_BOUGHT, 0));
+        var stored = StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.NOT_OPEN, 0));
         stored.Rooms![0].ZoneActive = stored.Rooms[1].ZoneActive = true;
         var run = new HotelHarness(stored: stored);
         var ledger = new RunLedger();

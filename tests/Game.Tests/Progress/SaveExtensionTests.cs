@@ -95,10 +95,11 @@ public class SaveExtensionTests
     }
 
     private const string ReadOnlyDirectory = "read-only data directory";
+    private const string BlockedTemporary = "a directory where the new file is written, which is moved out of the way";
 
     [Theory]
     [InlineData(ReadOnlyDirectory)]
-    [InlineData("a directory where the new file is written")]
+    [InlineData(BlockedTemporary)]
     [UnsupportedOSPlatform("windows")]
     public void An_unreadable_save_that_cannot_be_kept_aside_says_so_and_the_file_is_left_untouched(string unwritable)
     {
@@ -117,8 +118,13 @@ public class SaveExtensionTests
             store.SetString(Key, "the new game");
             store.Flush();
 
+            if (unwritable == BlockedTemporary)
+            {
+                Assert.False(Directory.Exists(path + ".tmp"));
+                Assert.Equal("not base64!", new JsonFileSettingsStore(dir.FullName, new RecordingLog()).GetString(AsideKey));
+            }
             // Root writes into a read-only directory all the same: there only the stored value is checked.
-            if (unwritable != ReadOnlyDirectory || !CanCreateFileIn(dir.FullName))
+            else if (!CanCreateFileIn(dir.FullName))
             {
                 Assert.Contains(log.ErrorLines, line => line.Contains("could not be kept aside") && line.Contains("left untouched"));
                 Assert.Equal(original, File.ReadAllBytes(path));

@@ -146,13 +146,13 @@ public class MissionTests
 
     [Theory]
     [InlineData(8, 0, new[] { "catch", "up", "catch again" })]
-    [InlineData(2, 16, new[] { "open", "catch", "open again", "catch again" })]
+    [InlineData(2, 4, new[] { "open", "catch", "up", "open again", "catch again" })]
     [InlineData(8, 16, new[] { "catch", "catch again" })]
     public void Missions_that_can_no_longer_be_done_are_left_out_of_the_line_at_the_start(int opened, int upgrades, string[] line)
     {
-        var stored = AfterTheTutorial(new Mission(MissionType.GHOST, "catch", 5, 0),
-            Enumerable.Repeat((RoomState.LVL1, 0), opened).ToArray());
-        stored.UpCount = upgrades;
+        // The upgrades go to the first rooms, two each, as far as they reach.
+        var rooms = Enumerable.Range(0, opened).Select(i => (RoomState.LVL1 + Math.Clamp(upgrades - 2 * i, 0, 2), 0)).ToArray();
+        var stored = AfterTheTutorial(new Mission(MissionType.GHOST, "catch", 5, 0), rooms);
         var run = new HotelHarness(stored: stored, tune: MissionLine(
             new Mission(MissionType.OPEN_ROOM, "open", 0, 0), new Mission(MissionType.GHOST, "catch", 5, 0),
             new Mission(MissionType.UP_ROOM, "up", 0, 0), new Mission(MissionType.OPEN_ROOM, "open again", 0, 0),

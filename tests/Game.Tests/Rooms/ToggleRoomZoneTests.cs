@@ -62,21 +62,4 @@ public class ToggleRoomZoneTests
 
         Assert.Equal(hotel.Config.Hotels[0].UpRoomCostProgression[1].ToString(), hotel.Room(1).zoneView.counter!.text.Text);
     }
-
-    [Theory]
-    [InlineData(999, false)]
-    [InlineData(-5, true)]
-    public void Stored_counts_the_tuning_does_not_reach_show_the_nearest_price(int count, bool first)
-    {
-        var stored = StoredProgress.Hotel((RoomState.LVL1, 0));
-        stored.Rooms![0].ZoneActive = true;
-        stored.Rooms[1].ZoneActive = true;
-        stored.BoughtCount = stored.UpCount = count;
-
-        var hotel = new HotelHarness(stored: stored);
-
-        int Nearest(int[] prices) => first ? prices[0] : prices[^1];
-        Assert.Equal(Nearest(hotel.Config.Hotels[0].UpRoomCostProgression).ToString(), hotel.Room(0).zoneView.counter!.text.Text);
-        Assert.Equal(Nearest(hotel.Config.Hotels[0].BuyRoomCostProgression).ToString(), hotel.Room(1).zoneView.counter!.text.Text);
-    }
 }

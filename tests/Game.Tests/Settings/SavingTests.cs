@@ -35,7 +35,8 @@ public class SavingTests
     [MemberData(nameof(MomentsAndSteps))]
     public void The_progress_is_saved_at_each_such_moment_in_the_tutorial_and_after_it(string moment, TutorStep step)
     {
-        var stored = StoredProgress.Hotel();
+        // Within the tutorial the first room is bought, and only it.
+        var stored = step is > TutorStep.BUY_FIRST_ROOM and < TutorStep.COMPLETE ? StoredProgress.Hotel((RoomState.LVL1, 0)) : StoredProgress.Hotel();
         stored.TutorStep = step;
         int saves = 0;
         var run = new HotelHarness(stored: stored, configure: s => s.Root.SaveEvent += () => saves++);

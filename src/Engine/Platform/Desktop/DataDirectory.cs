@@ -33,6 +33,8 @@ public static class DataDirectory
         try
         {
             #pragma warning disable RS0030 // Making the data directory is the platform's file access.
+            if (new DirectoryInfo(full).LinkTarget is { } target && !Directory.Exists(full))
+                throw new DataDirectoryException($"The data directory {full} is a link to {target}, which does not exist.");
             Directory.CreateDirectory(full);
             #pragma warning restore RS0030
             return full;

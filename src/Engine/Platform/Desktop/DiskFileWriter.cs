@@ -13,9 +13,9 @@ public sealed class DiskFileWriter : IFileWriter
 
     public void WriteToDisk(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        using var stream = SafeFile.OpenWrite(path, SafeFileMode.CreateNew);
         stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        SafeFile.FlushToDisk(stream);
     }
 
     public void Replace(string from, string to) => File.Move(from, to, overwrite: true);

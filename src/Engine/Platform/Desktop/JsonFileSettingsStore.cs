@@ -28,6 +28,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     private bool changed;
     private bool writeFailing;
     private bool keepAsideFailing;
+    private bool backupIsBetter;
 
     /// <param name="files">The file-system steps the store writes with; the real disk unless a test stands in.</param>
     public JsonFileSettingsStore(string directory, IEngineLog log, TimeProvider? clock = null, IFileWriter? files = null)
@@ -75,6 +76,23 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         if (values.Remove(key)) changed = true;
     }
 
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>
+    /// Takes the value of <paramref name="key"/> from <c>settings.json.bak</c>. The backup then holds the
+    /// better copy, so the next write replaces <c>settings.json</c> without rotating it into the backup.
+    /// </summary>
+    public bool TryRestoreFromBackup(string key)
+    {
+        var (backup, _) = Read(BackupPath);
+        if (backup is null || !backup.TryGetValue(key, out var earlier)) return false;
+        if (values.TryGetValue(key, out var now) && Equals(now, earlier)) return false;
+        values[key] = earlier;
+        changed = true;
+        backupIsBetter = true;
+        return true;
+    }
+
     public bool Flush()
     {
         if (!changed) return true;
@@ -82,15 +100,22 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         try
         {
             files.CreateDirectory(directory);
+            ClearWay(tempPath, alsoRegular: true);
             files.WriteToDisk(tempPath, SettingsJson.Serialize(values));
             // Two renames, each whole: in between only the backup holds the old values, and a start
             // with no file reads the backup. So at every moment one of the two is a complete save.
-            if (File.Exists(FilePath)) files.Replace(FilePath, BackupPath);
+            if (File.Exists(FilePath) && !backupIsBetter)
+            {
+                ClearWay(BackupPath, alsoRegular: false);
+                files.Replace(FilePath, BackupPath);
+            }
             files.Replace(tempPath, FilePath);
             files.FlushDirectory(directory);
             changed = false;
+            backupIsBetter = false;
             if (writeFailing) log.Info($"Settings written to {FilePath} again.");
             writeFailing = false;
+            WriteProblem = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -100,6 +125,8 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             if (!writeFailing)
                 log.Error($"Cannot write settings to {FilePath} ({e.Message}); the previous file is unchanged, retrying.");
             writeFailing = true;
+            // For the player's screen: the file's name says enough, its folder is in the log.
+            WriteProblem = e.Message.Replace(directory + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
             return false;
         }
     }
@@ -187,6 +214,23 @@ public sealed class JsonFileSettingsStore : ISettingsStore
         string candidate = stem;
         for (int n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++) candidate = $"{stem}-{n}";
         return candidate;
+    }
+
+    // Only a regular file may stand where the store renames: a link there is removed (never written
+    // through), and a directory, FIFO or device is moved aside so that a save can succeed.
+    private void ClearWay(string path, bool alsoRegular)
+    {
+        var kind = SafeFile.KindAt(path);
+        if (kind == "a link" || (kind is null && alsoRegular && File.Exists(path)))
+        {
+            files.Delete(path);
+        }
+        else if (kind is not null)
+        {
+            string aside = FreeAsideName(path);
+            files.Move(path, aside);
+            log.Info($"Moved {kind} that stood at {path} aside as {aside}.");
+        }
     }
 
     private void TryDelete(string path)

@@ -21,5 +21,20 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public void DeleteKey(string key) => values.Remove(key);
 
-    public bool Flush() => true;
+    /// <summary>The earlier version of the values, as a settings file's backup holds them.</summary>
+    public Dictionary<string, object> Backup { get; } = new();
+
+    /// <summary>Set to make every write fail with this reason, as a full disk does.</summary>
+    public string? FailWrites { get; set; }
+
+    public string? WriteProblem => FailWrites;
+
+    public bool Flush() => FailWrites is null;
+
+    public bool TryRestoreFromBackup(string key)
+    {
+        if (!Backup.TryGetValue(key, out var earlier) || (values.TryGetValue(key, out var now) && Equals(now, earlier))) return false;
+        values[key] = earlier;
+        return true;
+    }
 }

@@ -1,11 +1,12 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>The screen UI of the hotel scene: the joystick over the whole screen, a hint on how to walk, the counters at the top, the mission panel under them and the shop.</summary>
 internal static class HudBuilder
 {
-    public static Joystick Build(Scene scene)
+    public static Joystick Build(Scene scene, out SaveNoticeView saveNotice)
     {
         var canvas = scene.CreateObject("HUD");
         canvas.AddComponent<Canvas>();
@@ -16,6 +17,7 @@ internal static class HudBuilder
         NightCounterScreenBuilder.Build(canvas);
         ShopScreenBuilder.Build(canvas);
         MissionsScreenBuilder.Build(canvas);
+        saveNotice = SaveNoticeBuilder.Build(canvas);
         return joystick;
     }
 }

@@ -59,10 +59,10 @@ public sealed class MoveHelpersSystem : GameSystem
         MoveNonBusyHelpers();
     }
 
-    // Counted down at every night's end, hired or not, so it can go below zero.
+    // Counted down at every night's end, hired or not, so it can go below zero (held at one step a night, never wrapping).
     private void MoveHelpersToExit()
     {
-        player.HelperNightsLeft--;
+        player.HelperNightsLeft = Math.Max(player.HelperNightsLeft - 1, -PlayLimits.MaxNightNumber);
         if (player.HelperNightsLeft > 0) return;
         var exit = game.Level!.HelpersSpawnPoint.Position;
         foreach (var helper in game.Helpers)

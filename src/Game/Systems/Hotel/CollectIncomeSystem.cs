@@ -1,3 +1,4 @@
+using MoonlightLodge.Game.Data;
 using System.Globalization;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -27,6 +28,6 @@ public sealed class CollectIncomeSystem : GameSystem
         }
         game.IncomeRooms.Clear();
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "night_{0}", player.NightNumber));
-        player.NightNumber++;
+        player.NightNumber = PlayLimits.Add(player.NightNumber, 1, PlayLimits.MaxNightNumber);
     }
 }

@@ -1,3 +1,4 @@
+using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Systems.Hotel;
@@ -17,7 +18,7 @@ public sealed class IncomeRoomTickSystem : GameSystem
         foreach (var view in game.IncomeRooms)
         {
             var room = game.Rooms[view];
-            room.NightIncome += room.Income;
+            room.NightIncome = PlayLimits.Add(room.NightIncome, room.Income, PlayLimits.MaxNightIncome);
             view.UpdateCounter(room.NightIncome);
         }
         tick -= 1f;

@@ -67,8 +67,8 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
     {
         if (money < 0 || ghosts < 0) return;
         var mission = player.CurrentMission!;
-        if (mission.MissionType == MissionType.MONEY) mission.CurValue += money;
-        else if (mission.MissionType == MissionType.GHOST) mission.CurValue += ghosts;
+        if (mission.MissionType == MissionType.MONEY) mission.CurValue = PlayLimits.Add(mission.CurValue, money, int.MaxValue);
+        else if (mission.MissionType == MissionType.GHOST) mission.CurValue = PlayLimits.Add(mission.CurValue, ghosts, int.MaxValue);
         else return;
         if (mission.CurValue >= mission.MaxValue) ChangeMission();
     }

@@ -1,0 +1,120 @@
+namespace MoonlightLodge.Game.Data;
+
+/// <summary>
+/// What a stored player record must hold to be one that play can have left: every value within
+/// its range and the record agreeing with itself (counts equal to the rooms they count, levels the
+/// tuning has, no ghosts in a closed room, a tutorial step that fits the rooms). A record
+/// that breaks a rule is damaged: the game does not start from it.
+/// </summary>
+public static class PlayerDataRules
+{
+    private const int MaxNameLength = 500;
+
+    /// <summary>The first rule broken, or null for a sound record; its rooms are checked against its own hotel's.</summary>
+    public static string? Problem(PlayerData player, GameConfig config)
+    {
+        string? Range(string field, long value, long min, long max) =>
+            value < min || value > max ? $"{field} is {value}, outside {min} to {max}" : null;
+
+        return Range(nameof(player.HotelNumber), player.HotelNumber, 1, config.Hotels.Length)
+            ?? Range(nameof(player.Money), player.Money, 0, PlayLimits.MaxMoney)
+            ?? Range(nameof(player.Ghosts), player.Ghosts, 0, PlayLimits.MaxGhosts)
+            ?? Range(nameof(player.NightNumber), player.NightNumber, 1, PlayLimits.MaxNightNumber)
+            // Counted down every night, hired or not.
+            ?? Range(nameof(player.HelperNightsLeft), player.HelperNightsLeft, -PlayLimits.MaxNightNumber, PlayLimits.MaxHelperNights)
+            // 0 in records stored before groups were.
+            ?? Range(nameof(player.HelperGroupSize), player.HelperGroupSize, 0, PlayLimits.MaxHelpersPerPurchase)
+            ?? Levels(nameof(player.PlayerUpsLevels), player.PlayerUpsLevels, type => type == UpType.DAMAGE ? config.PlayerDamageProgression.Length : 1)
+            ?? Levels(nameof(player.HelpersUpsLevels), player.HelpersUpsLevels, type => config.HelperUps[type].Length)
+            ?? Rooms(player, config.Hotels[player.HotelNumber - 1], Range)
+            ?? Mission(player.CurrentMission, Range)
+            ?? Analytics(player.AnalyticsProgress, Range);
+    }
+
+    private static string? Levels(string field, Dictionary<UpType, int>? levels, Func<UpType, int> levelsInTuning)
+    {
+        foreach (var (type, level) in levels ?? [])
+        {
+            int count = levelsInTuning(type);
+            if (level < 0 || level >= count) return $"{field}[{type}] is {level}, outside the tuning's levels 0 to {count - 1}";
+        }
+        return null;
+    }
+
+    private static string? Rooms(PlayerData player, HotelTuning hotel, Func<string, long, long, long, string?> range)
+    {
+        int roomCount = hotel.Rooms.Length;
+        var rooms = player.Rooms ?? [];
+        int bought = 0, upgrades = 0;
+        for (int i = 0; i < rooms.Count; i++)
+        {
+            var room = rooms[i];
+            if (room is null) return $"Rooms[{i}] is missing";
+            string at = $"Rooms[{i}]";
+            if (room.State == RoomState.NOT_BOUGHT) return $"{at}.State is NOT_BOUGHT, which no play leaves";
+            bool open = room.State >= RoomState.LVL1;
+            if (open)
+            {
+                bought++;
+                upgrades += room.State - RoomState.LVL1;
+            }
+            var problem = range($"{at}.Income", room.Income, 0, PlayLimits.MaxIncome)
+                ?? range($"{at}.NightIncome", room.NightIncome, 0, PlayLimits.MaxNightIncome)
+                // Earlier versions could leave more ghosts in a bought room than its two places; level loading keeps two.
+                ?? range($"{at}.GhostCount", room.GhostCount, 0, open ? int.MaxValue : 0);
+            if (problem is not null) return problem;
+        }
+
+        if (player.BoughtCount != bought) return $"BoughtCount is {player.BoughtCount}, but {bought} rooms are bought";
+        if (player.OpenCount != bought) return $"OpenCount is {player.OpenCount}, but {bought} rooms are open";
+        if (player.UpCount != upgrades) return $"UpCount is {player.UpCount}, but the rooms hold {upgrades} upgrades";
+        // A record with rooms beyond the level keeps them stored; a price is still needed for the next one.
+        if (bought > Math.Min(roomCount, hotel.BuyRoomCostProgression.Length))
+            return $"{bought} rooms are bought, more than the {roomCount} the hotel has";
+        // A record without rooms has its hotel laid out new and closed, whatever step it is at.
+        return player.Rooms is null ? null : TutorialFits(player, rooms, bought, upgrades);
+    }
+
+    // Until its last step the tutorial has the first room bought and nothing else: no zone offers more.
+    private static string? TutorialFits(PlayerData player, List<Room> rooms, int bought, int upgrades)
+    {
+        var step = player.TutorStep;
+        if (step >= TutorStep.COMPLETE) return null;
+        if (step == TutorStep.BUY_FIRST_ROOM)
+            return bought == 0 ? null : $"the tutorial is at {step} with {bought} rooms bought";
+        bool firstRoomOnly = bought == 1 && upgrades == 0 && rooms.Count > 0 && rooms[0].State == RoomState.LVL1;
+        return firstRoomOnly ? null : $"the tutorial is at {step}, but the hotel is not its first room alone at level 1";
+    }
+
+    private static string? Mission(Mission? mission, Func<string, long, long, long, string?> range)
+    {
+        if (mission is null) return null;
+        if (mission.Name is { } name && (name.Length > MaxNameLength || !HasOnlyPairs(name)))
+            return $"{nameof(PlayerData.CurrentMission)}.Name is not a text the game writes";
+        return range($"{nameof(PlayerData.CurrentMission)}.MaxValue", mission.MaxValue, 0, PlayLimits.MaxMissionTarget)
+            ?? range($"{nameof(PlayerData.CurrentMission)}.CurValue", mission.CurValue, 0, int.MaxValue);
+    }
+
+    private static string? Analytics(AnalyticsProgress? progress, Func<string, long, long, long, string?> range)
+    {
+        if (progress is null) return null;
+        const string at = nameof(PlayerData.AnalyticsProgress);
+        return range($"{at}.CurrentMissionId", progress.CurrentMissionId, 0, PlayLimits.MaxNightNumber)
+            ?? range($"{at}.logedTaskStartedID", progress.logedTaskStartedID, 0, PlayLimits.MaxNightNumber)
+            ?? range($"{at}.logedTaskFailedID", progress.logedTaskFailedID, 0, 0)
+            ?? range($"{at}.logedTaskCompltedID", progress.logedTaskCompltedID, 0, PlayLimits.MaxNightNumber)
+            ?? range($"{at}.logedTutorialStepCompleted", progress.logedTutorialStepCompleted, 0, (int)TutorStep.COMPLETE)
+            ?? range($"{at}.HelpersBoughtCount", progress.HelpersBoughtCount, 0, PlayLimits.MaxNightNumber);
+    }
+
+    // A lone half of a surrogate pair is no character: no text the game shows or logs has one.
+    private static bool HasOnlyPairs(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) return false;
+        }
+        return true;
+    }
+}

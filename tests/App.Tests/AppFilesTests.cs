@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using MoonlightLodge.Engine;
+using MoonlightLodge.TestKit;
+
+namespace MoonlightLodge.App.Tests;
+
+public class AppFilesTests
+{
+    [Fact]
+    public void A_second_copy_on_the_same_data_directory_says_the_game_is_running_there_and_exits_1()
+    {
+        using var data = new TempDirectory();
+        using var first = Process.Start(AppProcess.StartInfo(["--headless", "--game-seconds", "3600", "--data-dir", data.Path]))!;
+        try
+        {
+            // Its first line comes once it holds the directory.
+            Assert.NotNull(first.StandardOutput.ReadLine());
+            var before = File.ReadAllText(Path.Combine(data.Path, ConsoleFileLog.FileInDataDirectory));
+
+            var second = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", data.Path]);
+
+            Assert.Equal(1, second.ExitCode);
+            Assert.Contains("already running", second.Error);
+            Assert.StartsWith(before, File.ReadAllText(Path.Combine(data.Path, ConsoleFileLog.FileInDataDirectory)));
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+    }
+
+    [Theory]
+    [InlineData(JsonFileSettingsStore.FileName)]
+    [InlineData(JsonFileSettingsStore.FileName + ".bak")]
+    [InlineData(JsonlAnalytics.FileName)]
+    public void A_report_naming_one_of_the_games_own_files_is_refused_with_exit_2(string name)
+    {
+        using var data = new TempDirectory();
+        File.WriteAllText(data.File(name), "{}");
+
+        var run = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", data.Path, "--report", data.File(name)]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("the game's own", run.Error);
+        Assert.Equal("{}", File.ReadAllText(data.File(name)));
+    }
+
+    [Theory]
+    [InlineData("startup.jit")]
+    [InlineData("report.json.tmp")]
+    public void A_link_planted_beside_the_games_files_is_never_written_through(string name)
+    {
+        using var data = new TempDirectory();
+        using var elsewhere = new TempDirectory();
+        File.WriteAllText(elsewhere.File("victim"), "keep me");
+        File.CreateSymbolicLink(data.File(name), elsewhere.File("victim"));
+
+        var run = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", data.Path, "--report", data.File("report.json")]);
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.Equal("keep me", File.ReadAllText(elsewhere.File("victim")));
+        Assert.True(File.Exists(data.File("report.json")));
+    }
+
+    [Fact]
+    public void A_quit_whose_save_does_not_reach_the_disk_ends_non_zero_with_the_reason()
+    {
+        var settings = new MemorySettingsStore { FailWrites = "No space left on device" };
+
+        Assert.Equal(ExitCodes.Failed, UnsavedProgress.Status(ExitCodes.Ok, settings));
+        settings.FailWrites = null;
+        Assert.Equal(ExitCodes.Ok, UnsavedProgress.Status(ExitCodes.Ok, settings));
+    }
+
+    // The terminal is a pseudo-terminal that `script` holds; killing `script` closes it under the
+    // running game, as closing a terminal window does: a hangup, then every write to it fails.
+    [Fact]
+    public void Closing_the_terminal_of_a_long_headless_run_ends_it_with_its_save_and_report()
+    {
+        if (!File.Exists("/usr/bin/script")) return;
+        using var data = new TempDirectory();
+        var start = AppProcess.StartInfo(["--headless", "--game-seconds", "100000", "--data-dir", data.Path, "--report", data.File("report.json")]);
+        var command = string.Join(' ', new[] { start.FileName }.Concat(start.ArgumentList).Select(a => $"'{a}'"));
+        using var terminal = Process.Start(new ProcessStartInfo("/usr/bin/script", ["-qfec", command, "/dev/null"])
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true, UseShellExecute = false,
+        })!;
+        try
+        {
+            string log = Path.Combine(data.Path, ConsoleFileLog.FileInDataDirectory);
+            var waited = Stopwatch.StartNew();
+            while (!(File.Exists(log) && File.ReadAllText(log).Contains("screen size")) && waited.Elapsed < TimeSpan.FromMinutes(1)) Thread.Sleep(100);
+            // Past the first progress line, so the hangup meets a run that writes to the terminal.
+            Thread.Sleep(1500);
+
+            terminal.Kill();
+
+            while (!File.Exists(data.File("report.json")) && waited.Elapsed < TimeSpan.FromMinutes(2)) Thread.Sleep(100);
+            Assert.True(File.Exists(data.File("report.json")), "no report: the run died with its terminal");
+            Assert.True(File.Exists(data.File(JsonFileSettingsStore.FileName)));
+        }
+        finally
+        {
+            if (!terminal.HasExited) terminal.Kill(entireProcessTree: true);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Tests;
+
+public class SaveNoticeTests
+{
+    [Fact]
+    public void A_save_that_fails_is_shown_on_screen_with_its_reason_until_a_write_works_again()
+    {
+        var settings = new MemorySettingsStore();
+        var run = new HotelHarness(settings: settings);
+        var notice = run.Root.Scene.FindFirst<SaveNoticeView>()!;
+        Assert.False(notice.IsShown);
+
+        settings.FailWrites = "No space left on device";
+        run.Step(2);
+
+        Assert.True(notice.IsShown);
+        Assert.Equal("Progress could not be saved: No space left on device", notice.Message);
+
+        settings.FailWrites = null;
+        run.Step(2);
+        Assert.False(notice.IsShown);
+    }
+}
