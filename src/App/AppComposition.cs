@@ -19,8 +19,9 @@ internal static class AppComposition
     /// <summary>The real services: progress in settings.json, analytics and the log in the data directory, and the sound.</summary>
     /// <param name="sound">The audio device; without one the game plays silent.</param>
     /// <exception cref="DataDirectoryException">The directory cannot be created.</exception>
-    public static EngineServices CreateServices(string dataDir, int seed, ISceneLoader loader, ISoundPlayer? sound) =>
-        DesktopServices.Create(dataDir, seed, loader, sound);
+    /// <param name="clock">The moment the wall clock stands at (--clock); none reads the real clock.</param>
+    public static EngineServices CreateServices(string dataDir, int seed, ISceneLoader loader, ISoundPlayer? sound, DateTimeOffset? clock = null) =>
+        DesktopServices.Create(dataDir, seed, loader, sound, clock is { } at ? new FixedClock(at) : null);
 
     /// <summary>The audio device of a window run, or null with the reason there is none.</summary>
     public static RaylibSoundPlayer? OpenSound(out string? reason)

@@ -21,6 +21,11 @@ public sealed class GameConfig
     /// <summary>The mission line: the tutorial's tasks in step order, then the tasks drawn at random.</summary>
     public Mission[] Missions = [];
 
+    /// <summary>The share of the bought rooms' income paid for the time the game was closed, 0 to 1.</summary>
+    public float AwayIncomeShare;
+    /// <summary>The longest time away that is paid for, in hours.</summary>
+    public float AwayHoursCap;
+
     // Shop
     /// <summary>Money paid for one sold ghost.</summary>
     public int GhostCost;

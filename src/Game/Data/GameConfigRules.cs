@@ -14,6 +14,9 @@ internal static class GameConfigRules
 
     private static readonly int TutorialSteps = (int)TutorStep.COMPLETE;
 
+    // A week: beyond it a payout of the largest hotel could pass the largest sum of money.
+    public const float MaxAwayHours = 168f;
+
     public static List<string> Check(GameConfig config)
     {
         var problems = new List<string>();
@@ -42,6 +45,9 @@ internal static class GameConfigRules
         Number(nameof(config.GhostSpawnDelay), config.GhostSpawnDelay,
             config.GhostSpawnDelay >= 0 && config.GhostSpawnDelay <= PlayLimits.MaxGhostSpawnDelay,
             $"must be at least 0 and no more than {PlayLimits.MaxGhostSpawnDelay} s");
+        Number(nameof(config.AwayIncomeShare), config.AwayIncomeShare, config.AwayIncomeShare is >= 0f and <= 1f, "must be a share from 0 to 1");
+        Number(nameof(config.AwayHoursCap), config.AwayHoursCap, config.AwayHoursCap is > 0f and <= MaxAwayHours,
+            $"must be above 0 and no more than {MaxAwayHours} hours");
         CheckChances(config, Fail);
         if (config.GhostCost is < 0 or > PlayLimits.MaxPrice)
             Fail(nameof(config.GhostCost), $"must be at least 0 and no more than {PlayLimits.MaxPrice}, is {config.GhostCost}");

@@ -12,4 +12,5 @@ public enum HappeningKind
     TutorialCompleted,
     MissionCompleted,
     HotelOpened,
+    AwayIncome,
 }

@@ -9,6 +9,9 @@ public sealed class PlayerDataInstaller : Installer
 {
     public const string saveKey = "saveKey";
 
+    /// <summary>When the progress was last saved, UTC in ISO 8601: beside the record, so the record keeps its layout.</summary>
+    public const string LastSavedKey = "away.lastSaved";
+
     /// <summary>The record the scene has read already, as its level depends on the hotel; without one it is read here.</summary>
     internal PlayerData? loaded;
 
@@ -20,6 +23,12 @@ public sealed class PlayerDataInstaller : Installer
     {
         var root = Bootstrap.Instance!;
         data = loaded ?? Load();
+        var settings = Scene.Services.Settings;
+        // Read before anything saves, since every save moves it on.
+        if (root.itemsToInject.OfType<GameData>().FirstOrDefault() is { } game && settings.HasKey(LastSavedKey))
+        {
+            game.LastSaved = settings.GetString(LastSavedKey);
+        }
         root.itemsToInject.Add(data);
         root.SaveEvent += Save;
     }
@@ -45,5 +54,9 @@ public sealed class PlayerDataInstaller : Installer
         SaveExtension.Load(services.Settings, services.Log, saveKey, new PlayerData(), services.Clock.GetUtcNow().UtcDateTime,
             stored => PlayerDataRules.Problem(stored, config));
 
-    public void Save() => SaveExtension.Save(Scene.Services.Settings, data, saveKey);
+    public void Save()
+    {
+        SaveExtension.Save(Scene.Services.Settings, data, saveKey);
+        Scene.Services.Settings.SetString(LastSavedKey, AwayTime.Format(Scene.Services.Clock.GetUtcNow()));
+    }
 }

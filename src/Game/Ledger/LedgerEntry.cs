@@ -19,6 +19,6 @@ public sealed class LedgerEntry(double time, LedgerEvent what)
     public int? Price { get; init; }
     public Currency? Currency { get; init; }
 
-    /// <summary>The rooms' takings of the night that ended.</summary>
+    /// <summary>The rooms' takings of the night that ended, or of the time the game was closed.</summary>
     public int? Income { get; init; }
 }

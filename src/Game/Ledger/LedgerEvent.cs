@@ -14,4 +14,5 @@ public enum LedgerEvent
     TutorialCompleted,
     MissionCompleted,
     HotelOpened,
+    AwayIncome,
 }

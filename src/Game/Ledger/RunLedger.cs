@@ -27,6 +27,9 @@ public sealed class RunLedger
     public int MissionsCompleted { get; private set; }
     public int HelpersHired { get; private set; }
     public int NightsPlayed { get; private set; }
+
+    /// <summary>Money the rooms earned while the game was closed, collected at the start.</summary>
+    public long AwayIncome { get; private set; }
     public IReadOnlyList<LedgerEntry> Timeline => timeline;
 
     /// <summary>The player record of the run being watched, while there is one.</summary>
@@ -80,6 +83,7 @@ public sealed class RunLedger
     {
         if (happening.Kind == HappeningKind.HelpersHired) HelpersHired++;
         if (happening.Kind == HappeningKind.MissionCompleted) MissionsCompleted++;
+        if (happening.Kind == HappeningKind.AwayIncome) AwayIncome += happening.Number;
         timeline.Add(Entry(happening));
     }
 
@@ -93,6 +97,7 @@ public sealed class RunLedger
         HappeningKind.TutorialStep => new(Now, LedgerEvent.TutorialStep) { Number = h.Number, Kind = h.Name },
         HappeningKind.TutorialCompleted => new(Now, LedgerEvent.TutorialCompleted),
         HappeningKind.MissionCompleted => new(Now, LedgerEvent.MissionCompleted) { Number = h.Number },
+        HappeningKind.AwayIncome => new(Now, LedgerEvent.AwayIncome) { Income = h.Number },
         HappeningKind.HotelOpened => new(Now, LedgerEvent.HotelOpened) { Number = h.Number, Price = h.Price, Currency = PaidIn(h) },
         _ => throw new ArgumentOutOfRangeException(nameof(h), h.Kind, "a happening the books do not know"),
     };

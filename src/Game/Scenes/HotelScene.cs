@@ -59,6 +59,7 @@ public static class HotelScene
         System<ToggleRoomZoneSystem>(shared);
         System<SecondRoomZoneSystem>(shared);
         System<NextHotelSystem>(shared, s => s.hotelSceneIndex = HotelSceneIndex);
+        System<AwayIncomeSystem>(shared);
         System<OpenRoomSystem>(shared);
         System<UpRoomSystem>(shared);
         System<ResourcesIncomeSystem>(shared);
@@ -131,6 +132,7 @@ public static class HotelScene
         var pauseMenu = PauseMenuBuilder.Build(scene);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
         HotelTransitionScreenBuilder.Build(scene, joystick);
+        WelcomeBackScreenBuilder.Build(scene);
 
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;
