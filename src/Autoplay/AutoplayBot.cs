@@ -32,6 +32,13 @@ public sealed class AutoplayBot
         if (!sight.Take(scene) || sight.Joystick is not { } stick) return;
         float now = scene.Time;
         if (scene != hotel) MovedIn(scene);
+        // A panel over the still game is answered first.
+        if (sight.Collect is { } collect)
+        {
+            stick.Direction = Vector2.Zero;
+            clicker.Click(scene, collect);
+            return;
+        }
         memory.Home ??= sight.PlayerPosition;
         memory.Watch(sight, selling: errand?.Zone is { ZoneType: ZoneType.SELL_GHOST });
         if (shop.Go(scene, sight, clicker))

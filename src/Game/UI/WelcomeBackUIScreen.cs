@@ -11,6 +11,9 @@ public sealed class WelcomeBackUIScreen : UIScreen
     internal UIText sumText = null!;
     internal UIButton collectButton = null!;
 
+    /// <summary>The panel's one button, while the panel is up.</summary>
+    public UIButton? ShownCollect => screen is { IsAlive: true, ActiveInHierarchy: true } ? collectButton : null;
+
     /// <summary>However the panel closes (Collect, Escape), what it showed is collected.</summary>
     public event Action? Closed;
 

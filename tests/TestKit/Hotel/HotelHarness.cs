@@ -26,16 +26,17 @@ public sealed class HotelHarness
     /// <param name="configure">Sets designer fields of the scene before anything starts.</param>
     /// <param name="settings">The settings store, when not a fresh one in memory (a real settings file, say).</param>
     /// <param name="followsRestarts">Reloads the hotel when the game asks for it (the next hotel), as the hosts do; otherwise a reload is only recorded.</param>
+    /// <param name="clock">The wall clock, when the test needs it at a known moment.</param>
     public HotelHarness(int seed = 1, PlayerData? stored = null, IReadOnlyDictionary<string, object>? storedSettings = null,
         Action<GameConfig>? tune = null, Action<HotelSceneObjects>? configure = null, ISettingsStore? settings = null,
-        bool followsRestarts = false)
+        bool followsRestarts = false, TimeProvider? clock = null)
     {
         // The signal hub is per thread and outlives scenes: a run before this one on the thread leaves its listeners.
         GameSignals.RemoveAllListeners();
         Config = GameConfigLoader.Parse(TuningText, GameConfigLoader.DefaultPath);
         tune?.Invoke(Config);
         Action<Scene> hotel = scene => Scene = HotelScene.Build(scene, Config, configure);
-        Services = TestServices.Create(seed, followsRestarts ? new SceneLoader([hotel]) : null, settings);
+        Services = TestServices.Create(seed, followsRestarts ? new SceneLoader([hotel]) : null, settings, clock);
         foreach (var (key, value) in storedSettings ?? new Dictionary<string, object>())
         {
             if (value is int number) Services.Settings.SetInt(key, number);
