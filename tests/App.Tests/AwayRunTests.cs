@@ -43,7 +43,7 @@ public class AwayRunTests
             StoreGame(data.FullName);
             var report = Path.Combine(data.FullName, "report.json");
             string[] run = ["--headless", "--autoplay", "--frames", "60", "--clock", "2027-01-03T12:00:00Z", "--data-dir", data.FullName, "--report", report];
-            int share = (int)Math.Floor(4 * (double)AppComposition.LoadTuning().AwayIncomeShare * 3600);
+            int share = (int)Math.Floor(4 * (decimal)AppComposition.LoadTuning().AwayIncomeShare * 3600);
 
             var first = AppProcess.Run(run);
             Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Error}");

@@ -39,7 +39,7 @@ public class AwayIncomeTests
     private static bool Shown(HotelHarness run) => Panel(run).screen!.ActiveSelf;
 
     // 4 a second at the tuning's share.
-    private static int Owed(HotelHarness run, double seconds) => (int)Math.Floor(4 * (double)run.Config.AwayIncomeShare * seconds);
+    private static int Owed(HotelHarness run, double seconds) => (int)Math.Floor(4 * (decimal)run.Config.AwayIncomeShare * (decimal)seconds);
 
     [Fact]
     public void An_hour_away_pays_the_share_of_an_hours_income_of_the_rooms_that_earn_and_collecting_saves_it_at_once()

@@ -25,8 +25,8 @@ internal static class WelcomeBackScreenBuilder
         var box = Parts.Image(panel, "Box", Sprites.Rounded, BoxSize, HotelPalette.Panel);
         Parts.Text(box.SceneObject, "Title", "Welcome back!", 40f, new(420f, 50f), new(0f, 18f), UIAnchor.Top).Color = HotelPalette.Sign;
         var away = Parts.Text(box.SceneObject, "Away", "", 26f, new(420f, 34f), new(0f, 78f), UIAnchor.Top);
-        Parts.Image(box.SceneObject, "Coin", GameIcons.Coin, new(48f, 48f), Rgba.White, new(-70f, 124f), UIAnchor.Top);
-        var sum = Parts.Text(box.SceneObject, "Sum", "", 44f, new(220f, 52f), new(50f, 122f), UIAnchor.Top, TextAlignment.Left);
+        Parts.Image(box.SceneObject, "Coin", GameIcons.Coin, new(48f, 48f), Rgba.White, new(-100f, 124f), UIAnchor.Top);
+        var sum = Parts.Text(box.SceneObject, "Sum", "", 44f, new(200f, 52f), new(50f, 122f), UIAnchor.Top, TextAlignment.Left);
         sum.Color = HotelPalette.Gold;
         var collect = scene.CreateObject("Collect", box.SceneObject).AddComponent<UIButton>(b =>
         {

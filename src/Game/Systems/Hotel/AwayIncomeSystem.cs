@@ -60,8 +60,9 @@ public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
         {
             if (room.State >= RoomState.LVL1 && room.GhostCount == 0) perSecond += room.Income;
         }
-        double sum = Math.Floor(perSecond * (double)config.AwayIncomeShare * away.TotalSeconds);
-        return (int)Math.Min(sum, PlayLimits.MaxMoney - (double)player.Money);
+        // In decimals: the share as written (0.02), not its nearest float, so an hour pays what it says.
+        decimal sum = Math.Floor(perSecond * (decimal)config.AwayIncomeShare * (decimal)away.TotalSeconds);
+        return (int)Math.Min(sum, PlayLimits.MaxMoney - player.Money);
     }
 
     private void Collect()
