@@ -25,7 +25,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args is ["--micro", ..]) return MicroBenchmarks.Run(args[1..]);
-        if (args is ["--empty-window"]) return EmptyWindowStart();
+        if (args is ["--native-start", var game, var empty]) return NativeStart.Run(game, empty, runs: 9);
         if (args is ["--newcomer"])
         {
             NewcomerFigures.Print();
@@ -36,7 +36,7 @@ public static class Program
             && double.TryParse(args[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds)
             && double.IsFinite(seconds) && seconds > 0))
         {
-            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --seconds S | --micro [BenchmarkDotNet options] | --empty-window | --newcomer]   (S above 0; default 5)");
+            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --seconds S | --micro [BenchmarkDotNet options] | --native-start GAME EMPTY_WINDOW | --newcomer]   (S above 0; default 5)");
             return 2;
         }
 
@@ -145,23 +145,6 @@ public static class Program
         Array.Sort(micros);
         Console.WriteLine($"  busiest night ({census}): step p50 {micros[frames / 2],6:0.0} us   p99 {micros[frames * 99 / 100],6:0.0} us   " +
             $"worst {micros[^1],7:0.0} us   {bytes / (double)frames,5:0} bytes allocated per step");
-    }
-
-    // The floor for start-up: a window opened, one frame shown, closed.
-    private static int EmptyWindowStart()
-    {
-        if (!RaylibHost.TryOpen(new WindowOptions(1280, 720, "empty", Uncapped: true), out var host, out var reason))
-        {
-            Console.Error.WriteLine(reason);
-            return 1;
-        }
-        using (host)
-        {
-            var loop = new EngineLoop(TestServices.Create());
-            loop.Load(EmptyScene);
-            host.RunFrame(loop);
-        }
-        return 0;
     }
 
     private static void Paths(GameConfig config)

@@ -47,7 +47,7 @@ internal sealed record HostOptions
         "the wall clock stands at this UTC time for the run, e.g. 2027-01-03T12:00:00Z, so a stored game's run repeats exactly"));
 
     private static readonly RootCommand Command = WithWindowRules(CommandOptions.Command(
-        "Moonlight Lodge, the hotel that ghosts visit at night: in a window, or headless (dotnet run --project src/App -- [options]).",
+        "Moonlight Lodge, the hotel that ghosts visit at night: in a window, or headless.",
         HeadlessOption, FramesOption, GameSecondsOption, SeedOption, DataDirOption, AutoplayOption, SceneOption,
         ScreenshotOption, SizeOption, UncappedOption, ReportOption, ClockOption));
 

@@ -29,9 +29,30 @@ internal static class RunReport
         foreach (var (name, value) in AppComposition.GameFigures(scene))
         {
             json.WritePropertyName(name);
-            JsonSerializer.Serialize(json, value);
+            WriteFigure(json, value);
         }
         StoryJson.Write(json, ledger);
         json.WriteEndObject();
+    }
+
+    // By hand rather than by the serializer, which would need the figures' types worked out at run time.
+    private static void WriteFigure(Utf8JsonWriter json, object? value)
+    {
+        switch (value)
+        {
+            case int number:
+                json.WriteNumberValue(number);
+                break;
+            case string text:
+                json.WriteStringValue(text);
+                break;
+            case IEnumerable<string> texts:
+                json.WriteStartArray();
+                foreach (var text in texts) json.WriteStringValue(text);
+                json.WriteEndArray();
+                break;
+            default:
+                throw new NotSupportedException($"A report figure of type {value?.GetType().Name ?? "null"}.");
+        }
     }
 }

@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Autoplay;
+using MoonlightLodge.Game.Art;
 
 namespace MoonlightLodge.App;
 
@@ -13,7 +14,8 @@ internal static class WindowRun
         Companions companions, RaylibSoundPlayer? sound, out int status)
     {
         status = ExitCodes.Ok;
-        var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped);
+        var icon = new RgbaImage(GameIcon.WindowSize, GameIcon.WindowSize, GameIcon.Draw(GameIcon.WindowSize, samples: 2));
+        var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped, Icon: icon);
         if (!RaylibHost.TryOpen(window, out var host, out var reason))
         {
             Terminal.Complain($"Cannot open a window: {reason}. Use --headless to run without one.");

@@ -47,12 +47,29 @@ public sealed class RaylibHost : IDisposable
             error = "the window could not be created";
             return false;
         }
+        if (options.Icon is { } icon) SetIcon(icon);
         RL.SetWindowMinSize(160, 120);
         // Escape belongs to the game (it closes panels and opens the pause menu); only closing the window quits.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(options.Uncapped ? 0 : 60);
         host = new RaylibHost();
         return true;
+    }
+
+    // The window system copies the pixels, so they need to stay put only for the call.
+    private static unsafe void SetIcon(RgbaImage icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            RL.SetWindowIcon(new Image
+            {
+                Data = pixels,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
     }
 
     /// <summary>The player closed the window.</summary>

@@ -31,10 +31,12 @@ internal static class AppProcess
     /// machine), raylib goes on without OpenGL and the process dies of SIGSEGV before the game starts:
     /// that is the display's fault, not the game's, so the run is tried again, twice at most.
     /// </summary>
-    public static Result RunWindow(IEnumerable<string> args)
+    /// <param name="program">Another program to run so (the native one, say); the App under the dotnet host unless given.</param>
+    public static Result RunWindow(IEnumerable<string> args, string? program = null, Action<ProcessStartInfo>? setUp = null)
     {
-        var run = Run(args);
-        for (int retry = 0; retry < 2 && RefusedDisplay(run.ExitCode, run.Output + run.Error); retry++) run = Run(args);
+        Result Start() => program is null ? Run(args) : RunProgram(program, args, setUp: setUp);
+        var run = Start();
+        for (int retry = 0; retry < 2 && RefusedDisplay(run.ExitCode, run.Output + run.Error); retry++) run = Start();
         return run;
     }
 
@@ -61,7 +63,8 @@ internal static class AppProcess
     }
 
     /// <summary>Runs another program (one that runs the App itself, say), with a fresh data home as for the App.</summary>
-    public static Result RunProgram(string program, IEnumerable<string> args, int timeoutSeconds = 120)
+    public static Result RunProgram(string program, IEnumerable<string> args, int timeoutSeconds = 120,
+        Action<ProcessStartInfo>? setUp = null)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -72,6 +75,7 @@ internal static class AppProcess
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var dataHome = Directory.CreateTempSubdirectory("moonlight-data-");
         start.Environment["XDG_DATA_HOME"] = dataHome.FullName;
+        setUp?.Invoke(start);
         try
         {
             return RunToEnd(start, args, timeoutSeconds);

@@ -6,15 +6,21 @@ internal static class SoundSynth
     // Headroom below full scale, so that overlapping tones are rarely clipped.
     private const float Headroom = 0.9f;
 
-    public static short[] Render(ReadOnlySpan<Tone> tones, int sampleRate)
+    /// <summary>Throws for a tone that starts before 0 s or does not last a finite time above 0 s.</summary>
+    public static void Check(ReadOnlySpan<Tone> tones)
     {
-        float length = 0f;
         foreach (var tone in tones)
         {
             if (!(tone.Start >= 0f) || !(tone.Duration > 0f) || !float.IsFinite(tone.End))
                 throw new ArgumentException($"A tone starts at 0 s or later and lasts a finite time above 0 s, not {tone.Start} s for {tone.Duration} s.");
-            length = MathF.Max(length, tone.End);
         }
+    }
+
+    public static short[] Render(ReadOnlySpan<Tone> tones, int sampleRate)
+    {
+        Check(tones);
+        float length = 0f;
+        foreach (var tone in tones) length = MathF.Max(length, tone.End);
 
         var mix = new float[(int)MathF.Ceiling(length * sampleRate)];
         for (int i = 0; i < tones.Length; i++) Add(mix, tones[i], sampleRate, seed: (uint)(i + 1) * 2654435761u);

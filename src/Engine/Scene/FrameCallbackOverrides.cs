@@ -1,35 +1,21 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace MoonlightLodge.Engine;
 
-/// <summary>Which per-frame callbacks a component type overrides, read once per type from its methods.</summary>
+/// <summary>Which per-frame callbacks a component type overrides, read once per type from the generated table.</summary>
 internal static class FrameCallbackOverrides
 {
-    private const BindingFlags Declared =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     private static readonly ConcurrentDictionary<Type, FrameCallbacks> Cache = new();
 
-    public static FrameCallbacks Of(Type type) => Cache.GetOrAdd(type, Read);
-
-    private static FrameCallbacks Read(Type type)
+    public static FrameCallbacks Of(Type type)
     {
-        var callbacks = FrameCallbacks.None;
-        if (Overrides(type, nameof(Component.Update))) callbacks |= FrameCallbacks.Update;
-        if (Overrides(type, nameof(Component.LateUpdate))) callbacks |= FrameCallbacks.LateUpdate;
-        if (Overrides(type, nameof(Component.FixedUpdate))) callbacks |= FrameCallbacks.FixedUpdate;
-        return callbacks;
-    }
-
-    // A method that only hides the engine's (declared `new`) is never called by the passes, so it does not count.
-    private static bool Overrides(Type type, string name)
-    {
-        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        if (Cache.TryGetValue(type, out var known)) return known;
+        var definition = type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+        if (!FrameStepTable.TryGet(definition.FullName!, out var steps))
         {
-            var method = t.GetMethod(name, Declared, Type.EmptyTypes);
-            if (method is not null && method.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+            throw new InvalidOperationException(
+                $"{type} is not in the frame step table: the project that declares it needs the game's generator (Directory.Build.props adds it).");
         }
-        return false;
+        return Cache.GetOrAdd(type, (FrameCallbacks)steps);
     }
 }

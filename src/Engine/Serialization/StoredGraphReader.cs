@@ -98,7 +98,7 @@ public sealed class StoredGraphReader
 
         for (int i = 0; i < seen.Length; i++)
         {
-            if (!seen[i] && !table.MayLack(type.Fields[i])) throw Fail(input.Position, $"a {type.Name} without its field {type.Fields[i].Name}");
+            if (!seen[i] && !table.MayLack(type.ClrType, type.Fields[i].Name)) throw Fail(input.Position, $"a {type.Name} without its field {type.Fields[i].Name}");
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace MoonlightLodge.Engine;
 
 /// <summary>One class the stored format may hold, with what the writer and reader need to know about it.</summary>
@@ -21,7 +19,7 @@ internal sealed class StoredType
     public string Name { get; }
 
     /// <summary>Record fields, in declaration order.</summary>
-    public IReadOnlyList<FieldInfo> Fields { get; private init; } = [];
+    public IReadOnlyList<StoredField> Fields { get; private init; } = [];
 
     /// <summary>List element type, or map key type.</summary>
     public Type? ElementType { get; private init; }
@@ -37,7 +35,7 @@ internal sealed class StoredType
 
     public bool TryGetField(string name, out int index) => fieldIndex.TryGetValue(name, out index);
 
-    public static StoredType Record(Type clrType, string name, Func<object> create, FieldInfo[] fields)
+    public static StoredType Record(Type clrType, string name, Func<object> create, StoredField[] fields)
     {
         var type = new StoredType(StoredTypeKind.Record, clrType, name, create) { Fields = fields };
         for (var i = 0; i < fields.Length; i++) type.fieldIndex.Add(fields[i].Name, i);

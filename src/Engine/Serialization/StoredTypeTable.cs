@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace MoonlightLodge.Engine;
 
 /// <summary>
@@ -12,7 +10,7 @@ public sealed class StoredTypeTable
     private readonly Dictionary<string, StoredType> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<Type, string> fixedNames = new();
 
-    private readonly HashSet<FieldInfo> addedLater = new();
+    private readonly HashSet<(Type Record, string Field)> addedLater = new();
 
     /// <summary>Whether a record missing one of its fields is an error rather than given its construction value.</summary>
     public bool EveryFieldRequired { get; private set; }
@@ -28,15 +26,15 @@ public sealed class StoredTypeTable
     }
 
     /// <summary>A field that records stored before it existed lack; they get its construction value.</summary>
+    /// <remarks>Name it before adding the record, which checks that the record lists it.</remarks>
     public StoredTypeTable AddedLater<T>(string field)
     {
-        addedLater.Add(typeof(T).GetField(field, BindingFlags.Public | BindingFlags.Instance)
-            ?? throw new ArgumentException($"{typeof(T).Name} has no field {field}.", nameof(field)));
+        addedLater.Add((typeof(T), field));
         return this;
     }
 
-    /// <summary>Whether a record may lack the field.</summary>
-    public bool MayLack(FieldInfo field) => !EveryFieldRequired || addedLater.Contains(field);
+    /// <summary>Whether a record of <paramref name="record"/> may lack the field.</summary>
+    public bool MayLack(Type record, string field) => !EveryFieldRequired || addedLater.Contains((record, field));
 
     /// <summary>
     /// Writes and reads <typeparamref name="T"/> under <paramref name="storedName"/> instead of its
@@ -49,15 +47,21 @@ public sealed class StoredTypeTable
         return this;
     }
 
-    /// <summary>A plain class stored with its public instance fields in declaration order.</summary>
-    public StoredTypeTable AddRecord<T>() where T : class, new()
+    /// <summary>A plain class stored with the fields <paramref name="listFields"/> names, in that order.</summary>
+    public StoredTypeTable AddRecord<T>(Func<StoredRecordFields<T>, StoredRecordFields<T>> listFields) where T : class, new()
     {
-        var fields = typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(f => f.MetadataToken)
-            .ToArray();
-        foreach (var field in fields) StoredSlot.KindOf(field.FieldType);
+        var fields = listFields(new StoredRecordFields<T>()).Fields.ToArray();
+        foreach (var (record, field) in addedLater)
+        {
+            if (record == typeof(T) && !Array.Exists(fields, f => f.Name == field))
+                throw new ArgumentException($"{typeof(T).Name} lists no field {field}.", nameof(listFields));
+        }
         return Add(StoredType.Record(typeof(T), NameOf(typeof(T)), () => new T(), fields));
     }
+
+    /// <summary>The stored field names of a record class in stored order, or none when it is not a record here.</summary>
+    public IReadOnlyList<string> RecordFieldNames(Type record) =>
+        byType.TryGetValue(record, out var type) ? type.Fields.Select(f => f.Name).ToArray() : [];
 
     public StoredTypeTable AddList<T>() where T : class =>
         Add(StoredType.List(typeof(List<T>), NameOf(typeof(List<T>)), () => new List<T>(), typeof(T)));

@@ -52,7 +52,7 @@ public static class GameConfigLoader
         GameConfig? config;
         try
         {
-            config = JsonSerializer.Deserialize<GameConfig>(json, Options);
+            config = JsonSerializer.Deserialize(json, (JsonTypeInfo<GameConfig>)Options.GetTypeInfo(typeof(GameConfig)));
         }
         catch (JsonException e)
         {

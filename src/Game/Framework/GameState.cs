@@ -1,4 +1,3 @@
-using System.Reflection;
 using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Framework;
@@ -108,13 +107,6 @@ public sealed class GameState
 
         internal Data(IGameSystem[] systems, MainThreadQueue mainThread) => PrepareCollections(systems, mainThread);
 
-        /// <summary>True when the system's class, or a base class below <see cref="GameSystem"/>, overrides the callback.</summary>
-        public static bool IsOverride(IGameSystem system, string methodName)
-        {
-            var method = system.GetType().GetMethod(methodName, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
-            return method is not null && method.DeclaringType != typeof(GameSystem);
-        }
-
         private void PrepareCollections(IGameSystem[] systems, MainThreadQueue mainThread)
         {
             GameStartingSystems = Overriding(systems, nameof(IGameSystem.OnGameStart));
@@ -134,6 +126,6 @@ public sealed class GameState
         }
 
         private static IGameSystem[] Overriding(IGameSystem[] systems, string methodName) =>
-            systems.Where(s => IsOverride(s, methodName)).ToArray();
+            systems.Where(s => SystemCallbackTable.Declares(s, methodName)).ToArray();
     }
 }

@@ -1,6 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace MoonlightLodge.Game.Framework;
 
 /// <summary>The callbacks a game state dispatches to its systems.</summary>
+// A trimmed build keeps the fields of every system class: the injection fills them by type.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public interface IGameSystem
 {
     void OnGameStart();

@@ -10,11 +10,24 @@ internal static class SampleTables
     public const string ComparerName = "System.Collections.Generic.EqualityComparer<MoonlightLodge.Engine.Tests.Colour>.Default";
 
     public static StoredTypeTable Table { get; } = new StoredTypeTable()
-        .AddRecord<Note>()
-        .AddRecord<Board>()
-        .AddRecord<Chain>()
+        .AddRecord<Note>(NoteFields)
+        .AddRecord<Board>(BoardFields)
+        .AddRecord<Chain>(f => f.Field(nameof(Chain.Next), c => ref c.Next))
         .AddList<Note>()
         .AddDictionary<Colour, int>();
+
+    public static StoredRecordFields<Note> NoteFields(StoredRecordFields<Note> f) => f
+        .Field(nameof(Note.Text), n => ref n.Text)
+        .Field(nameof(Note.Count), n => ref n.Count)
+        .Field(nameof(Note.Done), n => ref n.Done)
+        .Field(nameof(Note.Colour), n => ref n.Colour);
+
+    public static StoredRecordFields<Board> BoardFields(StoredRecordFields<Board> f) => f
+        .Field(nameof(Board.Notes), b => ref b.Notes)
+        .Field(nameof(Board.A), b => ref b.A)
+        .Field(nameof(Board.B), b => ref b.B)
+        .Field(nameof(Board.Pinned), b => ref b.Pinned)
+        .Field(nameof(Board.Again), b => ref b.Again);
 
     /// <summary>A board as the format lays it out: shared map comparer, a list element met again, a null field.</summary>
     public static byte[] BoardBytes() => new StoredBytes()

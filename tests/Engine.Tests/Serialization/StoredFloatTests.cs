@@ -8,7 +8,7 @@ public class StoredFloatTests
     }
 
     private const string GaugeName = "MoonlightLodge.Engine.Tests.StoredFloatTests+Gauge";
-    private static readonly StoredTypeTable Table = new StoredTypeTable().AddRecord<Gauge>();
+    private static readonly StoredTypeTable Table = new StoredTypeTable().AddRecord<Gauge>(f => f.Field(nameof(Gauge.Level), g => ref g.Level));
 
     private static byte[] GaugeBytes(float level) => new StoredBytes()
         .Byte(2).NewType(0, GaugeName).Int(0)

@@ -30,7 +30,7 @@ public class StoredGraphWriterTests
     [Fact]
     public void Class_outside_the_table_is_refused()
     {
-        var table = new StoredTypeTable().AddRecord<Board>();
+        var table = new StoredTypeTable().AddRecord<Board>(BoardFields);
 
         Assert.Throws<InvalidOperationException>(() => StoredGraphWriter.Write(SampleBoard(), table));
     }
