@@ -31,14 +31,19 @@ public static class Program
             NewcomerFigures.Print();
             return 0;
         }
+        if (args is ["--cpu-child", var kind, var childSeconds])
+            return CpuFigures.RunChild(kind, double.Parse(childSeconds, CultureInfo.InvariantCulture));
+        bool cpu = args is ["--cpu", ..];
+        if (cpu) args = args[1..];
         double seconds = 5.0;
         if (args.Length != 0 && !(args.Length == 2 && args[0] == "--seconds"
             && double.TryParse(args[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds)
             && double.IsFinite(seconds) && seconds > 0))
         {
-            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --seconds S | --micro [BenchmarkDotNet options] | --native-start GAME EMPTY_WINDOW | --newcomer]   (S above 0; default 5)");
+            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- [--cpu] [--seconds S] | --micro [BenchmarkDotNet options] | --native-start GAME EMPTY_WINDOW | --newcomer]   (S above 0; default 5)");
             return 2;
         }
+        if (cpu) return CpuFigures.Run(seconds);
 
         GameConfig config;
         try

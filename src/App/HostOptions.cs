@@ -20,6 +20,8 @@ internal sealed record HostOptions
     public string? Screenshot { get; private init; }
     public int Width { get; private init; } = DefaultWidth;
     public int Height { get; private init; } = DefaultHeight;
+    /// <summary>--size was given: it wins over the remembered window for this run.</summary>
+    public bool SizeGiven { get; private init; }
     public bool Uncapped { get; private init; }
     public string? Report { get; private init; }
 
@@ -40,8 +42,9 @@ internal sealed record HostOptions
     private static readonly Option<string?> SceneOption = SceneNamed(CommandOptions.Text("--scene", "NAME",
         $"the scene to open: {SceneChoices.Names} (default {SceneChoices.Default})"));
     private static readonly Option<string?> ScreenshotOption = CommandOptions.Text("--screenshot", "FILE", "save the last frame as a PNG (window only)");
-    private static readonly Option<string?> SizeOption = SizeInPixels(CommandOptions.Text("--size", "WxH", $"window size in pixels (default {DefaultWidth}x{DefaultHeight})"));
-    private static readonly Option<bool> UncappedOption = CommandOptions.Flag("--uncapped", "draw as fast as possible instead of at most 60 frames per second");
+    private static readonly Option<string?> SizeOption = SizeInPixels(CommandOptions.Text("--size", "WxH",
+        $"window size in pixels for this run (default: the window as last left, else {DefaultWidth}x{DefaultHeight})"));
+    private static readonly Option<bool> UncappedOption = CommandOptions.Flag("--uncapped", "draw as fast as possible, whatever the frame-rate setting");
     private static readonly Option<string?> ReportOption = CommandOptions.Text("--report", "FILE", "write a JSON summary of the run at exit");
     private static readonly Option<string?> ClockOption = UtcTime(CommandOptions.Text("--clock", "TIME",
         "the wall clock stands at this UTC time for the run, e.g. 2027-01-03T12:00:00Z, so a stored game's run repeats exactly"));
@@ -71,6 +74,7 @@ internal sealed record HostOptions
             Screenshot = result.GetValue(ScreenshotOption),
             Width = size.Width,
             Height = size.Height,
+            SizeGiven = result.GetValue(SizeOption) is not null,
             Uncapped = result.GetValue(UncappedOption),
             Report = result.GetValue(ReportOption),
             Clock = result.GetValue(ClockOption) is { } time && ParseUtc(time, out var at) ? at : null,

@@ -28,6 +28,9 @@ internal sealed class InputMapper
     /// <summary>In the last frame the person pressed the mouse, typed a key other than a function key, or steered with the keys or the pad.</summary>
     public bool PersonActed { get; private set; }
 
+    /// <summary>F11 or Alt+Enter in the last frame: switch between the window and full screen.</summary>
+    public bool FullScreenAsked { get; private set; }
+
     public void Apply(Scene scene, Vector2 screenSize)
     {
         var mouse = RL.GetMousePosition();
@@ -71,8 +74,13 @@ internal sealed class InputMapper
     private void TakeTypedKeys(Scene scene)
     {
         typed.Clear();
+        FullScreenAsked = false;
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
+            if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter)) FullScreenAsked = true;
+            // Alt+Enter is the window's, not a press of the focused button.
+            if (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter) continue;
             if (key is >= KeyboardKey.F1 and <= KeyboardKey.F12) scene.Keys.Press(KeyCode.F1 + (key - KeyboardKey.F1));
             else typed.Add(key);
         }

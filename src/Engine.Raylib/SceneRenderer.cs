@@ -10,7 +10,8 @@ namespace MoonlightLodge.Engine.Raylib;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly StaticGeometry statics = new();
+    private readonly FlatShader flat = new();
+    private readonly StaticGeometry statics;
     private readonly SceneCollector collected;
     private readonly DrawBatch batch;
     private readonly GlyphAtlas font;
@@ -18,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        statics = new StaticGeometry(flat);
         collected = new SceneCollector(statics);
         var fontData = RL.GetFontDefault();
         var shapes = RL.GetShapesTexture();
@@ -63,17 +65,24 @@ internal sealed class SceneRenderer : IDisposable
         });
 
         var immediate = new ImmediateTriangles();
+        // Solid pieces cover what is behind them: blending them would only read back every pixel.
+        Rlgl.DisableColorBlend();
         statics.DrawOpaque(frustum);
+        BeginFlat();
         batch.Begin();
         DrawShapes(collected.Opaque, frustum, ref immediate);
         batch.End();
+        EndFlat();
+        Rlgl.EnableColorBlend();
 
         // See-through things test depth but do not write it, so they never hide each other.
         Rlgl.DisableDepthMask();
         statics.DrawTransparent(frustum);
+        BeginFlat();
         batch.Begin();
         DrawShapes(collected.Transparent, frustum, ref immediate);
         batch.End();
+        EndFlat();
 
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
@@ -87,6 +96,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         RL.EndMode3D();
+    }
+
+    private void BeginFlat()
+    {
+        if (flat.IsReady) RL.BeginShaderMode(flat.Shader);
+    }
+
+    private void EndFlat()
+    {
+        if (flat.IsReady) RL.EndShaderMode();
     }
 
     private static void DrawShapes(List<SceneCollector.ShapeItem> shapes, in ViewFrustum frustum, ref ImmediateTriangles sink)
@@ -135,5 +154,9 @@ internal sealed class SceneRenderer : IDisposable
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 
     /// <summary>Lets go of the GPU's copies; call while the window is still open.</summary>
-    public void Dispose() => statics.Dispose();
+    public void Dispose()
+    {
+        statics.Dispose();
+        flat.Dispose();
+    }
 }

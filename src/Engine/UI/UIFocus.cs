@@ -6,8 +6,8 @@ namespace MoonlightLodge.Engine;
 /// The keyboard's and gamepad's focus over the buttons on screen. It shows once a command comes
 /// and keeps to the buttons that are visible: those of the open panel on top, else all of the
 /// screen UI. Next and Previous go through them in drawing order, the four directions to the
-/// nearest one that way; Press clicks the focused button (a button that is not interactable
-/// takes the focus but ignores the press). Back closes the panel on top, or with none open
+/// nearest one that way, but left and right move a focused <see cref="UISlider"/> instead; Press
+/// clicks the focused button (a button that is not interactable takes the focus but ignores the press). Back closes the panel on top, or with none open
 /// passes <see cref="KeyCode.Escape"/> to the scene. Screen sizes are in screen pixels.
 /// </summary>
 public sealed class UIFocus
@@ -55,6 +55,12 @@ public sealed class UIFocus
         }
         // The first command only shows where the focus is.
         if (Focused is null || !wasShown) return;
+        if (command is UICommand.Left or UICommand.Right && Focused.Interactable
+            && Focused.SceneObject.GetComponent<UISlider>() is { } slider)
+        {
+            slider.Nudge(command == UICommand.Left ? -1 : 1);
+            return;
+        }
         switch (command)
         {
             case UICommand.Press: Focused.Click(); break;

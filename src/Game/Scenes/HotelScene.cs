@@ -32,6 +32,7 @@ public static class HotelScene
     public static HotelSceneObjects Build(Scene scene, GameConfig config, Action<HotelSceneObjects>? configure = null)
     {
         GameIcons.Register(scene.Icons);
+        WindowIcons.Register(scene.Icons);
         // The stored record names the hotel whose level is built, so it is read (and checked) first.
         var stored = PlayerDataInstaller.ReadForHotel(scene.Services, config);
         int hotelNumber = stored.HotelNumber;

@@ -69,8 +69,9 @@ public class NightAllocationTests
         var stored = HelperPlay.Hotel(FirstHotel.RoomCount, (Damage: 3, Time: 2, Count: 3), (0, 2), (2, 2), (4, 2), (6, 2));
         stored.Money = 5000;
         var run = new HotelHarness(stored: stored);
-        // The stand-in for the speakers keeps every sound's name; its own list is not the game's.
+        // The stand-in for the speakers keeps every sound's name and volume; its own lists are not the game's.
         run.Sound.Played.Capacity = 1 << 12;
+        run.Sound.PlayedVolumes.Capacity = 1 << 12;
         NightSteps.OpenTheHotel(run);
         run.RunUntil(() => run.Game.Visitors.Count == stored.BoughtCount && run.Game.Visitors.All(v => !v.IsMoving), 30f);
         // Every arrival's ghosts have come, then the group is hired and comes in one by one.

@@ -28,27 +28,20 @@ internal static class LobbyBuilder
     {
         var style = plan.Style;
         float halfWidth = plan.HalfWidth, corridor = HotelLayout.CorridorHalfWidth, lobby = HotelLayout.LobbyDepth;
-        if (plan.Corridors == 1)
-        {
-            Parts.Floor(level, "Hotel floor", new(0f, 0f, plan.FarEnd / 2f), 2f * halfWidth, plan.FarEnd, style.LobbyFloor, 0.005f);
-        }
-        else
-        {
-            // Corridors of different lengths leave lawn behind the shorter ones.
-            Parts.Floor(level, "Hotel floor", new(0f, 0f, lobby / 2f), 2f * halfWidth, lobby, style.LobbyFloor, 0.005f);
-            for (int c = 0; c < plan.Corridors; c++)
-            {
-                float length = HotelLayout.RoomDepth * plan.RowsIn(c);
-                Parts.Floor(level, "Hotel floor", new(plan.CorridorX(c), 0f, lobby + length / 2f), HotelPlan.CorridorSpacing, length, style.LobbyFloor, 0.005f);
-            }
-        }
+        // The lobby's own: beyond it the corridors' carpets and the rooms' floors cover every part, and a
+        // floor under them would still be tested pixel by pixel in a software rasteriser.
+        Parts.Floor(level, "Hotel floor", new(0f, 0f, lobby / 2f), 2f * halfWidth, lobby, style.LobbyFloor, 0.005f);
         Parts.Floor(level, "Runner", new(0f, 0f, lobby / 2f), 2.2f, lobby, style.Runner, 0.01f);
+        // The border shows at the carpet's two edges only, so it is two strips, not a floor under the carpet.
+        const float border = 0.25f;
         for (int c = 0; c < plan.Corridors; c++)
         {
             float corridorLength = HotelLayout.RoomDepth * plan.RowsIn(c);
             var corridorCenter = new Vector3(plan.CorridorX(c), 0f, lobby + corridorLength / 2f);
-            Parts.Floor(level, "Corridor border", corridorCenter, 2f * corridor, corridorLength, style.CorridorBorder, 0.008f);
-            Parts.Floor(level, "Corridor carpet", corridorCenter, 2f * corridor - 0.5f, corridorLength, style.CorridorFloor, 0.011f);
+            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+                Parts.Floor(level, "Corridor border", corridorCenter with { X = corridorCenter.X + side * (corridor - border / 2f) }, border, corridorLength,
+                    style.CorridorBorder, 0.008f);
+            Parts.Floor(level, "Corridor carpet", corridorCenter, 2f * corridor - 2f * border, corridorLength, style.CorridorFloor, 0.011f);
         }
     }
 
