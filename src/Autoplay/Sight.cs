@@ -37,6 +37,9 @@ internal sealed class Sight
     /// <summary>The shop, when the screen has one.</summary>
     public ShopUIScreen? Shop { get; private set; }
 
+    /// <summary>The Collect button of the welcome-back panel, while it is up.</summary>
+    public UIButton? Collect { get; private set; }
+
     /// <summary>False when the scene holds no hotel (another scene, or one still loading): nothing is seen then.</summary>
     public bool Take(Scene scene)
     {
@@ -46,6 +49,7 @@ internal sealed class Sight
         player = seen.Player;
         if (player is null || seen.Level is not { } level) return false;
         (Camera, Joystick, Floor, Shop, HelpersAtWork) = (Camera.FindMain(scene), seen.Joystick, seen.Floor, seen.Shop, seen.Helpers);
+        Collect = seen.WelcomeBack?.ShownCollect;
         foreach (var zone in seen.Zones) Zones.Add(See(zone));
         foreach (var room in level.RoomViews) Rooms.Add(See(room));
         (Money, GhostsInStock) = seen.Counters is { } counters ? (Number(counters.MoneyCounter) ?? 0, Number(counters.GhostCounter) ?? 0) : (0, 0);

@@ -392,6 +392,9 @@ public sealed class Scene
         foreach (var c in LiveSnapshot()) Guard(c, x => x.OnApplicationFocus(hasFocus));
     }
 
+    /// <summary>Rises each time a panel that shows the focus by itself opens (see <see cref="UIPanel.FocusOnOpen"/>).</summary>
+    internal long FocusRequests { get; set; }
+
     internal void HoldPause(bool hold)
     {
         bool before = ApplicationPaused;

@@ -20,14 +20,24 @@ public sealed class UIFocus
 
     public UIButton? Focused { get; private set; }
 
+    // The scene's requests seen so far: a panel shows the focus by itself once per opening.
+    private Scene? requestsOf;
+    private long focusRequests;
+
     /// <summary>An open panel takes the arrow keys from the joystick.</summary>
     public bool HasOpenPanel(Scene scene) => TopPanel(scene) is not null;
 
     /// <summary>Keeps the focus on a visible button: once shown, a focus whose button went away moves to the first one there is.</summary>
     public void Refresh(Scene scene, Vector2 screenSize)
     {
-        // Hidden, the focus has nothing to keep: no walk over the interface.
-        if (!shown) return;
+        // Hidden, the focus has nothing to keep, unless a panel that asks for it has just opened.
+        if (!shown)
+        {
+            bool requested = scene == requestsOf ? scene.FocusRequests != focusRequests : scene.FocusRequests > 0;
+            (requestsOf, focusRequests) = (scene, scene.FocusRequests);
+            if (!requested) return;
+            shown = true;
+        }
         Collect(scene, screenSize);
         if (Focused is null || buttons.IndexOf(Focused) < 0) SetFocus(buttons.Count > 0 ? buttons[0] : null);
     }

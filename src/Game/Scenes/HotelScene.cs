@@ -23,6 +23,9 @@ namespace MoonlightLodge.Game.Scenes;
 /// </summary>
 public static class HotelScene
 {
+    /// <summary>Where the hosts put the hotel in their scene lists: reloading it opens the stored hotel.</summary>
+    public const int HotelSceneIndex = 0;
+
     /// <summary>A scene builder for the engine's scene list.</summary>
     public static Action<Scene> Builder(GameConfig config) => scene => Build(scene, config);
 
@@ -31,7 +34,10 @@ public static class HotelScene
     {
         GameIcons.Register(scene.Icons);
         WindowIcons.Register(scene.Icons);
-        config.GhostPrefab = GhostTemplate.Create();
+        // The stored record names the hotel whose level is built, so it is read (and checked) first.
+        var stored = PlayerDataInstaller.ReadForHotel(scene.Services, config);
+        int hotelNumber = stored.HotelNumber;
+        config.GhostPrefabs = GhostTemplate.Create(config.GhostKinds);
         config.HelperPrefab = HelperTemplate.Create();
 
         var root = scene.CreateObject("Bootstrap").AddComponent<Bootstrap>(b => b.config = config);
@@ -40,7 +46,7 @@ public static class HotelScene
 
         var installers = scene.CreateObject("Installers");
         installers.AddComponent<GameStateInstaller>(i => i.firstGameState = GameStateID.Game);
-        installers.AddComponent<PlayerDataInstaller>();
+        installers.AddComponent<PlayerDataInstaller>(i => i.loaded = stored);
         installers.AddComponent<InjectionsInstaller>();
         var cameraInstaller = installers.AddComponent<CameraInstaller>(c =>
         {
@@ -53,6 +59,9 @@ public static class HotelScene
         // Before the income's systems, so that a new ghost's room is marked haunted before idle helpers are sent.
         System<MoveHelpersSystem>(shared);
         System<ToggleRoomZoneSystem>(shared);
+        System<SecondRoomZoneSystem>(shared);
+        System<NextHotelSystem>(shared, s => s.hotelSceneIndex = HotelSceneIndex);
+        System<AwayIncomeSystem>(shared);
         System<OpenRoomSystem>(shared);
         System<UpRoomSystem>(shared);
         System<ResourcesIncomeSystem>(shared);
@@ -117,16 +126,19 @@ public static class HotelScene
         System<NightAmbienceSystem>(night, s => s.ambience = GameSounds.NightAmbience);
         System<NightClockSystem>(night);
 
-        var level = LevelBuilder.Build(scene);
-        GroundsBuilder.Build(scene);
+        var plan = new HotelPlan(config.Hotels[hotelNumber - 1], hotelNumber);
+        var level = LevelBuilder.Build(scene, plan);
+        GroundsBuilder.Build(scene, plan);
         var player = PlayerBuilder.Build(scene, config.GhostCost);
-        var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform);
+        var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
         var joystick = HudBuilder.Build(scene, out var saveNoticeView);
         saveNotice.notice = saveNoticeView;
         var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l => (l.camera, l.night) = (mainCamera, HotelPalette.NightLight));
         scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;
         var pauseMenu = PauseMenuBuilder.Build(scene);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
+        HotelTransitionScreenBuilder.Build(scene, joystick);
+        WelcomeBackScreenBuilder.Build(scene);
 
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;

@@ -130,7 +130,7 @@ public class IncomeTests
         run.StepSeconds(1.2f);
         string earned = Counter(room);
 
-        var ghost = run.Root.Scene.Instantiate(run.Config.GhostPrefab!, room.GhostSpawnPoint1.Position, Quaternion.Identity)
+        var ghost = run.Root.Scene.Instantiate(run.Config.GhostPrefabs[0], room.GhostSpawnPoint1.Position, Quaternion.Identity)
             .GetComponent<GhostView>()!;
         GameSignals.Get<GhostSpawnedSignal>().Dispatch(room, ghost);
         run.StepSeconds(2f);

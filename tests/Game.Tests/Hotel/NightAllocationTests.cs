@@ -1,7 +1,6 @@
 using System.Numerics;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
@@ -18,7 +17,7 @@ public class NightAllocationTests
     private static PlayerData Stored(string hotel)
     {
         if (hotel == "three rooms, one haunted") return StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.LVL1, 1), (RoomState.LVL2, 0));
-        var stored = NightPlay.Bought(HotelLayout.RoomCount);
+        var stored = NightPlay.Bought(FirstHotel.RoomCount);
         if (hotel == FullGroup)
         {
             stored.Money = 5000;
@@ -67,7 +66,7 @@ public class NightAllocationTests
     public void A_night_of_fights_between_ghosts_the_player_and_a_full_group_of_helpers_allocates_nothing_in_the_frames_that_change_no_counter()
     {
         // Half the rooms haunted; the helpers' upgrades as the shop sells them up to the largest group.
-        var stored = HelperPlay.Hotel(HotelLayout.RoomCount, (Damage: 3, Time: 2, Count: 3), (0, 2), (2, 2), (4, 2), (6, 2));
+        var stored = HelperPlay.Hotel(FirstHotel.RoomCount, (Damage: 3, Time: 2, Count: 3), (0, 2), (2, 2), (4, 2), (6, 2));
         stored.Money = 5000;
         var run = new HotelHarness(stored: stored);
         // The stand-in for the speakers keeps every sound's name and volume; its own lists are not the game's.

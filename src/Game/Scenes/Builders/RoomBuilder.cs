@@ -18,7 +18,7 @@ internal static class RoomBuilder
     private const float HalfDepth = HotelLayout.RoomDepth / 2f;
     private const float Inset = HotelLayout.WallThickness / 2f;
 
-    public static RoomView Build(SceneObject level, int index, RoomSlot slot)
+    public static RoomView Build(SceneObject level, int index, RoomSlot slot, HotelStyle style, bool isLastRow)
     {
         float s = slot.Mirror;
         var room = Parts.Child(level, $"Room {index + 1}", slot.Center);
@@ -31,7 +31,7 @@ internal static class RoomBuilder
             c.BlocksNavigation = false;
         });
 
-        Walls(room, s, isLastRow: slot.Row == HotelLayout.RowCount - 1);
+        Walls(room, s, isLastRow, style);
         var models = RoomModelBuilder.Build(room, s);
 
         var bedTop = RoomModelBuilder.Local(s, 5.2f, 0f, 0.6f);
@@ -68,20 +68,20 @@ internal static class RoomBuilder
         });
     }
 
-    private static void Walls(SceneObject room, float s, bool isLastRow)
+    private static void Walls(SceneObject room, float s, bool isLastRow, HotelStyle style)
     {
         const float t = HotelLayout.WallThickness;
         const float h = HotelLayout.WallHeight;
         const float door = HotelLayout.DoorwayWidth;
-        Parts.CappedWall(room, "Outer wall", new(s * (HalfWidth - Inset), 0f, 0f), new(t, HotelLayout.OuterWallHeight, HotelLayout.RoomDepth));
+        Parts.CappedWall(room, "Outer wall", new(s * (HalfWidth - Inset), 0f, 0f), new(t, HotelLayout.OuterWallHeight, HotelLayout.RoomDepth), style);
         const float divider = HotelLayout.DividerHeight;
-        Parts.CappedWall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t));
-        Parts.CappedWall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : divider, t));
+        Parts.CappedWall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t), style);
+        Parts.CappedWall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : divider, t), style);
         // The corridor wall, broken by the doorway.
         float x = -s * (HalfWidth - Inset);
         float south = HotelLayout.DoorwayMiddle - door / 2f, north = HotelLayout.DoorwayMiddle + door / 2f;
-        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (south - HalfDepth) / 2f), new(t, h, south + HalfDepth));
-        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (north + HalfDepth) / 2f), new(t, h, HalfDepth - north));
+        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (south - HalfDepth) / 2f), new(t, h, south + HalfDepth), style);
+        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (north + HalfDepth) / 2f), new(t, h, HalfDepth - north), style);
     }
 
     // Over the middle of a closed room, shown once its zone is offered.

@@ -39,7 +39,7 @@ public sealed class UpRoomSystem : GameSystem
         var old = room.State;
         room.State = old + 1;
         // The old state's value is the new level's index: LVL1 (2) upgrades to the income of level 2, entry 1.
-        room.Income = config.RoomIncomeProgression[(int)old - 1];
+        room.Income = HotelLine.Current(config, player).RoomIncomeProgression[(int)old - 1];
         view.SetModelByState((int)room.State);
         view.PlayEffect();
         int number = player.Rooms!.IndexOf(room) + 1;
