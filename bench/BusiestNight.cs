@@ -27,10 +27,7 @@ public static class BusiestNight
     /// </summary>
     public static PlayerData Record(GameConfig config)
     {
-        var player = new PlayerData { AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true }, TutorStep = TutorStep.COMPLETE };
-        player.Rooms = Enumerable.Range(0, config.Hotels[0].Rooms.Length)
-            .Select(i => new Room { State = RoomState.LVL3, Income = 7, GhostCount = i % 2 == 0 ? 2 : 0 }).ToList();
-        player.BoughtCount = player.OpenCount = config.Hotels[0].Rooms.Length;
+        var player = StoredHotel.AllRoomsAt(config, RoomState.LVL3, i => i % 2 == 0 ? 2 : 0);
         player.HelpersUpsLevels = UpgradesUpToTheLargestGroup(config);
         int largestGroup = config.HelperUps[UpType.COUNT][player.HelpersUpsLevels[UpType.COUNT]];
         player.Money = config.BuyHelpersCostProgression[largestGroup - 1];
@@ -54,6 +51,7 @@ public static class BusiestNight
         var loop = NewLoop(Record(config));
         HotelSceneObjects? objects = null;
         loop.Load(scene => objects = HotelScene.Build(scene, config));
+        StoredHotel.EnsureTaken(loop.Services.Log);
         loop.Step(Frame);
         var hotel = objects!;
         var game = hotel.Root.GameData!;

@@ -19,6 +19,7 @@ internal static class NewcomerFigures
     private const float RoomTimeout = 30f;
     private const float TutorialTimeout = 900f;
     private const int Seed = 1;
+    private static readonly GameConfig Tuning = GameConfigLoader.Parse(File.ReadAllText(GameConfigLoader.DefaultPath), GameConfigLoader.DefaultPath);
     private static readonly Vector3 LobbyMiddle = new(0f, 0f, HotelLayout.LobbyDepth / 2f);
 
     public static void Print()
@@ -49,7 +50,8 @@ internal static class NewcomerFigures
 
     private static (float? Time, float Shortest, int Bumps, int Stuck) EnterRoom(int index)
     {
-        var run = new HotelHarness(Seed, stored: OpenHotel());
+        var run = new HotelHarness(Seed, stored: StoredHotel.AllRoomsAt(Tuning, RoomState.LVL1, _ => 0));
+        StoredHotel.EnsureTaken(run.Log);
         run.PutPlayerAt(LobbyMiddle);
         run.Step();
         var room = run.Room(index);
@@ -105,14 +107,6 @@ internal static class NewcomerFigures
     }
 
     private static bool SecondRoom(HotelHarness run) => run.Player.BoughtCount >= 2;
-
-    private static PlayerData OpenHotel()
-    {
-        var player = new PlayerData { AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true }, TutorStep = TutorStep.COMPLETE };
-        player.Rooms = Enumerable.Range(0, FirstHotel.RoomCount).Select(_ => new Room { State = RoomState.LVL1, Income = 2 }).ToList();
-        player.BoughtCount = player.OpenCount = FirstHotel.RoomCount;
-        return player;
-    }
 
     private static string Clock(float? seconds) =>
         seconds is { } s ? Invariant($"{(int)(s / 60f)}:{(int)(s % 60f):00}") : "not reached";

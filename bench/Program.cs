@@ -24,6 +24,19 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        try
+        {
+            return Run(args);
+        }
+        catch (StoredGameRefusedException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static int Run(string[] args)
+    {
         if (args is ["--micro", ..]) return MicroBenchmarks.Run(args[1..]);
         if (args is ["--native-start", var game, var empty]) return NativeStart.Run(game, empty, runs: 9);
         if (args is ["--newcomer"])
@@ -58,7 +71,7 @@ public static class Program
         var hotel = HotelScene.Builder(config);
         Console.WriteLine("Headless (fixed 1/60 s steps, no drawing):");
         Headless("hotel", hotel, null);
-        Headless("full hotel", hotel, FinishedHotel(config));
+        Headless("full hotel", hotel, StoredHotel.Finished(config));
         BusiestNightHeadless(config);
         Paths(config);
         NewcomerFigures.Print();
@@ -73,7 +86,7 @@ public static class Program
             Console.WriteLine($"Window 1280x720, uncapped, {seconds:0.#} s each after {WarmUpSeconds:0.#} s warm-up:");
             Window(host, "empty", EmptyScene, null, seconds);
             Window(host, "hotel", hotel, null, seconds);
-            Window(host, "full hotel", hotel, FinishedHotel(config), seconds);
+            Window(host, "full hotel", hotel, StoredHotel.Finished(config), seconds);
             var (night, nightHotel) = BusiestNight.Start(config);
             Measure(host, "busiest night", night, seconds, () => BusiestNight.Hunt(nightHotel));
         }
@@ -82,29 +95,21 @@ public static class Program
 
     private static void EmptyScene(Scene scene) => scene.CreateObject("Camera").AddComponent<Camera>();
 
-    // Every room bought and at level 3 with two ghosts each: the most the hotel ever draws.
-    private static PlayerData FinishedHotel(GameConfig config)
-    {
-        var player = new PlayerData { AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true }, TutorStep = TutorStep.COMPLETE };
-        player.Rooms = Enumerable.Range(0, config.Hotels[0].Rooms.Length)
-            .Select(_ => new Room { State = RoomState.LVL3, Income = 7, GhostCount = 2 }).ToList();
-        player.BoughtCount = player.OpenCount = config.Hotels[0].Rooms.Length;
-        return player;
-    }
-
     // Each run gets its own services and, when given, a stored game; the hub is cleared of the last run's listeners.
-    private static EngineLoop NewLoop(PlayerData? stored)
+    private static EngineLoop Loaded(Action<Scene> build, PlayerData? stored)
     {
         GameSignals.RemoveAllListeners();
         var services = TestServices.Create();
         if (stored is not null) SaveExtension.Save(services.Settings, stored, PlayerDataInstaller.saveKey);
-        return new EngineLoop(services);
+        var loop = new EngineLoop(services);
+        loop.Load(build);
+        if (stored is not null) StoredHotel.EnsureTaken(services.Log);
+        return loop;
     }
 
     private static void Headless(string name, Action<Scene> build, PlayerData? stored)
     {
-        var loop = NewLoop(stored);
-        loop.Load(build);
+        var loop = Loaded(build, stored);
         // Past the JIT's tiers: a few thousand steps get every hot method to its optimised code.
         for (int i = 0; i < WarmUpSteps; i++) loop.Step(1f / 60f);
         const int frames = 3000;
@@ -166,9 +171,7 @@ public static class Program
 
     private static void Window(RaylibHost host, string name, Action<Scene> build, PlayerData? stored, double seconds)
     {
-        var loop = NewLoop(stored);
-        loop.Load(build);
-        Measure(host, name, loop, seconds);
+        Measure(host, name, Loaded(build, stored), seconds);
     }
 
     /// <param name="beforeFrame">What the player does between frames, outside the measurement.</param>
