@@ -6,6 +6,7 @@ using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Views;
+using MoonlightLodge.TestKit;
 
 namespace MoonlightLodge.Bench;
 
@@ -27,7 +28,7 @@ public static class BusiestNight
     /// </summary>
     public static PlayerData Record(GameConfig config)
     {
-        var player = StoredHotel.AllRoomsAt(config, RoomState.LVL3, i => i % 2 == 0 ? 2 : 0);
+        var player = BoughtHotel.AllRoomsAt(config, RoomState.LVL3, i => i % 2 == 0 ? 2 : 0);
         player.HelpersUpsLevels = UpgradesUpToTheLargestGroup(config);
         int largestGroup = config.HelperUps[UpType.COUNT][player.HelpersUpsLevels[UpType.COUNT]];
         player.Money = config.BuyHelpersCostProgression[largestGroup - 1];
@@ -51,7 +52,7 @@ public static class BusiestNight
         var loop = NewLoop(Record(config));
         HotelSceneObjects? objects = null;
         loop.Load(scene => objects = HotelScene.Build(scene, config));
-        StoredHotel.EnsureTaken(loop.Services.Log);
+        StoredGameCheck.EnsureTaken(loop.Services.Log);
         loop.Step(Frame);
         var hotel = objects!;
         var game = hotel.Root.GameData!;

@@ -50,8 +50,8 @@ internal static class NewcomerFigures
 
     private static (float? Time, float Shortest, int Bumps, int Stuck) EnterRoom(int index)
     {
-        var run = new HotelHarness(Seed, stored: StoredHotel.AllRoomsAt(Tuning, RoomState.LVL1, _ => 0));
-        StoredHotel.EnsureTaken(run.Log);
+        var run = new HotelHarness(Seed, stored: BoughtHotel.AllRoomsAt(Tuning, RoomState.LVL1, _ => 0));
+        StoredGameCheck.EnsureTaken(run.Log);
         run.PutPlayerAt(LobbyMiddle);
         run.Step();
         var room = run.Room(index);

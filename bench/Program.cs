@@ -8,6 +8,7 @@ using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.TestKit;
 
 namespace MoonlightLodge.Bench;
 
@@ -71,7 +72,7 @@ public static class Program
         var hotel = HotelScene.Builder(config);
         Console.WriteLine("Headless (fixed 1/60 s steps, no drawing):");
         Headless("hotel", hotel, null);
-        Headless("full hotel", hotel, StoredHotel.Finished(config));
+        Headless("full hotel", hotel, BoughtHotel.Finished(config));
         BusiestNightHeadless(config);
         Paths(config);
         NewcomerFigures.Print();
@@ -86,7 +87,7 @@ public static class Program
             Console.WriteLine($"Window 1280x720, uncapped, {seconds:0.#} s each after {WarmUpSeconds:0.#} s warm-up:");
             Window(host, "empty", EmptyScene, null, seconds);
             Window(host, "hotel", hotel, null, seconds);
-            Window(host, "full hotel", hotel, StoredHotel.Finished(config), seconds);
+            Window(host, "full hotel", hotel, BoughtHotel.Finished(config), seconds);
             var (night, nightHotel) = BusiestNight.Start(config);
             Measure(host, "busiest night", night, seconds, () => BusiestNight.Hunt(nightHotel));
         }
@@ -103,7 +104,7 @@ public static class Program
         if (stored is not null) SaveExtension.Save(services.Settings, stored, PlayerDataInstaller.saveKey);
         var loop = new EngineLoop(services);
         loop.Load(build);
-        if (stored is not null) StoredHotel.EnsureTaken(services.Log);
+        if (stored is not null) StoredGameCheck.EnsureTaken(services.Log);
         return loop;
     }
 

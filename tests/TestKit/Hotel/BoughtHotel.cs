@@ -1,14 +1,9 @@
-using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Framework;
 
-namespace MoonlightLodge.Bench;
+namespace MoonlightLodge.TestKit;
 
-/// <summary>
-/// The bench's stored games: the first hotel with every room bought, as play leaves it, and the
-/// check that the game took the record rather than refusing it for a new game.
-/// </summary>
-public static class StoredHotel
+/// <summary>Stored games of the first hotel with every room bought, as play leaves them: the counts match the rooms.</summary>
+public static class BoughtHotel
 {
     /// <summary>Every room of the first hotel bought and raised to <paramref name="level"/>, the tutorial done.</summary>
     /// <param name="ghosts">The ghosts room i holds.</param>
@@ -26,18 +21,4 @@ public static class StoredHotel
 
     /// <summary>Every room at level 3 with two ghosts each: the most the hotel ever draws.</summary>
     public static PlayerData Finished(GameConfig config) => AllRoomsAt(config, RoomState.LVL3, _ => 2);
-
-    /// <summary>
-    /// Throws when the game refused the stored record: the figures would then be a new game's.
-    /// Called once the scene is loaded, with the log of its services.
-    /// </summary>
-    public static void EnsureTaken(IEngineLog log)
-    {
-        var refusal = ((RecordingLog)log).ErrorLines.FirstOrDefault(line => line.Contains($"\"{PlayerDataInstaller.saveKey}\"", StringComparison.Ordinal));
-        if (refusal is not null) throw new StoredGameRefusedException(refusal);
-    }
 }
-
-/// <summary>The game refused the bench's stored record and started a new one.</summary>
-public sealed class StoredGameRefusedException(string logLine)
-    : Exception($"The bench's stored game was refused, so nothing would be measured on it. The game's log: {logLine}");
