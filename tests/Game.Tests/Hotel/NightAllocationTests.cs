@@ -120,9 +120,9 @@ public class NightAllocationTests
         {
             setUp(i);
             for (int c = 0; c < counters.Length; c++) shown[c] = counters[c].Text;
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long allocated = ThreadAllocations.Mark();
             run.Step();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            allocated = ThreadAllocations.Since(allocated);
             bool quiet = true;
             for (int c = 0; c < counters.Length; c++) quiet &= ReferenceEquals(shown[c], counters[c].Text);
             if (!quiet) continue;
