@@ -4,7 +4,6 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Views;
 
@@ -29,9 +28,9 @@ public static class BusiestNight
     public static PlayerData Record(GameConfig config)
     {
         var player = new PlayerData { AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true }, TutorStep = TutorStep.COMPLETE };
-        player.Rooms = Enumerable.Range(0, HotelLayout.RoomCount)
+        player.Rooms = Enumerable.Range(0, config.Hotels[0].Rooms.Length)
             .Select(i => new Room { State = RoomState.LVL3, Income = 7, GhostCount = i % 2 == 0 ? 2 : 0 }).ToList();
-        player.BoughtCount = player.OpenCount = HotelLayout.RoomCount;
+        player.BoughtCount = player.OpenCount = config.Hotels[0].Rooms.Length;
         player.HelpersUpsLevels = UpgradesUpToTheLargestGroup(config);
         int largestGroup = config.HelperUps[UpType.COUNT][player.HelpersUpsLevels[UpType.COUNT]];
         player.Money = config.BuyHelpersCostProgression[largestGroup - 1];

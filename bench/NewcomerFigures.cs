@@ -26,11 +26,11 @@ internal static class NewcomerFigures
         Console.WriteLine("Newcomer at the keyboard (eight directions, a decision every 200 ms, game time):");
         int entered = 0, stuck = 0;
         float slowest = 0f;
-        for (int i = 0; i < HotelLayout.RoomCount; i++)
+        for (int i = 0; i < FirstHotel.RoomCount; i++)
         {
             var (time, shortest, bumps, stucks) = EnterRoom(i);
             stuck += stucks;
-            var slot = HotelLayout.Rooms[i];
+            var slot = FirstHotel.Room(i);
             string where = $"Room {i + 1} ({slot.Side.ToString().ToLowerInvariant()}, row {slot.Row + 1})";
             if (time is { } seconds)
             {
@@ -44,7 +44,7 @@ internal static class NewcomerFigures
         float? newcomer = TutorialByKeys(), bot = TutorialByBot();
         Console.WriteLine($"  tutorial to the second room: newcomer {Clock(newcomer)}, bot {Clock(bot)}");
         string tutorial = newcomer is { } n && bot is { } b ? Invariant($"{n / b:0.00}x the bot") : "not finished";
-        Console.WriteLine(Invariant($"newcomer walker: {entered} of {HotelLayout.RoomCount} rooms entered, slowest {slowest:0.00}x the shortest path, stuck {stuck}, tutorial {tutorial}"));
+        Console.WriteLine(Invariant($"newcomer walker: {entered} of {FirstHotel.RoomCount} rooms entered, slowest {slowest:0.00}x the shortest path, stuck {stuck}, tutorial {tutorial}"));
     }
 
     private static (float? Time, float Shortest, int Bumps, int Stuck) EnterRoom(int index)
@@ -109,8 +109,8 @@ internal static class NewcomerFigures
     private static PlayerData OpenHotel()
     {
         var player = new PlayerData { AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true }, TutorStep = TutorStep.COMPLETE };
-        player.Rooms = Enumerable.Range(0, HotelLayout.RoomCount).Select(_ => new Room { State = RoomState.LVL1, Income = 2 }).ToList();
-        player.BoughtCount = player.OpenCount = HotelLayout.RoomCount;
+        player.Rooms = Enumerable.Range(0, FirstHotel.RoomCount).Select(_ => new Room { State = RoomState.LVL1, Income = 2 }).ToList();
+        player.BoughtCount = player.OpenCount = FirstHotel.RoomCount;
         return player;
     }
 

@@ -31,14 +31,19 @@ public static class Program
             NewcomerFigures.Print();
             return 0;
         }
+        if (args is ["--cpu-child", var kind, var childSeconds])
+            return CpuFigures.RunChild(kind, double.Parse(childSeconds, CultureInfo.InvariantCulture));
+        bool cpu = args is ["--cpu", ..];
+        if (cpu) args = args[1..];
         double seconds = 5.0;
         if (args.Length != 0 && !(args.Length == 2 && args[0] == "--seconds"
             && double.TryParse(args[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds)
             && double.IsFinite(seconds) && seconds > 0))
         {
-            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- --seconds S | --micro [BenchmarkDotNet options] | --native-start GAME EMPTY_WINDOW | --newcomer]   (S above 0; default 5)");
+            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- [--cpu] [--seconds S] | --micro [BenchmarkDotNet options] | --native-start GAME EMPTY_WINDOW | --newcomer]   (S above 0; default 5)");
             return 2;
         }
+        if (cpu) return CpuFigures.Run(seconds);
 
         GameConfig config;
         try
@@ -53,7 +58,7 @@ public static class Program
         var hotel = HotelScene.Builder(config);
         Console.WriteLine("Headless (fixed 1/60 s steps, no drawing):");
         Headless("hotel", hotel, null);
-        Headless("full hotel", hotel, FinishedHotel());
+        Headless("full hotel", hotel, FinishedHotel(config));
         BusiestNightHeadless(config);
         Paths(config);
         NewcomerFigures.Print();
@@ -68,7 +73,7 @@ public static class Program
             Console.WriteLine($"Window 1280x720, uncapped, {seconds:0.#} s each after {WarmUpSeconds:0.#} s warm-up:");
             Window(host, "empty", EmptyScene, null, seconds);
             Window(host, "hotel", hotel, null, seconds);
-            Window(host, "full hotel", hotel, FinishedHotel(), seconds);
+            Window(host, "full hotel", hotel, FinishedHotel(config), seconds);
             var (night, nightHotel) = BusiestNight.Start(config);
             Measure(host, "busiest night", night, seconds, () => BusiestNight.Hunt(nightHotel));
         }
@@ -78,12 +83,12 @@ public static class Program
     private static void EmptyScene(Scene scene) => scene.CreateObject("Camera").AddComponent<Camera>();
 
     // Every room bought and at level 3 with two ghosts each: the most the hotel ever draws.
-    private static PlayerData FinishedHotel()
+    private static PlayerData FinishedHotel(GameConfig config)
     {
         var player = new PlayerData { AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true }, TutorStep = TutorStep.COMPLETE };
-        player.Rooms = Enumerable.Range(0, HotelLayout.RoomCount)
+        player.Rooms = Enumerable.Range(0, config.Hotels[0].Rooms.Length)
             .Select(_ => new Room { State = RoomState.LVL3, Income = 7, GhostCount = 2 }).ToList();
-        player.BoughtCount = player.OpenCount = HotelLayout.RoomCount;
+        player.BoughtCount = player.OpenCount = config.Hotels[0].Rooms.Length;
         return player;
     }
 

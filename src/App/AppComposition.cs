@@ -2,7 +2,6 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.App;
 
@@ -12,7 +11,7 @@ internal static class AppComposition
     /// <summary>Reads and checks the tuning asset shipped beside the program.</summary>
     /// <exception cref="GameConfigException">The tuning is missing, unreadable or breaks a rule.</exception>
     public static GameConfig LoadTuning() =>
-        GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount, BoundedFile.ReadAllText);
+        GameConfigLoader.Load(GameConfigLoader.DefaultPath, BoundedFile.ReadAllText);
 
     /// <summary>Scene builders by index, as <see cref="SceneChoices"/> lists them; the loader reloads by index.</summary>
     public static IReadOnlyList<Action<Scene>> Scenes(GameConfig config) => SceneChoices.Builders(config);
@@ -20,8 +19,9 @@ internal static class AppComposition
     /// <summary>The real services: progress in settings.json, analytics and the log in the data directory, and the sound.</summary>
     /// <param name="sound">The audio device; without one the game plays silent.</param>
     /// <exception cref="DataDirectoryException">The directory cannot be created.</exception>
-    public static EngineServices CreateServices(string dataDir, int seed, ISceneLoader loader, ISoundPlayer? sound) =>
-        DesktopServices.Create(dataDir, seed, loader, sound);
+    /// <param name="clock">The moment the wall clock stands at (--clock); none reads the real clock.</param>
+    public static EngineServices CreateServices(string dataDir, int seed, ISceneLoader loader, ISoundPlayer? sound, DateTimeOffset? clock = null) =>
+        DesktopServices.Create(dataDir, seed, loader, sound, clock is { } at ? new FixedClock(at) : null);
 
     /// <summary>The audio device of a window run, or null with the reason there is none.</summary>
     public static RaylibSoundPlayer? OpenSound(out string? reason)
@@ -47,6 +47,7 @@ internal static class AppComposition
             new("ghosts", player.Ghosts),
             new("nightNumber", player.NightNumber),
             new("tutorialStep", player.TutorStep.ToString()),
+            new("hotel", player.HotelNumber),
             new("rooms", player.Rooms?.Select(r => r.State.ToString()).ToArray() ?? []),
             new("ghostsInRooms", game?.Ghosts.Count ?? 0),
             new("helpers", game?.Helpers.Count ?? 0),

@@ -20,8 +20,13 @@ internal sealed record HostOptions
     public string? Screenshot { get; private init; }
     public int Width { get; private init; } = DefaultWidth;
     public int Height { get; private init; } = DefaultHeight;
+    /// <summary>--size was given: it wins over the remembered window for this run.</summary>
+    public bool SizeGiven { get; private init; }
     public bool Uncapped { get; private init; }
     public string? Report { get; private init; }
+
+    /// <summary>The moment the wall clock stands at for the run; null reads the real clock.</summary>
+    public DateTimeOffset? Clock { get; private init; }
     public string Scene { get; private init; } = SceneChoices.Default;
     public bool Help { get; private init; }
 
@@ -37,14 +42,17 @@ internal sealed record HostOptions
     private static readonly Option<string?> SceneOption = SceneNamed(CommandOptions.Text("--scene", "NAME",
         $"the scene to open: {SceneChoices.Names} (default {SceneChoices.Default})"));
     private static readonly Option<string?> ScreenshotOption = CommandOptions.Text("--screenshot", "FILE", "save the last frame as a PNG (window only)");
-    private static readonly Option<string?> SizeOption = SizeInPixels(CommandOptions.Text("--size", "WxH", $"window size in pixels (default {DefaultWidth}x{DefaultHeight})"));
-    private static readonly Option<bool> UncappedOption = CommandOptions.Flag("--uncapped", "draw as fast as possible instead of at most 60 frames per second");
+    private static readonly Option<string?> SizeOption = SizeInPixels(CommandOptions.Text("--size", "WxH",
+        $"window size in pixels for this run (default: the window as last left, else {DefaultWidth}x{DefaultHeight})"));
+    private static readonly Option<bool> UncappedOption = CommandOptions.Flag("--uncapped", "draw as fast as possible, whatever the frame-rate setting");
     private static readonly Option<string?> ReportOption = CommandOptions.Text("--report", "FILE", "write a JSON summary of the run at exit");
+    private static readonly Option<string?> ClockOption = UtcTime(CommandOptions.Text("--clock", "TIME",
+        "the wall clock stands at this UTC time for the run, e.g. 2027-01-03T12:00:00Z, so a stored game's run repeats exactly"));
 
     private static readonly RootCommand Command = WithWindowRules(CommandOptions.Command(
-        "Moonlight Lodge, the hotel that ghosts visit at night: in a window, or headless (dotnet run --project src/App -- [options]).",
+        "Moonlight Lodge, the hotel that ghosts visit at night: in a window, or headless.",
         HeadlessOption, FramesOption, GameSecondsOption, SeedOption, DataDirOption, AutoplayOption, SceneOption,
-        ScreenshotOption, SizeOption, UncappedOption, ReportOption));
+        ScreenshotOption, SizeOption, UncappedOption, ReportOption, ClockOption));
 
     public static string Usage { get; } = CommandOptions.Usage(Command);
 
@@ -66,8 +74,10 @@ internal sealed record HostOptions
             Screenshot = result.GetValue(ScreenshotOption),
             Width = size.Width,
             Height = size.Height,
+            SizeGiven = result.GetValue(SizeOption) is not null,
             Uncapped = result.GetValue(UncappedOption),
             Report = result.GetValue(ReportOption),
+            Clock = result.GetValue(ClockOption) is { } time && ParseUtc(time, out var at) ? at : null,
             Scene = result.GetValue(SceneOption) ?? SceneChoices.Default,
             Help = CommandOptions.Helps(result),
         };
@@ -83,6 +93,21 @@ internal sealed record HostOptions
         });
         return option;
     }
+
+    private static Option<string?> UtcTime(Option<string?> option)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } text && !ParseUtc(text, out _))
+                result.AddError($"--clock needs a UTC time such as 2027-01-03T12:00:00Z, not '{text}'");
+        });
+        return option;
+    }
+
+    // Only a time said to be UTC: a local one would make the run depend on the machine's zone.
+    private static bool ParseUtc(string text, out DateTimeOffset time) =>
+        DateTimeOffset.TryParseExact(text, ["yyyy-MM-dd'T'HH:mm:ss'Z'", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF'Z'"], CultureInfo.InvariantCulture,
+            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out time);
 
     private static Option<string?> SizeInPixels(Option<string?> option)
     {

@@ -92,7 +92,7 @@ public static class Program
         EngineServices services;
         try
         {
-            services = AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes), sound);
+            services = AppComposition.CreateServices(dataDir, seed, new SceneLoader(scenes), sound, options.Clock);
         }
         catch (DataDirectoryException e)
         {

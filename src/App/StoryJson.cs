@@ -17,6 +17,7 @@ internal static class StoryJson
         json.WriteNumber("nightsPlayed", ledger.NightsPlayed);
         json.WriteNumber("missionsCompleted", ledger.MissionsCompleted);
         json.WriteNumber("helpersHired", ledger.HelpersHired);
+        json.WriteNumber("awayIncome", ledger.AwayIncome);
         json.WriteStartObject("helperUpgradeLevels");
         foreach (var (type, level) in (player?.HelpersUpsLevels ?? []).OrderBy(p => p.Key)) json.WriteNumber(type.ToString(), level);
         json.WriteEndObject();
@@ -40,6 +41,8 @@ internal static class StoryJson
         LedgerEvent.TutorialStep => "tutorial step",
         LedgerEvent.TutorialCompleted => "tutorial completed",
         LedgerEvent.MissionCompleted => "mission completed",
+        LedgerEvent.HotelOpened => "hotel opened",
+        LedgerEvent.AwayIncome => "away income",
         _ => throw new ArgumentOutOfRangeException(nameof(what), what, "a line the report has no name for"),
     };
 

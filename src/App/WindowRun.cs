@@ -15,7 +15,7 @@ internal static class WindowRun
     {
         status = ExitCodes.Ok;
         var icon = new RgbaImage(GameIcon.WindowSize, GameIcon.WindowSize, GameIcon.Draw(GameIcon.WindowSize, samples: 2));
-        var window = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped, Icon: icon);
+        var window = WindowFor(options, loop.Services, icon);
         if (!RaylibHost.TryOpen(window, out var host, out var reason))
         {
             Terminal.Complain($"Cannot open a window: {reason}. Use --headless to run without one.");
@@ -52,11 +52,30 @@ internal static class WindowRun
                 if (loop.Services.ScreenCapture.TakePendingFile() is { } shot)
                     Outputs.Save("screenshot", shot, file => PngEncoder.Write(host.Capture(loop.Scene), file));
             }
+            // A run with --size, or one whose game could not start, leaves the remembered window as it was.
+            if (failure is null && !options.SizeGiven) WindowSettings.WritePlace(loop.Services.Settings, host.WindowedPlace);
             loop.Quit();
             if (failure is null && options.Screenshot is { } path
                 && !Outputs.Save("screenshot", path, file => PngEncoder.Write(host.Capture(loop.Scene), file)))
                 status = ExitCodes.Failed;
             return new RunSummary("window", seed, frames, gameSeconds, $"{options.Width}x{options.Height}", times, failure);
         }
+    }
+
+    // The window as last left, unless --size says otherwise for this run.
+    private static WindowOptions WindowFor(HostOptions options, EngineServices services, RgbaImage icon)
+    {
+        var plain = new WindowOptions(options.Width, options.Height, Uncapped: options.Uncapped, Icon: icon);
+        if (options.SizeGiven)
+        {
+            // Full screen would hide the size asked for; the stored switch stays for the next run.
+            return plain;
+        }
+        var place = WindowSettings.ReadPlace(services.Settings, services.Log);
+        bool fullScreen = WindowSettings.FullScreen.ReadChecked(services.Settings, services.Log) == 1;
+        FrameCap.Setting.ReadChecked(services.Settings, services.Log);
+        return place is { } p
+            ? plain with { Width = p.Width, Height = p.Height, Place = p, FullScreen = fullScreen }
+            : plain with { FullScreen = fullScreen };
     }
 }

@@ -16,12 +16,13 @@ public sealed class AutoplayBot
 
     private readonly Sight sight = new();
     private readonly Memory memory = new();
-    private readonly Walker walker = new();
+    private Walker walker = new();
     private readonly ZoneVisit visit = new();
-    private readonly ShopVisit shop = new();
-    private readonly Clicker clicker = new();
+    private ShopVisit shop = new();
+    private Clicker clicker = new();
     private readonly Planner planner;
     private Errand? errand;
+    private Scene? hotel;
 
     public AutoplayBot() => planner = new Planner(memory);
 
@@ -30,6 +31,14 @@ public sealed class AutoplayBot
         // No stick on the screen (the game is showing something): wait.
         if (!sight.Take(scene) || sight.Joystick is not { } stick) return;
         float now = scene.Time;
+        if (scene != hotel) MovedIn(scene);
+        // A panel over the still game is answered first.
+        if (sight.Collect is { } collect)
+        {
+            stick.Direction = Vector2.Zero;
+            clicker.Click(scene, collect);
+            return;
+        }
         memory.Home ??= sight.PlayerPosition;
         memory.Watch(sight, selling: errand?.Zone is { ZoneType: ZoneType.SELL_GHOST });
         if (shop.Go(scene, sight, clicker))
@@ -49,6 +58,19 @@ public sealed class AutoplayBot
         }
         errand = chosen;
         stick.Direction = walker.Towards(sight, chosen.Goal, chosen.Radius, now);
+    }
+
+    // A new hotel is a new floor with a clock of its own: what was known of the old one's zones, ways
+    // and buttons is dropped, and nothing of the old scene is held on to.
+    private void MovedIn(Scene scene)
+    {
+        hotel = scene;
+        errand = null;
+        visit.End();
+        memory.MovedIn();
+        walker = new Walker();
+        shop = new ShopVisit();
+        clicker = new Clicker();
     }
 
     /// <summary>Lets go of the stick, as a thumb lifted off it; a person's drag holding it keeps it.</summary>

@@ -13,6 +13,7 @@ internal sealed class Glance
     public NavSurface? Floor { get; private set; }
     public ResourcesUIScreen? Counters { get; private set; }
     public ShopUIScreen? Shop { get; private set; }
+    public WelcomeBackUIScreen? WelcomeBack { get; private set; }
     public List<ZoneView> Zones { get; } = new();
     public List<GhostView> Ghosts { get; } = new();
     public int Helpers { get; private set; }
@@ -20,7 +21,7 @@ internal sealed class Glance
     /// <summary>Forgets the last look and looks at the scene afresh.</summary>
     public void Look(Scene scene)
     {
-        (Player, Level, Joystick, Floor, Counters, Shop, Helpers) = (null, null, null, null, null, null, 0);
+        (Player, Level, Joystick, Floor, Counters, Shop, WelcomeBack, Helpers) = (null, null, null, null, null, null, null, 0);
         Zones.Clear();
         Ghosts.Clear();
         var roots = scene.Roots;
@@ -47,6 +48,7 @@ internal sealed class Glance
                 case NavSurface floor: Floor ??= floor; break;
                 case ResourcesUIScreen counters: Counters ??= counters; break;
                 case ShopUIScreen shop: Shop ??= shop; break;
+                case WelcomeBackUIScreen welcome: WelcomeBack ??= welcome; break;
             }
         }
         var children = obj.Transform.Children;

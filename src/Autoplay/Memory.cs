@@ -28,6 +28,13 @@ internal sealed class Memory
         lastStock = sight.GhostsInStock;
     }
 
+    /// <summary>Another hotel: its zones are new and its lobby is home; what was learnt of sales and helpers still holds.</summary>
+    public void MovedIn()
+    {
+        restingUntil.Clear();
+        Home = null;
+    }
+
     /// <summary>Leaves a zone alone for a while: it has just fired, or standing in it changed nothing.</summary>
     public void Rest(ZoneView zone, float until) => restingUntil[zone] = until;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.UI;
@@ -38,6 +37,9 @@ internal sealed class Sight
     /// <summary>The shop, when the screen has one.</summary>
     public ShopUIScreen? Shop { get; private set; }
 
+    /// <summary>The Collect button of the welcome-back panel, while it is up.</summary>
+    public UIButton? Collect { get; private set; }
+
     /// <summary>False when the scene holds no hotel (another scene, or one still loading): nothing is seen then.</summary>
     public bool Take(Scene scene)
     {
@@ -47,6 +49,7 @@ internal sealed class Sight
         player = seen.Player;
         if (player is null || seen.Level is not { } level) return false;
         (Camera, Joystick, Floor, Shop, HelpersAtWork) = (Camera.FindMain(scene), seen.Joystick, seen.Floor, seen.Shop, seen.Helpers);
+        Collect = seen.WelcomeBack?.ShownCollect;
         foreach (var zone in seen.Zones) Zones.Add(See(zone));
         foreach (var room in level.RoomViews) Rooms.Add(See(room));
         (Money, GhostsInStock) = seen.Counters is { } counters ? (Number(counters.MoneyCounter) ?? 0, Number(counters.GhostCounter) ?? 0) : (0, 0);
@@ -112,9 +115,6 @@ internal sealed class Sight
     }
 
     // A hidden counter stands for nothing, as the game hides the counters at 0.
-    private static int? Number(CounterUIView counter)
-    {
-        if (!counter.SceneObject.ActiveInHierarchy) return null;
-        return int.TryParse(counter.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) ? value : null;
-    }
+    // The number a counter settles on: a person waits the moment it takes to count there, the bot reads it at once.
+    private static int? Number(CounterUIView counter) => counter.SceneObject.ActiveInHierarchy ? counter.Value : null;
 }

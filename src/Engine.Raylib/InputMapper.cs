@@ -28,6 +28,9 @@ internal sealed class InputMapper
     /// <summary>In the last frame the person pressed the mouse, typed a key other than a function key, or steered with the keys or the pad.</summary>
     public bool PersonActed { get; private set; }
 
+    /// <summary>F11 or Alt+Enter in the last frame: switch between the window and full screen.</summary>
+    public bool FullScreenAsked { get; private set; }
+
     public void Apply(Scene scene, Vector2 screenSize)
     {
         var mouse = RL.GetMousePosition();
@@ -36,6 +39,7 @@ internal sealed class InputMapper
         PersonActed = pressed;
         if (pressed)
         {
+            scene.LastInputDevice = InputDevice.Mouse;
             focus.Hide();
             pointer.Press(scene, mouse, screenSize);
         }
@@ -43,7 +47,12 @@ internal sealed class InputMapper
         if (RL.IsMouseButtonReleased(MouseButton.Left)) pointer.Release(scene, mouse, screenSize);
         lastMouse = mouse;
         TakeTypedKeys(scene);
-        if (typed.Count > 0) PersonActed = true;
+        if (typed.Count > 0)
+        {
+            PersonActed = true;
+            scene.LastInputDevice = InputDevice.Keyboard;
+        }
+        if (AnyPadButton()) scene.LastInputDevice = InputDevice.Gamepad;
         // Only an arrow key needs to know whether a panel is open, and finding out walks the scene.
         bool arrowsNavigate = AnyArrow() && focus.HasOpenPanel(scene);
         focus.Refresh(scene, screenSize);
@@ -52,7 +61,8 @@ internal sealed class InputMapper
         var joystick = ActiveJoystick(scene);
         if (joystick is null || pointer.IsDraggingJoystick) return;
         var steer = Keys(arrowsSteer: !arrowsNavigate);
-        if (steer == Vector2.Zero) steer = Gamepad();
+        if (steer != Vector2.Zero) scene.LastInputDevice = InputDevice.Keyboard;
+        else if ((steer = Gamepad()) != Vector2.Zero) scene.LastInputDevice = InputDevice.Gamepad;
         if (steer != Vector2.Zero)
         {
             PersonActed = true;
@@ -71,8 +81,13 @@ internal sealed class InputMapper
     private void TakeTypedKeys(Scene scene)
     {
         typed.Clear();
+        FullScreenAsked = false;
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
+            if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter)) FullScreenAsked = true;
+            // Alt+Enter is the window's, not a press of the focused button.
+            if (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter) continue;
             if (key is >= KeyboardKey.F1 and <= KeyboardKey.F12) scene.Keys.Press(KeyCode.F1 + (key - KeyboardKey.F1));
             else typed.Add(key);
         }
@@ -113,6 +128,8 @@ internal sealed class InputMapper
 
     // A held key repeats, as in a text field.
     private bool Typed(KeyboardKey key) => typed.Contains(key) || RL.IsKeyPressedRepeat(key);
+
+    private static bool AnyPadButton() => RL.IsGamepadAvailable(0) && RL.GetGamepadButtonPressed() != (int)GamepadButton.Unknown;
 
     private static bool PadPressed(GamepadButton button) => RL.IsGamepadAvailable(0) && RL.IsGamepadButtonPressed(0, button);
 

@@ -23,6 +23,9 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     {
         // Raylib and ALSA would print their own warnings on failure; the caller reports it in one line.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
+        // Loops are fed once a frame, and a window at rest draws ten frames a second: a buffer
+        // of about a fifth of a second each way keeps the ambience whole between feeds.
+        RL.SetAudioStreamBufferSizeDefault(8192);
         AlsaErrors.SilenceWhile(RL.InitAudioDevice);
         if (!RL.IsAudioDeviceReady())
         {
@@ -35,7 +38,7 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         return true;
     }
 
-    public void Play(SoundClip clip)
+    public void Play(SoundClip clip, float volume = 1f)
     {
         if (!sounds.TryGetValue(clip, out var sound))
         {
@@ -44,15 +47,22 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
             RL.UnloadWave(wave);
             sounds.Add(clip, sound);
         }
+        RL.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
         RL.PlaySound(sound);
     }
 
-    public void StartLoop(SoundClip clip)
+    public void StartLoop(SoundClip clip, float volume = 1f)
     {
         if (!loops.TryGetValue(clip, out var loop))
         {
             loop = new Loop(clip);
             loops.Add(clip, loop);
+        }
+        volume = Math.Clamp(volume, 0f, 1f);
+        if (loop.Volume != volume)
+        {
+            RL.SetMusicVolume(loop.Music, volume);
+            loop.Volume = volume;
         }
         if (loop.Playing) return;
         RL.PlayMusicStream(loop.Music);
@@ -100,6 +110,7 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
 
         public Music Music { get; }
         public bool Playing { get; set; }
+        public float Volume { get; set; } = 1f;
 
         public void Dispose()
         {

@@ -21,6 +21,7 @@ internal sealed class SceneCollector(StaticGeometry statics)
     public List<ShapeItem> Transparent { get; } = new();
     public List<LabelItem> Labels { get; } = new();
     public List<PanelItem> Panels { get; } = new();
+    public List<WorldPanel> ScreenPanels { get; } = new();
     public List<LineItem> Lines { get; } = new();
     public List<ParticleItem> Particles { get; } = new();
     public List<Canvas> Canvases { get; } = new();
@@ -32,6 +33,7 @@ internal sealed class SceneCollector(StaticGeometry statics)
         Transparent.Clear();
         Labels.Clear();
         Panels.Clear();
+        ScreenPanels.Clear();
         Lines.Clear();
         Particles.Clear();
         Canvases.Clear();
@@ -68,6 +70,7 @@ internal sealed class SceneCollector(StaticGeometry statics)
                 case Shape shape when shape.Color.A == 255: Opaque.Add(new ShapeItem(shape, world)); break;
                 case Shape shape when shape.Color.A > 0: Transparent.Add(new ShapeItem(shape, world)); break;
                 case TextLabel label: Labels.Add(new LabelItem(label, world)); break;
+                case WorldPanel { PinnedToScreen: true } panel: ScreenPanels.Add(panel); break;
                 case WorldPanel panel: Panels.Add(new PanelItem(panel, world)); break;
                 case Line line: Lines.Add(new LineItem(line, world.Translation)); break;
                 case ParticleEffect effect when effect.IsPlaying: Particles.Add(new ParticleItem(effect, world.Translation)); break;

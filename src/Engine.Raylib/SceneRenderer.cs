@@ -10,7 +10,8 @@ namespace MoonlightLodge.Engine.Raylib;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly StaticGeometry statics = new();
+    private readonly FlatShader flat = new();
+    private readonly StaticGeometry statics;
     private readonly SceneCollector collected;
     private readonly DrawBatch batch;
     private readonly GlyphAtlas font;
@@ -18,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        statics = new StaticGeometry(flat);
         collected = new SceneCollector(statics);
         var fontData = RL.GetFontDefault();
         var shapes = RL.GetShapesTexture();
@@ -41,7 +43,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         collected.Collect(scene);
         var camera = collected.Camera;
-        RL.ClearBackground(camera is null ? new Color(0, 0, 0, 255) : ToColor(camera.Background));
+        RL.ClearBackground(camera is null ? new Color(0, 0, 0, 255) : ToColor(camera.Background.LitBy(camera.Light)));
         if (camera is not null) Draw3D(camera, new ViewFrustum(camera, screenWidth / (float)Math.Max(1, screenHeight)), scene.Icons);
         DrawScreenUi(new Vector2(screenWidth, screenHeight), scene.Icons);
     }
@@ -62,18 +64,27 @@ internal sealed class SceneRenderer : IDisposable
                 : Raylib_cs.CameraProjection.Perspective,
         });
 
-        var immediate = new ImmediateTriangles();
+        // Solids are drawn under the camera's light; beams, particles and labels after them glow as they are.
+        var immediate = new ImmediateTriangles(camera.Light);
+        statics.SetLight(camera.Light);
+        // Solid pieces cover what is behind them: blending them would only read back every pixel.
+        Rlgl.DisableColorBlend();
         statics.DrawOpaque(frustum);
+        BeginFlat();
         batch.Begin();
         DrawShapes(collected.Opaque, frustum, ref immediate);
         batch.End();
+        EndFlat();
+        Rlgl.EnableColorBlend();
 
         // See-through things test depth but do not write it, so they never hide each other.
         Rlgl.DisableDepthMask();
         statics.DrawTransparent(frustum);
+        BeginFlat();
         batch.Begin();
         DrawShapes(collected.Transparent, frustum, ref immediate);
         batch.End();
+        EndFlat();
 
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
@@ -87,6 +98,16 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
 
         RL.EndMode3D();
+    }
+
+    private void BeginFlat()
+    {
+        if (flat.IsReady) RL.BeginShaderMode(flat.Shader);
+    }
+
+    private void EndFlat()
+    {
+        if (flat.IsReady) RL.EndShaderMode();
     }
 
     private static void DrawShapes(List<SceneCollector.ShapeItem> shapes, in ViewFrustum frustum, ref ImmediateTriangles sink)
@@ -118,11 +139,19 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawScreenUi(Vector2 screenSize, IconRegistry icons)
     {
-        if (collected.Canvases.Count == 0) return;
+        if (collected.Canvases.Count == 0 && collected.ScreenPanels.Count == 0) return;
         painter.OnScreen(Canvas.ScaleFor(screenSize));
         var rect = Canvas.RectFor(screenSize);
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
+        // Labels pinned over the scene go under the screen's own UI.
+        if (collected.Camera is { } camera)
+            foreach (var panel in collected.ScreenPanels)
+                if (panel.TryPlaceOnScreen(camera, out var placed))
+                {
+                    var drawer = new WidgetDrawer(painter, icons);
+                    UILayout.Walk(panel.SceneObject, placed, ref drawer);
+                }
         foreach (var canvas in collected.Canvases)
         {
             var drawer = new WidgetDrawer(painter, icons);
@@ -135,5 +164,9 @@ internal sealed class SceneRenderer : IDisposable
     private static Color ToColor(Rgba c) => new(c.R, c.G, c.B, c.A);
 
     /// <summary>Lets go of the GPU's copies; call while the window is still open.</summary>
-    public void Dispose() => statics.Dispose();
+    public void Dispose()
+    {
+        statics.Dispose();
+        flat.Dispose();
+    }
 }

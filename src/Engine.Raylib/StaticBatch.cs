@@ -5,8 +5,12 @@ using RL = Raylib_cs.Raylib;
 namespace MoonlightLodge.Engine.Raylib;
 
 /// <summary>
-/// The static shapes shown under one object, built into a solid mesh and a see-through one on the
-/// GPU. Each frame the walk lists what it shows; the meshes are rebuilt only when that list
+/// The static shapes shown under one object, built into meshes on the GPU: the solid pieces, the
+/// solid floors (planes), and the see-through ones. Floors lie flat in layers under everything
+/// else (a rug on a carpet on a floor on the lawn) and the camera looks down on them, so they are
+/// drawn first, lowest layer first, without the depth buffer: nothing is hidden by a floor, and a
+/// software rasteriser spares the depth test and write of most of the screen's pixels.
+/// Each frame the walk lists what it shows; the meshes are rebuilt only when that list
 /// differs from the one they were built from (a shape shown or hidden, changed, or placed anew).
 /// </summary>
 internal sealed class StaticBatch(SceneObject owner) : IDisposable
@@ -15,7 +19,9 @@ internal sealed class StaticBatch(SceneObject owner) : IDisposable
 
     private readonly List<Member> shown = new();
     private readonly List<Member> built = new();
+    private readonly List<Member> floors = new();
     private Mesh opaque;
+    private Mesh floor;
     private Mesh transparent;
 
     public SceneObject Owner { get; } = owner;
@@ -24,6 +30,9 @@ internal sealed class StaticBatch(SceneObject owner) : IDisposable
     public Vector3 Center { get; private set; }
 
     public float Radius { get; private set; }
+
+    /// <summary>The height of the highest solid floor, for drawing the batches' floors in layers from the lowest.</summary>
+    public float FloorTop { get; private set; } = float.NegativeInfinity;
 
     /// <summary>The frame the walk last listed this batch in.</summary>
     public int ShownFrame { get; private set; } = -1;
@@ -54,8 +63,14 @@ internal sealed class StaticBatch(SceneObject owner) : IDisposable
     public void Rebuild(MeshTriangles scratch)
     {
         Unload();
-        opaque = Build(scratch, solid: true);
-        transparent = Build(scratch, solid: false);
+        floors.Clear();
+        foreach (var member in shown)
+            if (IsSolidFloor(member)) floors.Add(member);
+        floors.Sort((a, b) => a.World.Translation.Y.CompareTo(b.World.Translation.Y));
+        FloorTop = floors.Count == 0 ? float.NegativeInfinity : floors[^1].World.Translation.Y;
+        opaque = Build(scratch, shown, m => m.Shape.Color.A == 255 && !IsSolidFloor(m));
+        floor = Build(scratch, floors, _ => true);
+        transparent = Build(scratch, shown, m => m.Shape.Color.A != 255);
         built.Clear();
         built.AddRange(shown);
         Enclose();
@@ -75,15 +90,19 @@ internal sealed class StaticBatch(SceneObject owner) : IDisposable
         Radius = built.Count == 0 ? 0f : Vector3.Distance(min, max) / 2f;
     }
 
-    private Mesh Build(MeshTriangles scratch, bool solid)
+    private static bool IsSolidFloor(in Member member) => member.Shape.Kind == ShapeKind.Plane && member.Shape.Color.A == 255;
+
+    private static Mesh Build(MeshTriangles scratch, List<Member> members, Func<Member, bool> wanted)
     {
         scratch.Clear();
-        foreach (var member in shown)
-            if (member.Shape.Color.A == 255 == solid) ShapeDrawer.Draw(member.Shape, member.World, ref scratch);
+        foreach (var member in members)
+            if (wanted(member)) ShapeDrawer.Draw(member.Shape, member.World, ref scratch);
         return scratch.VertexCount == 0 ? default : scratch.Upload();
     }
 
     public void DrawOpaque(Material material) => Draw(opaque, material);
+
+    public void DrawFloors(Material material) => Draw(floor, material);
 
     public void DrawTransparent(Material material) => Draw(transparent, material);
 
@@ -94,9 +113,10 @@ internal sealed class StaticBatch(SceneObject owner) : IDisposable
 
     private void Unload()
     {
-        if (opaque.VertexCount > 0) RL.UnloadMesh(opaque);
-        if (transparent.VertexCount > 0) RL.UnloadMesh(transparent);
+        foreach (var mesh in (ReadOnlySpan<Mesh>)[opaque, floor, transparent])
+            if (mesh.VertexCount > 0) RL.UnloadMesh(mesh);
         opaque = default;
+        floor = default;
         transparent = default;
     }
 

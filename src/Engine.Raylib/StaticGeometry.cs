@@ -14,10 +14,17 @@ internal sealed class StaticGeometry : IDisposable
     private readonly Dictionary<SceneObject, StaticBatch> batches = new();
     private readonly List<StaticBatch> shown = new();
     private readonly List<StaticBatch> gone = new();
+    private readonly List<StaticBatch> seen = new();
     private readonly MeshTriangles scratch = new();
-    private readonly Material material = RL.LoadMaterialDefault();
+    private Material material;
     private StaticBatch? last;
     private int frame;
+
+    public StaticGeometry(FlatShader flat)
+    {
+        material = RL.LoadMaterialDefault();
+        if (flat.IsReady) material.Shader = flat.Shader;
+    }
 
     /// <summary>Batches shown in the last frame, in view or not; a figure for the benchmark.</summary>
     public int BatchCount => shown.Count;
@@ -61,10 +68,22 @@ internal sealed class StaticGeometry : IDisposable
         gone.Clear();
     }
 
+    /// <summary>The light the batches are drawn under: the material's colour, which the shader multiplies in.</summary>
+    public unsafe void SetLight(Rgba light) => material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(light.R, light.G, light.B, (byte)255);
+
+    /// <summary>The floors of every batch in layers from the lowest, then the solid pieces (see <see cref="StaticBatch"/>).</summary>
     public void DrawOpaque(in ViewFrustum view)
     {
+        seen.Clear();
         foreach (var batch in shown)
-            if (view.Sees(batch.Center, batch.Radius)) batch.DrawOpaque(material);
+            if (view.Sees(batch.Center, batch.Radius)) seen.Add(batch);
+        seen.Sort(static (a, b) => a.FloorTop.CompareTo(b.FloorTop));
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        foreach (var batch in seen) batch.DrawFloors(material);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        foreach (var batch in seen) batch.DrawOpaque(material);
     }
 
     public void DrawTransparent(in ViewFrustum view)
@@ -78,6 +97,8 @@ internal sealed class StaticGeometry : IDisposable
         foreach (var batch in batches.Values) batch.Dispose();
         batches.Clear();
         shown.Clear();
+        // Unloading a material unloads its shader too, and the flat one is the renderer's.
+        unsafe { material.Shader = new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() }; }
         RL.UnloadMaterial(material);
     }
 }

@@ -135,10 +135,15 @@ internal sealed class UiPainter(DrawBatch batch, GlyphAtlas font)
         return c + dir * MathF.Min(tx, ty);
     }
 
-    public void Text(string text, UIRect r, float size, Rgba color, TextAlignment alignment)
+    public void Text(string text, UIRect r, float size, Rgba color, TextAlignment alignment, bool shrinkToFit = false)
     {
         if (text.Length == 0) return;
         float width = font.Measure(text, size);
+        if (shrinkToFit && width > r.Width && width > 0f)
+        {
+            size *= r.Width / width;
+            width = r.Width;
+        }
         float x = alignment switch
         {
             TextAlignment.Left => r.X,

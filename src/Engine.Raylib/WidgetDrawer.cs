@@ -1,4 +1,3 @@
-using System.Numerics;
 
 namespace MoonlightLodge.Engine.Raylib;
 
@@ -16,7 +15,8 @@ internal readonly struct WidgetDrawer(UiPainter painter, IconRegistry icons) : I
                 SpriteArt.Draw(painter, icons, image.Sprite, rect, image.Color, image.Fill, image.FillAmount);
                 break;
             case UIText text:
-                painter.Text(text.Text, rect, text.FontSize, text.Color, text.Alignment);
+                // The object's scale grows the letters with the rectangle.
+                painter.Text(text.Text, rect, text.FontSize * text.Transform.LocalScale.Y, text.Color, text.Alignment, text.ShrinkToFit);
                 break;
             case UITextBlock block:
                 painter.Lines(block.Text, rect, block.FontSize, block.LineHeight, block.Color);
@@ -25,7 +25,7 @@ internal readonly struct WidgetDrawer(UiPainter painter, IconRegistry icons) : I
                 DrawButton(button, rect);
                 break;
             case Joystick joystick:
-                DrawJoystick(joystick, rect);
+                DrawJoystick(joystick);
                 break;
         }
     }
@@ -50,27 +50,14 @@ internal readonly struct WidgetDrawer(UiPainter painter, IconRegistry icons) : I
         SpriteArt.Draw(painter, icons, button.Sprite, face, color, UIFill.None, 1f);
     }
 
-    // Held: the stick sits where the press began. Idle: it rests faintly in the bottom-left corner,
-    // out of the way of the play field, and shows the keyboard's or gamepad's direction.
-    private void DrawJoystick(Joystick joystick, UIRect rect)
+    // Only a held drag shows the stick, where the press began; keys and pads steer without one.
+    private void DrawJoystick(Joystick joystick)
     {
+        if (!joystick.Held) return;
         float radius = joystick.Radius;
-        Vector2 origin, knob;
-        float strength;
-        if (joystick.Held)
-        {
-            origin = joystick.Origin;
-            knob = joystick.Knob;
-            strength = 1f;
-        }
-        else
-        {
-            origin = new Vector2(rect.X + radius * 1.8f, rect.Bottom - radius * 1.8f);
-            knob = origin + new Vector2(joystick.Direction.X, -joystick.Direction.Y) * radius;
-            strength = 0.4f;
-        }
-        painter.Circle(origin, radius, Rgba.White.WithOpacity(0.16f * strength));
-        painter.Arc(origin, radius, radius - 4f, 0f, 1f, Rgba.White.WithOpacity(0.5f * strength));
-        painter.Circle(knob, radius * 0.42f, Rgba.White.WithOpacity(0.75f * strength));
+        var origin = joystick.Origin;
+        painter.Circle(origin, radius, Rgba.White.WithOpacity(0.16f));
+        painter.Arc(origin, radius, radius - 4f, 0f, 1f, Rgba.White.WithOpacity(0.5f));
+        painter.Circle(joystick.Knob, radius * 0.42f, Rgba.White.WithOpacity(0.75f));
     }
 }

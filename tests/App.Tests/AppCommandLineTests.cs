@@ -43,6 +43,9 @@ public class AppCommandLineTests
     [InlineData("--fullscreen")]
     [InlineData("stray")]
     [InlineData("@options.txt")]
+    [InlineData("--clock", "tomorrow")]
+    [InlineData("--clock", "2027-01-03T12:00:00")]
+    [InlineData("--clock", "2027-01-03T12:00:00+01:00")]
     public void Bad_option_prints_the_usage_and_exits_2(params string[] args)
     {
         var run = AppProcess.Run(args);
@@ -59,7 +62,7 @@ public class AppCommandLineTests
 
         Assert.Equal(0, run.ExitCode);
         Assert.All(["--headless", "--frames <N>", "--game-seconds <S>", "--seed <N>", "--data-dir <DIR>", "--autoplay", "--scene <NAME>",
-            "--screenshot <FILE>", "--size <WxH>", "--uncapped", "--report <FILE>", "--help"], option => Assert.Contains(option, run.Output));
+            "--screenshot <FILE>", "--size <WxH>", "--uncapped", "--report <FILE>", "--clock <TIME>", "--help"], option => Assert.Contains(option, run.Output));
         Assert.DoesNotContain("--version", run.Output);
     }
 
@@ -152,7 +155,7 @@ public class AppCommandLineTests
     public void Options_are_read_into_the_host_settings()
     {
         string[] args = ["--headless", "--frames", "90", "--game-seconds", "2.5", "--seed", "-3", "--data-dir", "saves",
-            "--autoplay", "--size", "640x360", "--uncapped", "--report", "out.json"];
+            "--autoplay", "--size", "640x360", "--uncapped", "--report", "out.json", "--clock", "2027-01-03T12:00:00Z"];
 
         Assert.True(HostOptions.TryParse(args, out var options, out var error), error);
 
@@ -160,6 +163,7 @@ public class AppCommandLineTests
         Assert.Equal((90, 2.5, -3), (options.Frames!.Value, options.GameSeconds!.Value, options.Seed!.Value));
         Assert.Equal(("saves", "out.json"), (options.DataDir, options.Report));
         Assert.Equal((640, 360), (options.Width, options.Height));
+        Assert.Equal(new DateTimeOffset(2027, 1, 3, 12, 0, 0, TimeSpan.Zero), options.Clock);
     }
 
     [Theory]

@@ -2,12 +2,13 @@ using System.Text.Json;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.App.Tests;
 
 public class AppStorageTests
 {
+    private static readonly int FirstHotelRooms = AppComposition.LoadTuning().Hotels[0].Rooms.Length;
+
     [Fact]
     public void A_headless_run_stores_the_new_game_in_the_data_directory_and_the_next_run_continues_it()
     {
@@ -22,12 +23,12 @@ public class AppStorageTests
                 var root = figures.RootElement;
                 Assert.Equal((1, 0, "BUY_FIRST_ROOM"), (root.GetProperty("nightNumber").GetInt32(), root.GetProperty("money").GetInt32(),
                     root.GetProperty("tutorialStep").GetString()));
-                Assert.Equal(Enumerable.Repeat("NOT_OPEN", HotelLayout.RoomCount), root.GetProperty("rooms").EnumerateArray().Select(r => r.GetString()));
+                Assert.Equal(Enumerable.Repeat("NOT_OPEN", FirstHotelRooms), root.GetProperty("rooms").EnumerateArray().Select(r => r.GetString()));
             }
 
             var stored = ReadStoredPlayer(Path.Combine(data.FullName, "settings.json"));
             Assert.Equal(1, stored.NightNumber);
-            Assert.Equal(HotelLayout.RoomCount, stored.Rooms!.Count);
+            Assert.Equal(FirstHotelRooms, stored.Rooms!.Count);
             Assert.True(stored.AnalyticsProgress!.logedFirstLaunched);
 
             var second = AppProcess.Run(["--headless", "--frames", "30", "--seed", "4", "--data-dir", data.FullName]);
@@ -95,7 +96,7 @@ public class AppStorageTests
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
             var stored = ReadStoredPlayer(settings);
-            Assert.Equal((250, step, HotelLayout.RoomCount), (stored.Money, stored.TutorStep, stored.Rooms?.Count));
+            Assert.Equal((250, step, FirstHotelRooms), (stored.Money, stored.TutorStep, stored.Rooms?.Count));
         }
         finally
         {
@@ -121,7 +122,7 @@ public class AppStorageTests
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
             Assert.True(File.Exists(report), "no report was written at the end");
-            Assert.Equal(HotelLayout.RoomCount, ReadStoredPlayer(settings).Rooms?.Count);
+            Assert.Equal(FirstHotelRooms, ReadStoredPlayer(settings).Rooms?.Count);
         }
         finally
         {

@@ -91,7 +91,8 @@ public class NativeProgramTests
         Run Play(string build, Func<string[], AppProcess.Result> start)
         {
             string data = dir($"{name}-{build}"), report = dir($"{name}-{build}.json");
-            var run = start([.. args, "--data-dir", data, "--report", report]);
+            // One wall clock for both, or the stored time of the last save tells them apart.
+            var run = start([.. args, "--clock", "2027-01-03T12:00:00Z", "--data-dir", data, "--report", report]);
             Assert.True(run.ExitCode == 0, $"{build}: exit {run.ExitCode}: {run.Output}{run.Error}");
             return new Run(File.ReadAllText(report), File.ReadAllText(Path.Combine(data, "settings.json")));
         }

@@ -57,7 +57,7 @@ public class GameBooksTests
     private static Room First(HotelHarness run) => run.Game.Rooms[run.Room(0)];
 
     private static GhostView NewGhost(HotelHarness run) =>
-        run.Loop.Scene.Instantiate(run.Config.GhostPrefab!, Vector3.Zero, Quaternion.Identity).GetComponent<GhostView>()!;
+        run.Loop.Scene.Instantiate(run.Config.GhostPrefabs[0], Vector3.Zero, Quaternion.Identity).GetComponent<GhostView>()!;
 
     // A bought room with one registered ghost, listed among the haunted rooms or not.
     private static void Haunt(HotelHarness run, bool listed)

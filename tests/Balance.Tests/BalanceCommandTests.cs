@@ -19,7 +19,7 @@ public sealed class BalanceCommandTests : IDisposable
     {
         { "first night", "night started", 1 },
         { "second room", "room bought", 2 },
-        { "all rooms bought", "room bought", RoomCount },
+        { "hotel 1 (Moonlight Lodge): all 8 rooms bought", "room bought", RoomCount },
         { "first helper hire", "helpers hired", 1 },
         { "tutorial's end", "tutorial completed", 1 },
     };
@@ -51,7 +51,7 @@ public sealed class BalanceCommandTests : IDisposable
         }
         // A few minutes see the first night and the tutorial through, not a whole hotel.
         Assert.Equal("2", rows.Single(r => r["milestone"] == "first night")["reached"]);
-        Assert.Equal("0", rows.Single(r => r["milestone"] == "all rooms at level 3")["reached"]);
+        Assert.Equal("0", rows.Single(r => r["milestone"] == "hotel 1 (Moonlight Lodge): all at level 3")["reached"]);
 
         // The command plays the game the App plays with the same seed.
         var report = Path.Combine(work.FullName, "app-seed-1.json");

@@ -32,9 +32,9 @@ internal static class BalanceChart
         int seeds = tunings[0].Games.Count;
         money.Title($"Money and rooms over game time: median of {seeds} autoplayed games, range shaded");
         money.YLabel("money");
-        rooms.YLabel("rooms bought, upgrades bought");
+        rooms.YLabel("the hotel's rooms bought, upgrades");
         rooms.XLabel("game time (minutes)");
-        rooms.Axes.SetLimitsY(0, 2 * Game.Scenes.Layout.HotelLayout.RoomCount + 0.5);
+        rooms.Axes.SetLimitsY(0, 2 * tunings.Max(t => t.Tuning.Config.Hotels.Max(h => h.Rooms.Length)) + 0.5);
         money.ShowLegend(Alignment.UpperLeft);
         rooms.ShowLegend(Alignment.UpperLeft);
         chart.SharedAxes.ShareX([money, rooms]);

@@ -7,7 +7,7 @@ namespace MoonlightLodge.Balance;
 internal sealed record BalanceOptions
 {
     public const int DefaultSeeds = 16;
-    public const double DefaultGameMinutes = 75;
+    public const double DefaultGameMinutes = 180;
     public const string DefaultOutput = "balance";
 
     /// <summary>One or two tuning files; none means the game's own.</summary>

@@ -19,12 +19,18 @@ internal static class MilestoneTable
         text.Append("|---|");
         foreach (var _ in tunings) text.Append("---:|---:|---:|---:|");
         text.AppendLine();
-        for (int i = 0; i < Milestone.All.Count; i++)
+        for (int i = 0; i < tunings[0].Rows.Count; i++)
         {
-            text.Append(CultureInfo.InvariantCulture, $"| {Milestone.All[i].Name} |");
+            text.Append(CultureInfo.InvariantCulture, $"| {tunings[0].Rows[i].Milestone} |");
+            string name = tunings[0].Rows[i].Milestone;
             foreach (var (_, rows) in tunings)
             {
-                var row = rows[i];
+                // A tuning with fewer hotels has no such milestone.
+                if (rows.FirstOrDefault(r => r.Milestone == name) is not { } row)
+                {
+                    text.Append(" - | - | - | - |");
+                    continue;
+                }
                 text.Append(CultureInfo.InvariantCulture, $" {Clock(row.Median)} | {Clock(row.Fastest)} | {Clock(row.Slowest)} | {row.Reached}/{row.Games} |");
             }
             text.AppendLine();

@@ -1,6 +1,5 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Balance;
 
@@ -15,7 +14,7 @@ internal sealed record Tuning(string Label, string Path, GameConfig Config)
         var tunings = new List<Tuning>();
         foreach (var path in files)
         {
-            var config = GameConfigLoader.Load(path, HotelLayout.RoomCount, BoundedFile.ReadAllText);
+            var config = GameConfigLoader.Load(path, BoundedFile.ReadAllText);
             string label = System.IO.Path.GetFileNameWithoutExtension(path);
             if (tunings.Any(t => t.Label == label)) label += $"-{tunings.Count + 1}";
             tunings.Add(new Tuning(label, path, config));

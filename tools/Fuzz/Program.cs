@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Fuzz;
 
@@ -22,7 +21,7 @@ public static class Program
     {
         int mutants = Option(args, "--mutants", 100_000), threads = Option(args, "--threads", 4);
         int seed = Option(args, "--seed", 1), frames = Option(args, "--frames", 30);
-        var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount, BoundedFile.ReadAllText);
+        var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, BoundedFile.ReadAllText);
         var sound = SoundRecords.All(config);
         var check = new StartCheck(config, frames);
         foreach (var (name, bytes) in sound)

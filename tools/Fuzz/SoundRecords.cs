@@ -1,7 +1,6 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Fuzz;
 
@@ -10,26 +9,26 @@ internal static class SoundRecords
 {
     public static IReadOnlyList<(string Name, byte[] Bytes)> All(GameConfig config) =>
     [
-        ("a new game", Bytes(NewGame())),
-        ("the tutorial's second step", Bytes(Tutorial())),
+        ("a new game", Bytes(NewGame(config))),
+        ("the tutorial's second step", Bytes(Tutorial(config))),
         ("a game in its middle", Bytes(Middle(config))),
         ("a finished hotel", Bytes(Finished(config))),
     ];
 
     private static byte[] Bytes(PlayerData player) => StoredGraphWriter.Write(player, StoredProgressTypes.Table);
 
-    private static PlayerData NewGame() => new()
+    private static PlayerData NewGame(GameConfig config) => new()
     {
-        Rooms = Rooms(),
+        Rooms = Rooms(config),
         PlayerUpsLevels = new() { [UpType.DAMAGE] = 0 },
         HelpersUpsLevels = new() { [UpType.DAMAGE] = 0, [UpType.TIME] = 0, [UpType.COUNT] = 0 },
         CurrentMission = new Mission(MissionType.TUTOR, "Stand on the ring by Room 1 to open it", 0, 0),
         AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true, logedTutorialStarted = true },
     };
 
-    private static PlayerData Tutorial()
+    private static PlayerData Tutorial(GameConfig config)
     {
-        var player = NewGame();
+        var player = NewGame(config);
         player.Rooms![0].State = RoomState.LVL1;
         player.Rooms[0].GhostCount = 2;
         player.Rooms[0].ZoneActive = false;
@@ -57,7 +56,7 @@ internal static class SoundRecords
 
     private static PlayerData Finished(GameConfig config)
     {
-        var player = Hotel(config, Enumerable.Repeat(RoomState.LVL3, HotelLayout.RoomCount).ToArray());
+        var player = Hotel(config, Enumerable.Repeat(RoomState.LVL3, config.Hotels[0].Rooms.Length).ToArray());
         foreach (var room in player.Rooms!) room.GhostCount = 2;
         player.Money = 25_000;
         player.Ghosts = 300;
@@ -70,13 +69,13 @@ internal static class SoundRecords
 
     private static PlayerData Hotel(GameConfig config, RoomState[] states)
     {
-        var player = NewGame();
+        var player = NewGame(config);
         player.TutorStep = TutorStep.COMPLETE;
-        player.Rooms = Rooms();
+        player.Rooms = Rooms(config);
         for (int i = 0; i < states.Length; i++)
         {
             player.Rooms[i].State = states[i];
-            player.Rooms[i].Income = config.RoomIncomeProgression[states[i] - RoomState.LVL1];
+            player.Rooms[i].Income = config.Hotels[0].RoomIncomeProgression[states[i] - RoomState.LVL1];
         }
         player.Rooms[0].ZoneActive = false;
         player.BoughtCount = player.OpenCount = states.Length;
@@ -89,6 +88,6 @@ internal static class SoundRecords
         return player;
     }
 
-    private static List<Room> Rooms() =>
-        Enumerable.Range(0, HotelLayout.RoomCount).Select(i => new Room { Income = 2, ZoneActive = i == 0 }).ToList();
+    private static List<Room> Rooms(GameConfig config) =>
+        Enumerable.Range(0, config.Hotels[0].Rooms.Length).Select(i => new Room { Income = 2, ZoneActive = i == 0 }).ToList();
 }

@@ -2,7 +2,6 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
 
@@ -87,7 +86,7 @@ internal sealed class StartCheck(GameConfig config, int frames)
     {
         var root = scene.FindFirst<Bootstrap>();
         if (root?.PlayerData is not { } player || root.GameData?.Level is not { } level) return "no player record or level";
-        if (PlayerDataRules.Problem(player, config, HotelLayout.RoomCount) is { } problem) return $"the live record: {problem}";
+        if (PlayerDataRules.Problem(player, config) is { } problem) return $"the live record: {problem}";
         var night = scene.FindFirst<NightCounterUIScreen>()?.nightCounterText.Text;
         if (night != $"Night {player.NightNumber}") return $"the night counter shows \"{night}\"";
         if (string.IsNullOrEmpty(scene.FindFirst<MissionsUIScreen>()?.text.Text)) return "the mission panel is empty";

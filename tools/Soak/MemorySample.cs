@@ -1,4 +1,4 @@
 namespace MoonlightLodge.Soak;
 
-/// <summary>Memory at the end of a night: the managed heap after a full collection, and the process's working set.</summary>
-internal sealed record MemorySample(int Night, long HeapBytes, long WorkingSetBytes);
+/// <summary>Memory at the end of a night in a hotel of the line: the managed heap after a full collection, and the process's working set.</summary>
+internal sealed record MemorySample(int Night, long HeapBytes, long WorkingSetBytes, int Hotel);

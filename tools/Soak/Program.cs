@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Soak;
 
@@ -34,7 +33,7 @@ public static class Program
         GameConfig config;
         try
         {
-            config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount, BoundedFile.ReadAllText);
+            config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, BoundedFile.ReadAllText);
         }
         catch (GameConfigException e)
         {

@@ -13,7 +13,7 @@ internal static class SoakReport
         result.StoppedEarly is null && result.FailedFrames == 0 && FlatMemory.Holds(result.Samples);
 
     public static string SampleLine(MemorySample sample, TimeSpan wall) => Format(
-        $"night {sample.Night}: heap {Mib(sample.HeapBytes)}, working set {Mib(sample.WorkingSetBytes)}, wall time {Clock(wall)}");
+        $"night {sample.Night} (hotel {sample.Hotel}): heap {Mib(sample.HeapBytes)}, working set {Mib(sample.WorkingSetBytes)}, wall time {Clock(wall)}");
 
     public static IEnumerable<string> Lines(SoakResult result)
     {
@@ -32,7 +32,7 @@ internal static class SoakReport
         var samples = result.Samples;
         if (samples.Count > 0)
         {
-            var (start, middle, end) = (samples[0], samples[(samples.Count - 1) / 2], samples[^1]);
+            var (start, middle, end) = (FlatMemory.Reference(samples), samples[(samples.Count - 1) / 2], samples[^1]);
             string At(MemorySample sample, Func<MemorySample, long> figure) => Format($"night {sample.Night} {Mib(figure(sample))}");
             yield return Format($"managed heap after a full collection: {At(start, s => s.HeapBytes)}, {At(middle, s => s.HeapBytes)}, {At(end, s => s.HeapBytes)}; growth {Signed(FlatMemory.Growth(samples))} (allowed {FlatMemory.MarginBytes / KiB:0} KiB)");
             yield return Format($"working set: {At(start, s => s.WorkingSetBytes)}, {At(middle, s => s.WorkingSetBytes)}, {At(end, s => s.WorkingSetBytes)}; growth {Signed(end.WorkingSetBytes - start.WorkingSetBytes)}");

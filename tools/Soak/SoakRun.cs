@@ -43,6 +43,7 @@ internal static class SoakRun
         loop.Load(scene);
         GameBooks? books = null;
         PlayerData? player = null;
+        Scene? watched = null;
         int nights = 0;
         while (nights < options.Nights && !loop.QuitRequested)
         {
@@ -52,10 +53,16 @@ internal static class SoakRun
             allocatedByTheBot += GC.GetAllocatedBytesForCurrentThread() - beforeTheBot;
             loop.Step(step);
             frames++;
-            books ??= new GameBooks(loop.Scene);
+            // The next hotel is a new scene with a record read afresh.
+            if (loop.Scene != watched)
+            {
+                watched = loop.Scene;
+                books = new GameBooks(watched);
+                player = null;
+            }
             player ??= loop.Scene.FindFirst<Bootstrap>()?.PlayerData;
 
-            if (books.Problem() is { } problem)
+            if (books!.Problem() is { } problem)
             {
                 failedFrames++;
                 if (failures.Count < FailuresKept) failures.Add(new InvariantFailure(frames, player?.NightNumber ?? 0, problem));
@@ -67,7 +74,7 @@ internal static class SoakRun
                 lastNightFrame = frames;
                 if (nights % sampleEvery == 0 || nights == options.Nights)
                 {
-                    var sample = Sample(nights);
+                    var sample = Sample(nights, player!.HotelNumber);
                     samples.Add(sample);
                     sampled(sample);
                 }
@@ -100,12 +107,12 @@ internal static class SoakRun
             sound: new SilentSoundPlayer());
     }
 
-    private static MemorySample Sample(int night)
+    private static MemorySample Sample(int night, int hotel)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long heap = GC.GetTotalMemory(forceFullCollection: true);
         using var process = Process.GetCurrentProcess();
-        return new MemorySample(night, heap, process.WorkingSet64);
+        return new MemorySample(night, heap, process.WorkingSet64, hotel);
     }
 }

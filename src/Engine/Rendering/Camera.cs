@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>
@@ -20,6 +22,9 @@ public sealed class Camera : Component
     /// <summary>What the screen shows where nothing is drawn.</summary>
     public Rgba Background { get; set; } = Rgba.Hex(0x1B2233);
 
+    /// <summary>The light over the scene: solids are drawn darkened by it; beams, particles and labels glow over it.</summary>
+    public Rgba Light { get; set; } = Rgba.White;
+
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
 
@@ -35,6 +40,29 @@ public sealed class Camera : Component
         ScreenWidth = width;
         ScreenHeight = height;
         ScreenSizeChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// Where a world point lands on the screen, in pixels from the top-left corner; false when it
+    /// lies behind the camera or nearer than the near clip.
+    /// </summary>
+    public bool TryProject(Vector3 world, out Vector2 screenPoint)
+    {
+        var view = Transform;
+        var d = world - view.Position;
+        float depth = Vector3.Dot(d, view.Forward);
+        float x = Vector3.Dot(d, view.Right), y = Vector3.Dot(d, view.Up);
+        float aspect = ScreenWidth / (float)ScreenHeight;
+        float halfHeight = Projection == CameraProjection.Orthographic
+            ? OrthographicSize
+            : depth * MathF.Tan(FieldOfView * MathF.PI / 360f);
+        if (depth < NearClip || halfHeight <= 0f)
+        {
+            screenPoint = default;
+            return false;
+        }
+        screenPoint = new Vector2((1f + x / (halfHeight * aspect)) * ScreenWidth / 2f, (1f - y / halfHeight) * ScreenHeight / 2f);
+        return true;
     }
 
     /// <summary>The scene's main camera: the first active camera in hierarchy order.</summary>

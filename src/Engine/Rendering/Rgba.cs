@@ -17,6 +17,9 @@ public readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
     /// <summary>Each colour channel multiplied by <paramref name="factor"/> (clamped), opacity kept.</summary>
     public Rgba Scaled(float factor) => new(Scale(R, factor), Scale(G, factor), Scale(B, factor), A);
 
+    /// <summary>Channel by channel product, as a light of colour <paramref name="light"/> shows this colour; opacity kept.</summary>
+    public Rgba LitBy(Rgba light) => new((byte)(R * light.R / 255), (byte)(G * light.G / 255), (byte)(B * light.B / 255), A);
+
     public static Rgba Lerp(Rgba a, Rgba b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

@@ -42,6 +42,9 @@ public sealed class Scene
     public MainThreadQueue MainThread { get; }
     public KeyPresses Keys { get; } = new();
 
+    /// <summary>The device the person last used; the window host sets it.</summary>
+    public InputDevice LastInputDevice { get; set; } = InputDevice.Mouse;
+
     /// <summary>The pictures this scene's images can name besides the built-in <see cref="Sprites"/>.</summary>
     public IconRegistry Icons { get; } = new();
 
@@ -388,6 +391,9 @@ public sealed class Scene
     {
         foreach (var c in LiveSnapshot()) Guard(c, x => x.OnApplicationFocus(hasFocus));
     }
+
+    /// <summary>Rises each time a panel that shows the focus by itself opens (see <see cref="UIPanel.FocusOnOpen"/>).</summary>
+    internal long FocusRequests { get; set; }
 
     internal void HoldPause(bool hold)
     {

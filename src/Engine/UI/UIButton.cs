@@ -10,7 +10,7 @@ public sealed class UIButton : UIWidget
     public string Sprite { get; set; } = Sprites.Rounded;
     public Rgba Color { get; set; } = Rgba.Hex(0x3A6FD8);
 
-    /// <summary>A button that is not interactable is drawn greyed out and ignores clicks.</summary>
+    /// <summary>A button that is not interactable is drawn greyed out; a click on it raises <see cref="Refused"/> instead.</summary>
     public bool Interactable { get; set; } = true;
 
     public bool IsHovered { get; internal set; }
@@ -19,9 +19,14 @@ public sealed class UIButton : UIWidget
 
     public event Action? Clicked;
 
+    /// <summary>A click on the button while it is not interactable, so the screen can say why nothing happened.</summary>
+    public event Action? Refused;
+
     public void Click()
     {
-        if (Interactable && SceneObject.ActiveInHierarchy) Clicked?.Invoke();
+        if (!SceneObject.ActiveInHierarchy) return;
+        if (Interactable) Clicked?.Invoke();
+        else Refused?.Invoke();
     }
 
     protected internal override void OnDisable()

@@ -6,8 +6,8 @@ namespace MoonlightLodge.Engine;
 /// The keyboard's and gamepad's focus over the buttons on screen. It shows once a command comes
 /// and keeps to the buttons that are visible: those of the open panel on top, else all of the
 /// screen UI. Next and Previous go through them in drawing order, the four directions to the
-/// nearest one that way; Press clicks the focused button (a button that is not interactable
-/// takes the focus but ignores the press). Back closes the panel on top, or with none open
+/// nearest one that way, but left and right move a focused <see cref="UISlider"/> instead; Press
+/// clicks the focused button (a button that is not interactable takes the focus but ignores the press). Back closes the panel on top, or with none open
 /// passes <see cref="KeyCode.Escape"/> to the scene. Screen sizes are in screen pixels.
 /// </summary>
 public sealed class UIFocus
@@ -20,14 +20,24 @@ public sealed class UIFocus
 
     public UIButton? Focused { get; private set; }
 
+    // The scene's requests seen so far: a panel shows the focus by itself once per opening.
+    private Scene? requestsOf;
+    private long focusRequests;
+
     /// <summary>An open panel takes the arrow keys from the joystick.</summary>
     public bool HasOpenPanel(Scene scene) => TopPanel(scene) is not null;
 
     /// <summary>Keeps the focus on a visible button: once shown, a focus whose button went away moves to the first one there is.</summary>
     public void Refresh(Scene scene, Vector2 screenSize)
     {
-        // Hidden, the focus has nothing to keep: no walk over the interface.
-        if (!shown) return;
+        // Hidden, the focus has nothing to keep, unless a panel that asks for it has just opened.
+        if (!shown)
+        {
+            bool requested = scene == requestsOf ? scene.FocusRequests != focusRequests : scene.FocusRequests > 0;
+            (requestsOf, focusRequests) = (scene, scene.FocusRequests);
+            if (!requested) return;
+            shown = true;
+        }
         Collect(scene, screenSize);
         if (Focused is null || buttons.IndexOf(Focused) < 0) SetFocus(buttons.Count > 0 ? buttons[0] : null);
     }
@@ -45,6 +55,12 @@ public sealed class UIFocus
         }
         // The first command only shows where the focus is.
         if (Focused is null || !wasShown) return;
+        if (command is UICommand.Left or UICommand.Right && Focused.Interactable
+            && Focused.SceneObject.GetComponent<UISlider>() is { } slider)
+        {
+            slider.Nudge(command == UICommand.Left ? -1 : 1);
+            return;
+        }
         switch (command)
         {
             case UICommand.Press: Focused.Click(); break;

@@ -16,6 +16,9 @@ public sealed class UIPanel : Component
     /// <summary>The game stands still while this panel is open (see <see cref="Scene.IsPaused"/>).</summary>
     public bool PausesGame { get; set; }
 
+    /// <summary>Opening shows the focus on the panel's first button, so the first Enter or south button takes it.</summary>
+    public bool FocusOnOpen { get; set; }
+
     /// <summary>Rises each time a panel opens, so the newest open panel is on top.</summary>
     internal long OpenedAt { get; private set; }
 
@@ -28,6 +31,7 @@ public sealed class UIPanel : Component
     protected internal override void OnEnable()
     {
         OpenedAt = Interlocked.Increment(ref openings);
+        if (FocusOnOpen) Scene.FocusRequests++;
         if (!PausesGame) return;
         holdingPause = true;
         Scene.HoldPause(true);

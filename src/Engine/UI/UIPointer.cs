@@ -5,13 +5,16 @@ namespace MoonlightLodge.Engine;
 /// <summary>
 /// Routes one pointer (the mouse) to the screen UI: a press on a button presses that button and
 /// clicks it when released over it; a press anywhere else inside a joystick's area grabs the
-/// floating stick until release; a press on a pointer-blocking image does neither. Positions are
-/// screen pixels.
+/// floating stick until release; a press on a pointer-blocking image does neither. A press on a
+/// slider's track moves the slider there, and it follows the pointer until release. Positions
+/// are screen pixels.
 /// </summary>
 public sealed class UIPointer
 {
     private readonly List<Canvas> canvases = new();
     private UIButton? pressed;
+    private UISlider? sliding;
+    private UIRect slidingTrack;
     private UIButton? hovered;
     private Joystick? dragging;
 
@@ -24,9 +27,15 @@ public sealed class UIPointer
         var hit = HitTest(scene, point, screenSize);
         if (hit.Button is not null)
         {
-            if (!hit.Button.Interactable) return; // a disabled button still keeps the stick away
+            // A disabled button still keeps the stick away, and its click is refused.
             pressed = hit.Button;
-            pressed.IsPressed = true;
+            pressed.IsPressed = pressed.Interactable;
+            if (pressed.Interactable && pressed.SceneObject.GetComponent<UISlider>() is { } slider)
+            {
+                sliding = slider;
+                slidingTrack = hit.ButtonRect;
+                Slide(point);
+            }
         }
         else if (hit.Joystick is not null && !hit.Blocked)
         {
@@ -39,6 +48,7 @@ public sealed class UIPointer
     {
         var point = Canvas.ToCanvas(screenPoint, screenSize);
         if (IsDraggingJoystick) dragging!.Drag(point);
+        if (sliding is { IsAlive: true }) Slide(point);
         var top = HitTest(scene, point, screenSize).Button;
         if (hovered != top)
         {
@@ -46,12 +56,13 @@ public sealed class UIPointer
             hovered = top;
         }
         if (hovered is not null) hovered.IsHovered = hovered.Interactable;
-        if (pressed is not null) pressed.IsPressed = pressed == top;
+        if (pressed is not null) pressed.IsPressed = pressed == top && pressed.Interactable;
     }
 
     public void Release(Scene scene, Vector2 screenPoint, Vector2 screenSize)
     {
         var point = Canvas.ToCanvas(screenPoint, screenSize);
+        sliding = null;
         if (pressed is not null)
         {
             var button = pressed;
@@ -65,6 +76,9 @@ public sealed class UIPointer
             dragging = null;
         }
     }
+
+    private void Slide(Vector2 point) =>
+        sliding!.MoveToFraction(slidingTrack.Width > 0f ? (point.X - slidingTrack.X) / slidingTrack.Width : 0f);
 
     private Hit HitTest(Scene scene, Vector2 point, Vector2 screenSize)
     {
@@ -81,13 +95,18 @@ public sealed class UIPointer
     {
         public Vector2 Point;
         public UIButton? Button;
+        public UIRect ButtonRect;
         public Joystick? Joystick;
         public bool Blocked;
 
         public void Visit(UIWidget widget, UIRect rect)
         {
             if (!rect.Contains(Point)) return;
-            if (widget is UIButton button) Button = button;
+            if (widget is UIButton button)
+            {
+                Button = button;
+                ButtonRect = rect;
+            }
             else if (widget is UIImage { BlocksPointer: true })
             {
                 Button = null;

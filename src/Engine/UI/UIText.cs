@@ -10,4 +10,7 @@ public sealed class UIText : UIWidget
     public float FontSize { get; set; } = 24f;
 
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    /// <summary>A text wider than its rectangle is drawn smaller until it fits, instead of running past it.</summary>
+    public bool ShrinkToFit { get; set; }
 }

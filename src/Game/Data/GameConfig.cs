@@ -21,6 +21,11 @@ public sealed class GameConfig
     /// <summary>The mission line: the tutorial's tasks in step order, then the tasks drawn at random.</summary>
     public Mission[] Missions = [];
 
+    /// <summary>The share of the bought rooms' income paid for the time the game was closed, 0 to 1.</summary>
+    public float AwayIncomeShare;
+    /// <summary>The longest time away that is paid for, in hours.</summary>
+    public float AwayHoursCap;
+
     // Shop
     /// <summary>Money paid for one sold ghost.</summary>
     public int GhostCost;
@@ -36,16 +41,15 @@ public sealed class GameConfig
     public int[] PlayerDamageProgression = [];
     /// <summary>The price of each player damage level.</summary>
     public int[] PlayerDamageCostProgression = [];
-    /// <summary>A room's income each second it earns, by its level.</summary>
-    public int[] RoomIncomeProgression = [];
-    /// <summary>The price of each room upgrade, one sequence across all rooms.</summary>
-    public int[] UpRoomCostProgression = [];
-    /// <summary>The price of each room purchase; the first is free.</summary>
-    public int[] BuyRoomCostProgression = [];
+
+    /// <summary>The line of hotels, in the order they open; the first is where a new game begins. Each has its rooms' prices and incomes.</summary>
+    public HotelTuning[] Hotels = [];
+    /// <summary>The kinds of ghost; the first haunts every hotel, later ones from their hotel on.</summary>
+    public GhostKind[] GhostKinds = [];
 
     // Templates come from the scene, not from the tuning file.
-    /// <summary>The ghost template; set by the scene, instantiated where a ghost appears.</summary>
-    [JsonIgnore] public Prefab? GhostPrefab;
+    /// <summary>One ghost template per kind, in the order of <see cref="GhostKinds"/>; set by the scene, instantiated where a ghost appears.</summary>
+    [JsonIgnore] public Prefab[] GhostPrefabs = [];
     /// <summary>The helper template; set by the scene, instantiated by the hire.</summary>
     [JsonIgnore] public Prefab? HelperPrefab;
 }

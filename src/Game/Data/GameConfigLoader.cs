@@ -20,7 +20,7 @@ public static class GameConfigLoader
         AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new NamesOnly<UpType>(), new NamesOnly<MissionType>() },
+        Converters = { new NamesOnly<UpType>(), new NamesOnly<MissionType>(), new NamesOnly<RoomSide>(), new NamesOnly<HotelLook>(), new NamesOnly<GhostLook>() },
         TypeInfoResolver = GameConfigJson.Default.WithAddedModifier(RequireDesignerValues),
     };
 
@@ -31,7 +31,7 @@ public static class GameConfigLoader
     /// The platform's file access: the whole text of a file of at most the given number of bytes;
     /// throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> with the reason.
     /// </param>
-    public static GameConfig Load(string path, int roomCount, Func<string, int, string> readText)
+    public static GameConfig Load(string path, Func<string, int, string> readText)
     {
         string json;
         try
@@ -43,11 +43,11 @@ public static class GameConfigLoader
             throw new GameConfigException($"{path}: the tuning file cannot be read: {e.Message}");
         }
 
-        return Parse(json, path, roomCount);
+        return Parse(json, path);
     }
 
     /// <param name="source">Names the data in messages, normally the file path.</param>
-    public static GameConfig Parse(string json, string source, int roomCount)
+    public static GameConfig Parse(string json, string source)
     {
         GameConfig? config;
         try
@@ -60,13 +60,13 @@ public static class GameConfigLoader
         }
 
         if (config is null) throw new GameConfigException($"{source}: the file holds no tuning object");
-        Validate(config, source, roomCount);
+        Validate(config, source);
         return config;
     }
 
-    internal static void Validate(GameConfig config, string source, int roomCount)
+    internal static void Validate(GameConfig config, string source)
     {
-        var problems = GameConfigRules.Check(config, roomCount);
+        var problems = GameConfigRules.Check(config);
         if (problems.Count > 0)
         {
             throw new GameConfigException($"{source}: the tuning breaks these rules:{Environment.NewLine}  "
@@ -77,7 +77,7 @@ public static class GameConfigLoader
     // A value left out of the file is a mistake, not a zero: every tuning field must be written.
     private static void RequireDesignerValues(JsonTypeInfo info)
     {
-        if (info.Type == typeof(GameConfig))
+        if (info.Type == typeof(GameConfig) || info.Type == typeof(HotelTuning) || info.Type == typeof(RoomPlace) || info.Type == typeof(GhostKind))
         {
             foreach (var property in info.Properties) property.IsRequired = property.Set is not null;
         }

@@ -14,9 +14,11 @@ internal static class GameConfigRules
 
     private static readonly int TutorialSteps = (int)TutorStep.COMPLETE;
 
-    public static List<string> Check(GameConfig config, int roomCount)
+    // A week: beyond it a payout of the largest hotel could pass the largest sum of money.
+    public const float MaxAwayHours = 168f;
+
+    public static List<string> Check(GameConfig config)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(roomCount, 1);
         var problems = new List<string>();
         void Fail(string field, string rule) => problems.Add($"{field}: {rule}");
 
@@ -33,6 +35,7 @@ internal static class GameConfigRules
             config.ZoneActivationTime >= MinZoneActivationTime && config.ZoneActivationTime <= PlayLimits.MaxZoneActivationTime,
             $"must be at least {MinZoneActivationTime} s and no more than {PlayLimits.MaxZoneActivationTime} s");
         // Guests come one a second; one created after the night's end is never sent out and blocks the next night.
+        int roomCount = config.Hotels?.Select(h => h?.Rooms?.Length ?? 0).DefaultIfEmpty(0).Max() ?? 0;
         int lastArrival = roomCount - 1;
         if (config.NightTime > PlayLimits.MaxNightTime)
             Number(nameof(config.NightTime), config.NightTime, false, $"must be no more than {PlayLimits.MaxNightTime} s");
@@ -42,11 +45,14 @@ internal static class GameConfigRules
         Number(nameof(config.GhostSpawnDelay), config.GhostSpawnDelay,
             config.GhostSpawnDelay >= 0 && config.GhostSpawnDelay <= PlayLimits.MaxGhostSpawnDelay,
             $"must be at least 0 and no more than {PlayLimits.MaxGhostSpawnDelay} s");
+        Number(nameof(config.AwayIncomeShare), config.AwayIncomeShare, config.AwayIncomeShare is >= 0f and <= 1f, "must be a share from 0 to 1");
+        Number(nameof(config.AwayHoursCap), config.AwayHoursCap, config.AwayHoursCap is > 0f and <= MaxAwayHours,
+            $"must be above 0 and no more than {MaxAwayHours} hours");
         CheckChances(config, Fail);
         if (config.GhostCost is < 0 or > PlayLimits.MaxPrice)
             Fail(nameof(config.GhostCost), $"must be at least 0 and no more than {PlayLimits.MaxPrice}, is {config.GhostCost}");
         CheckMissions(config.Missions, Fail);
-        CheckRooms(config, roomCount, Fail);
+        HotelRules.Check(config, Fail);
         CheckHelpers(config, Fail);
         CheckPlayerDamage(config, Fail);
         return problems;
@@ -129,30 +135,6 @@ internal static class GameConfigRules
         }
     }
 
-    private static void CheckRooms(GameConfig config, int roomCount, Action<string, string> fail)
-    {
-        if (CheckTable(config.BuyRoomCostProgression, nameof(config.BuyRoomCostProgression), roomCount,
-                $"one price per room ({roomCount})", fail)
-            && config.BuyRoomCostProgression[0] != 0)
-        {
-            fail($"{nameof(config.BuyRoomCostProgression)}[0]",
-                $"must be 0: a new player has no money and the tutorial buys the first room, is {config.BuyRoomCostProgression[0]}");
-        }
-
-        CheckTable(config.UpRoomCostProgression, nameof(config.UpRoomCostProgression), 2 * roomCount,
-            $"two upgrade prices per room ({2 * roomCount})", fail);
-        if (config.RoomIncomeProgression?.Length != 3)
-        {
-            fail(nameof(config.RoomIncomeProgression),
-                $"must hold three entries, one per room level, has {config.RoomIncomeProgression?.Length ?? 0}");
-        }
-        else
-        {
-            CheckTable(config.RoomIncomeProgression, nameof(config.RoomIncomeProgression), 3, "one income per room level (3)", fail,
-                most: PlayLimits.MaxIncome);
-        }
-    }
-
     // Each helper statistic is raised once per occurrence of its type in the sequence, from level 0.
     private static void CheckHelpers(GameConfig config, Action<string, string> fail)
     {
@@ -222,7 +204,7 @@ internal static class GameConfigRules
     }
 
     /// <summary>True when the table is set, long enough and holds amounts from <paramref name="least"/> to <paramref name="most"/> only (prices by default).</summary>
-    private static bool CheckTable(int[]? table, string field, int minLength, string rule, Action<string, string> fail,
+    internal static bool CheckTable(int[]? table, string field, int minLength, string rule, Action<string, string> fail,
         int least = 0, int most = PlayLimits.MaxPrice, string unit = "")
     {
         if (table is null || table.Length < minLength)

@@ -45,4 +45,7 @@ public sealed class GameData
     public int HelperTime;
     /// <summary>How many helpers a hire brings at its bought level; set at load and by the upgrade, read by the hire and the shop.</summary>
     public int HelperCount;
+
+    /// <summary>The time of the last save as stored beside the record, read before this run saves anything; null when none is stored.</summary>
+    public string? LastSaved;
 }

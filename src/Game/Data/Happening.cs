@@ -24,4 +24,9 @@ public readonly record struct Happening(HappeningKind Kind, int Number = 0, int 
     public static Happening TutorialCompleted() => new(HappeningKind.TutorialCompleted);
 
     public static Happening MissionCompleted(int task) => new(HappeningKind.MissionCompleted, task);
+
+    public static Happening HotelOpened(int hotel, int price) => new(HappeningKind.HotelOpened, hotel, Price: price);
+
+    /// <param name="sum">What the rooms earned while the game was closed, in the Number.</param>
+    public static Happening AwayIncome(int sum) => new(HappeningKind.AwayIncome, sum);
 }

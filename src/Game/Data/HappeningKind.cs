@@ -11,4 +11,6 @@ public enum HappeningKind
     TutorialStep,
     TutorialCompleted,
     MissionCompleted,
+    HotelOpened,
+    AwayIncome,
 }

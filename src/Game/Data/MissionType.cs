@@ -8,4 +8,5 @@ public enum MissionType
     OPEN_ROOM = 3,
     UP_ROOM = 4,
     BUY_HELPER = 5,
+    NEXT_HOTEL = 6,
 }

@@ -34,4 +34,7 @@ public sealed class PlayerData
 
     /// <summary>How many helpers the group still owed nights has; 0 in records stored before groups were.</summary>
     public int HelperGroupSize;
+
+    /// <summary>Which hotel of the line the player runs, from 1; 1 in records stored before there were more. Raised by the move to the next hotel.</summary>
+    public int HotelNumber = 1;
 }

@@ -10,13 +10,14 @@ public static class PlayerDataRules
 {
     private const int MaxNameLength = 500;
 
-    /// <summary>The first rule broken, or null for a sound record.</summary>
-    public static string? Problem(PlayerData player, GameConfig config, int roomCount)
+    /// <summary>The first rule broken, or null for a sound record; its rooms are checked against its own hotel's.</summary>
+    public static string? Problem(PlayerData player, GameConfig config)
     {
         string? Range(string field, long value, long min, long max) =>
             value < min || value > max ? $"{field} is {value}, outside {min} to {max}" : null;
 
-        return Range(nameof(player.Money), player.Money, 0, PlayLimits.MaxMoney)
+        return Range(nameof(player.HotelNumber), player.HotelNumber, 1, config.Hotels.Length)
+            ?? Range(nameof(player.Money), player.Money, 0, PlayLimits.MaxMoney)
             ?? Range(nameof(player.Ghosts), player.Ghosts, 0, PlayLimits.MaxGhosts)
             ?? Range(nameof(player.NightNumber), player.NightNumber, 1, PlayLimits.MaxNightNumber)
             // Counted down every night, hired or not.
@@ -25,7 +26,7 @@ public static class PlayerDataRules
             ?? Range(nameof(player.HelperGroupSize), player.HelperGroupSize, 0, PlayLimits.MaxHelpersPerPurchase)
             ?? Levels(nameof(player.PlayerUpsLevels), player.PlayerUpsLevels, type => type == UpType.DAMAGE ? config.PlayerDamageProgression.Length : 1)
             ?? Levels(nameof(player.HelpersUpsLevels), player.HelpersUpsLevels, type => config.HelperUps[type].Length)
-            ?? Rooms(player, config, roomCount, Range)
+            ?? Rooms(player, config.Hotels[player.HotelNumber - 1], Range)
             ?? Mission(player.CurrentMission, Range)
             ?? Analytics(player.AnalyticsProgress, Range);
     }
@@ -40,8 +41,9 @@ public static class PlayerDataRules
         return null;
     }
 
-    private static string? Rooms(PlayerData player, GameConfig config, int roomCount, Func<string, long, long, long, string?> range)
+    private static string? Rooms(PlayerData player, HotelTuning hotel, Func<string, long, long, long, string?> range)
     {
+        int roomCount = hotel.Rooms.Length;
         var rooms = player.Rooms ?? [];
         int bought = 0, upgrades = 0;
         for (int i = 0; i < rooms.Count; i++)
@@ -67,7 +69,7 @@ public static class PlayerDataRules
         if (player.OpenCount != bought) return $"OpenCount is {player.OpenCount}, but {bought} rooms are open";
         if (player.UpCount != upgrades) return $"UpCount is {player.UpCount}, but the rooms hold {upgrades} upgrades";
         // A record with rooms beyond the level keeps them stored; a price is still needed for the next one.
-        if (bought > Math.Min(roomCount, config.BuyRoomCostProgression.Length))
+        if (bought > Math.Min(roomCount, hotel.BuyRoomCostProgression.Length))
             return $"{bought} rooms are bought, more than the {roomCount} the hotel has";
         // A record without rooms has its hotel laid out new and closed, whatever step it is at.
         return player.Rooms is null ? null : TutorialFits(player, rooms, bought, upgrades);

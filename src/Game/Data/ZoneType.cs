@@ -9,4 +9,5 @@ public enum ZoneType
     OPEN_HOTEL = 4,
     BUY_HELPERS = 5,
     UP_HELPERS = 6,
+    NEXT_HOTEL = 7,
 }

@@ -1,3 +1,4 @@
+using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Views;
 
@@ -8,6 +9,12 @@ public sealed class PlayerDataInstaller : Installer
 {
     public const string saveKey = "saveKey";
 
+    /// <summary>When the progress was last saved, UTC in ISO 8601: beside the record, so the record keeps its layout.</summary>
+    public const string LastSavedKey = "away.lastSaved";
+
+    /// <summary>The record the scene has read already, as its level depends on the hotel; without one it is read here.</summary>
+    internal PlayerData? loaded;
+
     private PlayerData data = null!;
 
     public override int Order => 2;
@@ -15,7 +22,13 @@ public sealed class PlayerDataInstaller : Installer
     public override void Process()
     {
         var root = Bootstrap.Instance!;
-        data = Load();
+        data = loaded ?? Load();
+        var settings = Scene.Services.Settings;
+        // Read before anything saves, since every save moves it on.
+        if (root.itemsToInject.OfType<GameData>().FirstOrDefault() is { } game && settings.HasKey(LastSavedKey))
+        {
+            game.LastSaved = settings.GetString(LastSavedKey);
+        }
         root.itemsToInject.Add(data);
         root.SaveEvent += Save;
     }
@@ -29,8 +42,21 @@ public sealed class PlayerDataInstaller : Installer
     {
         var config = Bootstrap.Instance!.config;
         var level = Scene.FindFirst<LevelView>();
-        return config is null || level is null ? null : PlayerDataRules.Problem(stored, config, level.RoomViews.Length);
+        return config is null || level is null ? null : PlayerDataRules.Problem(stored, config);
     }
 
-    public void Save() => SaveExtension.Save(Scene.Services.Settings, data, saveKey);
+    /// <summary>
+    /// The stored record, read before the hotel is built since it names the hotel: checked against the
+    /// tuning with its own hotel's rooms, kept aside when damaged (the backup's is tried next), a new
+    /// game's when there is none.
+    /// </summary>
+    public static PlayerData ReadForHotel(EngineServices services, GameConfig config) =>
+        SaveExtension.Load(services.Settings, services.Log, saveKey, new PlayerData(), services.Clock.GetUtcNow().UtcDateTime,
+            stored => PlayerDataRules.Problem(stored, config));
+
+    public void Save()
+    {
+        SaveExtension.Save(Scene.Services.Settings, data, saveKey);
+        Scene.Services.Settings.SetString(LastSavedKey, AwayTime.Format(Scene.Services.Clock.GetUtcNow()));
+    }
 }

@@ -13,6 +13,7 @@ internal static class StoredProgressTypes
     public static StoredTypeTable Table { get; } = new StoredTypeTable()
         .RequireEveryField()
         .AddedLater<PlayerData>(nameof(PlayerData.HelperGroupSize))
+        .AddedLater<PlayerData>(nameof(PlayerData.HotelNumber))
         .StoreAs<PlayerData>(StoredNamespace + nameof(PlayerData))
         .StoreAs<Room>(StoredNamespace + nameof(Room))
         .StoreAs<Mission>(StoredNamespace + nameof(Mission))
@@ -33,7 +34,8 @@ internal static class StoredProgressTypes
             .Field(nameof(PlayerData.TutorStep), p => ref p.TutorStep)
             .Field(nameof(PlayerData.CurrentMission), p => ref p.CurrentMission)
             .Field(nameof(PlayerData.AnalyticsProgress), p => ref p.AnalyticsProgress)
-            .Field(nameof(PlayerData.HelperGroupSize), p => ref p.HelperGroupSize))
+            .Field(nameof(PlayerData.HelperGroupSize), p => ref p.HelperGroupSize)
+            .Field(nameof(PlayerData.HotelNumber), p => ref p.HotelNumber))
         .AddRecord<Room>(f => f
             .Field(nameof(Room.State), r => ref r.State)
             .Field(nameof(Room.Income), r => ref r.Income)

@@ -24,6 +24,9 @@ public class UIScreen : Component, IUIScreen
     /// <summary>A modal screen that also holds the game still while it is open.</summary>
     public bool pausesGame;
 
+    /// <summary>A modal screen that shows the focus on its first button as it opens, so Enter takes it at once.</summary>
+    public bool focusOnOpen;
+
     // Elements
     public SceneObject[] elementsToHideOnOpen = [];
     public SceneObject[] elementsToShowOnHide = [];
@@ -39,6 +42,7 @@ public class UIScreen : Component, IUIScreen
             {
                 p.OnClose = Close;
                 p.PausesGame = pausesGame;
+                p.FocusOnOpen = focusOnOpen;
             });
     }
 

@@ -12,13 +12,13 @@ public sealed class LedgerEntry(double time, LedgerEvent what)
     /// <summary>The helper upgrade's kind, or the tutorial step's name.</summary>
     public string? Kind { get; init; }
 
-    /// <summary>The hires or the task so far, or the tutorial step's number.</summary>
+    /// <summary>The hires or the task so far, the tutorial step's number, or the hotel opened.</summary>
     public int? Number { get; init; }
 
     /// <summary>What a purchase cost, in <see cref="Currency"/>.</summary>
     public int? Price { get; init; }
     public Currency? Currency { get; init; }
 
-    /// <summary>The rooms' takings of the night that ended.</summary>
+    /// <summary>The rooms' takings of the night that ended, or of the time the game was closed.</summary>
     public int? Income { get; init; }
 }

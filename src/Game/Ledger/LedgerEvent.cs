@@ -13,4 +13,6 @@ public enum LedgerEvent
     TutorialStep,
     TutorialCompleted,
     MissionCompleted,
+    HotelOpened,
+    AwayIncome,
 }

@@ -17,6 +17,8 @@ public sealed class RunLedger
     private readonly List<LedgerEntry> timeline = new();
     private Scene? scene;
     private Bootstrap? root;
+    // Each hotel is a scene of its own whose clock starts at 0: the books' clock runs on across them.
+    private double earlierScenes;
 
     public int GhostsCaught { get; private set; }
     public long MoneyEarned { get; private set; }
@@ -25,6 +27,9 @@ public sealed class RunLedger
     public int MissionsCompleted { get; private set; }
     public int HelpersHired { get; private set; }
     public int NightsPlayed { get; private set; }
+
+    /// <summary>Money the rooms earned while the game was closed, collected at the start.</summary>
+    public long AwayIncome { get; private set; }
     public IReadOnlyList<LedgerEntry> Timeline => timeline;
 
     /// <summary>The player record of the run being watched, while there is one.</summary>
@@ -32,11 +37,12 @@ public sealed class RunLedger
 
     public int PlayerDamageLevel => Player?.PlayerUpsLevels?.GetValueOrDefault(UpType.DAMAGE) ?? 0;
 
-    private double Now => Math.Round(scene?.Time ?? 0f, 3);
+    private double Now => Math.Round(earlierScenes + (scene?.Time ?? 0f), 3);
 
     /// <summary>Called before every frame: a new run (a restart brings a new root) is listened to afresh.</summary>
     public void Watch(Scene current)
     {
+        if (scene is not null && scene != current) earlierScenes += scene.Time;
         scene = current;
         var found = current.FindFirst<Bootstrap>();
         if (found == root) return;
@@ -77,6 +83,7 @@ public sealed class RunLedger
     {
         if (happening.Kind == HappeningKind.HelpersHired) HelpersHired++;
         if (happening.Kind == HappeningKind.MissionCompleted) MissionsCompleted++;
+        if (happening.Kind == HappeningKind.AwayIncome) AwayIncome += happening.Number;
         timeline.Add(Entry(happening));
     }
 
@@ -90,6 +97,8 @@ public sealed class RunLedger
         HappeningKind.TutorialStep => new(Now, LedgerEvent.TutorialStep) { Number = h.Number, Kind = h.Name },
         HappeningKind.TutorialCompleted => new(Now, LedgerEvent.TutorialCompleted),
         HappeningKind.MissionCompleted => new(Now, LedgerEvent.MissionCompleted) { Number = h.Number },
+        HappeningKind.AwayIncome => new(Now, LedgerEvent.AwayIncome) { Income = h.Number },
+        HappeningKind.HotelOpened => new(Now, LedgerEvent.HotelOpened) { Number = h.Number, Price = h.Price, Currency = PaidIn(h) },
         _ => throw new ArgumentOutOfRangeException(nameof(h), h.Kind, "a happening the books do not know"),
     };
 

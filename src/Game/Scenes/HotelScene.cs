@@ -10,6 +10,7 @@ using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
 using MoonlightLodge.Game.Systems.Progression;
+using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes;
@@ -22,6 +23,9 @@ namespace MoonlightLodge.Game.Scenes;
 /// </summary>
 public static class HotelScene
 {
+    /// <summary>Where the hosts put the hotel in their scene lists: reloading it opens the stored hotel.</summary>
+    public const int HotelSceneIndex = 0;
+
     /// <summary>A scene builder for the engine's scene list.</summary>
     public static Action<Scene> Builder(GameConfig config) => scene => Build(scene, config);
 
@@ -29,7 +33,11 @@ public static class HotelScene
     public static HotelSceneObjects Build(Scene scene, GameConfig config, Action<HotelSceneObjects>? configure = null)
     {
         GameIcons.Register(scene.Icons);
-        config.GhostPrefab = GhostTemplate.Create();
+        WindowIcons.Register(scene.Icons);
+        // The stored record names the hotel whose level is built, so it is read (and checked) first.
+        var stored = PlayerDataInstaller.ReadForHotel(scene.Services, config);
+        int hotelNumber = stored.HotelNumber;
+        config.GhostPrefabs = GhostTemplate.Create(config.GhostKinds);
         config.HelperPrefab = HelperTemplate.Create();
 
         var root = scene.CreateObject("Bootstrap").AddComponent<Bootstrap>(b => b.config = config);
@@ -38,7 +46,7 @@ public static class HotelScene
 
         var installers = scene.CreateObject("Installers");
         installers.AddComponent<GameStateInstaller>(i => i.firstGameState = GameStateID.Game);
-        installers.AddComponent<PlayerDataInstaller>();
+        installers.AddComponent<PlayerDataInstaller>(i => i.loaded = stored);
         installers.AddComponent<InjectionsInstaller>();
         var cameraInstaller = installers.AddComponent<CameraInstaller>(c =>
         {
@@ -51,12 +59,16 @@ public static class HotelScene
         // Before the income's systems, so that a new ghost's room is marked haunted before idle helpers are sent.
         System<MoveHelpersSystem>(shared);
         System<ToggleRoomZoneSystem>(shared);
+        System<SecondRoomZoneSystem>(shared);
+        System<NextHotelSystem>(shared, s => s.hotelSceneIndex = HotelSceneIndex);
+        System<AwayIncomeSystem>(shared);
         System<OpenRoomSystem>(shared);
         System<UpRoomSystem>(shared);
         System<ResourcesIncomeSystem>(shared);
         System<ChangeIncomeRoomSystem>(shared);
         System<CollectIncomeSystem>(shared);
         System<ResourcesUISystem>(shared);
+        System<PayoutShowSystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
         System<PauseSystem>(shared);
         System<TriggerSystem>(shared, t =>
@@ -112,15 +124,21 @@ public static class HotelScene
         // Rooms earn only at night.
         System<IncomeRoomTickSystem>(night);
         System<NightAmbienceSystem>(night, s => s.ambience = GameSounds.NightAmbience);
+        System<NightClockSystem>(night);
 
-        var level = LevelBuilder.Build(scene);
-        GroundsBuilder.Build(scene);
+        var plan = new HotelPlan(config.Hotels[hotelNumber - 1], hotelNumber);
+        var level = LevelBuilder.Build(scene, plan);
+        GroundsBuilder.Build(scene, plan);
         var player = PlayerBuilder.Build(scene, config.GhostCost);
-        var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform);
+        var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
         var joystick = HudBuilder.Build(scene, out var saveNoticeView);
         saveNotice.notice = saveNoticeView;
+        var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l => (l.camera, l.night) = (mainCamera, HotelPalette.NightLight));
+        scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;
         var pauseMenu = PauseMenuBuilder.Build(scene);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
+        HotelTransitionScreenBuilder.Build(scene, joystick);
+        WelcomeBackScreenBuilder.Build(scene);
 
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;

@@ -15,6 +15,9 @@ public static class ListenerOrder
         /// <summary>The payout sound starts adding up what the rooms pay.</summary>
         public const int PayoutSound = -10;
 
+        /// <summary>Coins fly from every room with takings, read before the payout empties them.</summary>
+        public const int PayoutCoins = -5;
+
         /// <summary>Guests get up before the payout turns the rooms' counters and "Zzz" off.</summary>
         public const int VisitorsLeave = 0;
 
@@ -75,6 +78,9 @@ public static class ListenerOrder
         /// <summary>A purchase: its own zone type only.</summary>
         public const int HireHelpers = 40;
 
+        /// <summary>A purchase: its own zone type only; the move itself waits for the fade.</summary>
+        public const int NextHotel = 45;
+
         /// <summary>A sale: its own zone type only.</summary>
         public const int SellGhosts = 50;
 
@@ -107,6 +113,9 @@ public static class ListenerOrder
 
         /// <summary>After the account, with the new totals.</summary>
         public const int ResourcesPanel = 30;
+
+        /// <summary>After the account: the arrow over the next hotel's zone shows while the money covers its price.</summary>
+        public const int NextHotelArrow = 35;
 
         /// <summary>A purchase or a sale sounds once the books are settled; during the payout it only adds up.</summary>
         public const int Sound = 40;
@@ -230,6 +239,12 @@ public static class ListenerOrder
     {
         /// <summary>The next room's zone shows once the previous one is bought.</summary>
         public const int RoomZone = 0;
+
+        /// <summary>After the zone rule, which would hide it: a later hotel's second room is offered once its first is bought.</summary>
+        public const int SecondRoomZone = 10;
+
+        /// <summary>The next hotel's zone shows once every room is at level 3; it reads only the rooms' states.</summary>
+        public const int NextHotelZone = 20;
     }
 
     public static class ChangeMission

@@ -1,26 +1,59 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.UI;
 
-/// <summary>The money and ghost counters at the top of the screen; a counter at 0 is hidden.</summary>
+/// <summary>
+/// The money and ghost counters at the top of the screen; a counter at 0 is hidden. A changed
+/// total is counted up or down on screen; takings paid out fly in as coins first, and their sum floats under the counter.
+/// </summary>
 public sealed class ResourcesUIScreen : UIScreen
 {
     internal CounterUIView moneyCounterUI = null!;
     internal CounterUIView ghostCounterUI = null!;
+    internal CoinFlight coins = null!;
+    internal FloatingGain gain = null!;
+
+    private float moneyArrives;
+    private int paidOut;
 
     public CounterUIView MoneyCounter => moneyCounterUI;
     public CounterUIView GhostCounter => ghostCounterUI;
 
     public void UpdateUI(int money, int ghosts)
     {
-        SetResources(moneyCounterUI, money);
-        SetResources(ghostCounterUI, ghosts);
+        SetResources(moneyCounterUI, money, moneyArrives);
+        SetResources(ghostCounterUI, ghosts, 0f);
+        moneyArrives = 0f;
     }
 
-    private static void SetResources(CounterUIView counter, int value)
+    /// <summary>
+    /// Takings of <paramref name="amount"/> flying in from a point of the world; the money counter
+    /// counts them once the coins land, at its next update.
+    /// </summary>
+    public void FlyIn(Vector3 from, int amount)
+    {
+        if (amount <= 0) return;
+        var camera = Camera.FindMain(Scene);
+        if (camera is null || !camera.TryProject(from, out var screenPoint)) return;
+        int count = Math.Clamp(amount / 20, 2, 5);
+        coins.Launch(Canvas.ToCanvas(screenPoint, new Vector2(camera.ScreenWidth, camera.ScreenHeight)), count);
+        moneyArrives = MathF.Max(moneyArrives, CoinFlight.ArrivalAfter(count));
+        paidOut += amount;
+    }
+
+    /// <summary>Floats the sum of what flew in since the last call under the money counter, as the coins land.</summary>
+    public void ShowPaidOut()
+    {
+        if (paidOut > 0) gain.Show(paidOut, moneyArrives);
+        paidOut = 0;
+    }
+
+    private static void SetResources(CounterUIView counter, int value, float after)
     {
         counter.SceneObject.SetActive(value > 0);
-        counter.SetText(value);
+        counter.CountTo(value, after);
     }
 }

@@ -4,8 +4,9 @@ using MoonlightLodge.Game.Framework;
 namespace MoonlightLodge.Game.UI;
 
 /// <summary>
-/// The settings button and the small panel it shows and hides, with the haptics and sound
-/// switches. Each switch's picture shows a state; the screen changes nothing itself.
+/// The settings button and the small panel it shows and hides, with the haptics, sound and
+/// full-screen switches, the frame-rate choice and the effects and ambience volumes. Each
+/// switch's picture, the choice's text and each slider show a state; the screen changes nothing itself.
 /// </summary>
 public sealed class SettingsUIScreen : UIScreen
 {
@@ -24,15 +25,36 @@ public sealed class SettingsUIScreen : UIScreen
     internal string soundOn = "";
     internal string soundOff = "";
 
+    internal UIButton fullScreenButton = null!;
+    internal UIImage fullScreenImage = null!;
+    internal string fullScreenOn = "";
+    internal string fullScreenOff = "";
+
+    internal UIButton frameCapButton = null!;
+    internal UIText frameCapText = null!;
+
+    internal UISlider effectsSlider = null!;
+    internal UIText effectsLabel = null!;
+    internal UISlider ambienceSlider = null!;
+    internal UIText ambienceLabel = null!;
+
     public event Action? OnSettingsButtonClick;
     public event Action? OnHapticButtonClick;
     public event Action? OnSoundButtonClick;
+    public event Action? OnFullScreenButtonClick;
+    public event Action? OnFrameCapButtonClick;
+    public event Action<int>? OnEffectsMoved;
+    public event Action<int>? OnAmbienceMoved;
 
     public override void Subscribe()
     {
         settingsButton.Clicked += () => OnSettingsButtonClick?.Invoke();
         hapticButton.Clicked += () => OnHapticButtonClick?.Invoke();
         soundButton.Clicked += () => OnSoundButtonClick?.Invoke();
+        fullScreenButton.Clicked += () => OnFullScreenButtonClick?.Invoke();
+        frameCapButton.Clicked += () => OnFrameCapButtonClick?.Invoke();
+        effectsSlider.Moved += volume => OnEffectsMoved?.Invoke(volume);
+        ambienceSlider.Moved += volume => OnAmbienceMoved?.Invoke(volume);
     }
 
     public void ToggleSettings() => settings.SetActive(!settings.ActiveSelf);
@@ -40,4 +62,18 @@ public sealed class SettingsUIScreen : UIScreen
     public void ToggleHaptic(bool isEnabled) => hapticImage.Sprite = isEnabled ? hapticOn : hapticOff;
 
     public void ToggleSound(bool isEnabled) => soundImage.Sprite = isEnabled ? soundOn : soundOff;
+
+    public void ShowFullScreen(bool isFullScreen) => fullScreenImage.Sprite = isFullScreen ? fullScreenOn : fullScreenOff;
+
+    public void ShowFrameCap(string cap) => frameCapText.Text = cap;
+
+    public void ShowEffects(int volume) => Show(effectsSlider, effectsLabel, "Effects", volume);
+
+    public void ShowAmbience(int volume) => Show(ambienceSlider, ambienceLabel, "Ambience", volume);
+
+    private static void Show(UISlider slider, UIText label, string name, int volume)
+    {
+        slider.Show(volume);
+        label.Text = $"{name} {slider.Value}";
+    }
 }

@@ -4,8 +4,8 @@ using MoonlightLodge.Engine;
 namespace MoonlightLodge.Game.Views;
 
 /// <summary>
-/// The laser-carrying part of the player or of a helper: turns the character and its beam
-/// towards a target, shows the beam and the shooting pose (layer 1 of the model's controller).
+/// The laser-carrying part of the player or of a helper: turns the character towards a target,
+/// shows the beam from the muzzle to the target and the shooting pose (layer 1 of the model's controller).
 /// </summary>
 public class DamagerView : Component
 {
@@ -17,24 +17,26 @@ public class DamagerView : Component
     public SceneObject AttackVFX = null!;
     internal RigidBody body = null!;
     public Transform GhostCapturePoint = null!;
-    public Transform GhostHpPoint = null!;
 
     private Vector3 startPos;
     private Vector3 startScale;
+    private Line? beam;
 
     // Recorded at creation, before the first frame, so a StopAttack that comes early cannot restore zeros.
     protected override void Awake()
     {
         startPos = AttackVFX.Transform.LocalPosition;
         startScale = AttackVFX.Transform.LocalScale;
-        // A ghost's bar hangs here while this damager hurts it; the first one should not grow the list in a fight.
-        GhostHpPoint.EnsureChildCapacity(1);
+        beam = AttackVFX.GetComponent<Line>();
     }
 
-    public void Attack(Transform target)
+    /// <summary>Turns to <paramref name="target"/> and fires; the beam ends on <paramref name="beamEnd"/>, else on the target.</summary>
+    public void Attack(Transform target, Transform? beamEnd = null)
     {
         RotateToTarget(target);
         RotateLaser(target);
+        // The beam ends on the target, so it never runs past it into the wall.
+        if (beam is not null) beam.Target = beamEnd ?? target;
         AttackVFX.SetActive(true);
         modelController.SetLayerWeight(ShootingLayer, 1f);
     }
@@ -42,6 +44,7 @@ public class DamagerView : Component
     public void StopAttack()
     {
         AttackVFX.SetActive(false);
+        if (beam is not null) beam.Target = null;
         SetDefaultScaleLaser();
         modelController.SetLayerWeight(ShootingLayer, 0f);
     }

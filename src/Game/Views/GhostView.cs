@@ -20,6 +20,8 @@ public class GhostView : Component
     public float MaxHP;
     public float HP;
     internal SceneObject hpBar = null!;
+    internal Transform hpPoint = null!;
+    internal Transform aimPoint = null!;
     internal UIImage fillImage = null!;
     internal Animator[] models = [];
 
@@ -37,6 +39,8 @@ public class GhostView : Component
         ActiveController = RandomLook.Show(models, Scene.Services.Random, $"Ghost '{Name}'");
         ToggleHPBar(false);
         hpBar.Transform.SetParent(null);
+        // The bar hangs here while the ghost is drained; the first fight should not grow the list.
+        if (hpPoint is not null) hpPoint.EnsureChildCapacity(1);
         // Held until they are needed.
         shakeSequence = Scene.Tweens.Sequence()
             .Append(Transform.TweenScale(ShakeScale, ShakeHalfTime))
@@ -47,6 +51,12 @@ public class GhostView : Component
         captureShrink = Transform.TweenScale(CapturedScale, CaptureTime);
         captureShrink.Kill();
     }
+
+    /// <summary>Over the ghost's head: where its bar hangs while it is drained.</summary>
+    public Transform HpPoint => hpPoint;
+
+    /// <summary>The middle of the ghost's body, where a laser ends.</summary>
+    public Transform AimPoint => aimPoint;
 
     public void ToggleHPBar(bool active) => hpBar.SetActive(active);
 

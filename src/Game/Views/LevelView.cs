@@ -11,6 +11,12 @@ public class LevelView : Component
     public ZoneView BuyHelpersZone = null!;
     public ZoneView UpHelpersZone = null!;
     public ZoneView ShopZone = null!;
+
+    /// <summary>Shown once every room is at level 3, in every hotel but the last.</summary>
+    public ZoneView NextHotelZone = null!;
+
+    /// <summary>Which hotel of the line this level was built for, from 1.</summary>
+    public int HotelNumber = 1;
     public Transform VisitorsSpawnPoint = null!;
     public Transform HelpersSpawnPoint = null!;
 

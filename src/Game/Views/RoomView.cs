@@ -1,3 +1,4 @@
+using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 
@@ -17,6 +18,8 @@ public class RoomView : Component
     internal Collider roomCollider = null!;
     internal ZoneView zoneView = null!;
     internal CounterUIView moneyCounterView = null!;
+    internal SceneObject? saleSign;
+    internal CounterUIView? salePrice;
     internal RoomModelView[] models = [];
 
     private RoomModelView? currentModel;
@@ -30,6 +33,9 @@ public class RoomView : Component
     public Transform GhostSpawnPoint2 => Model.GhostSpawnPoint2;
     public Transform CamPos => camPos;
     public Transform HelperTarget => helperTarget;
+
+    /// <summary>Where the room's income counter hangs in the world.</summary>
+    public Vector3 CounterPosition => moneyCounterView.Transform.Position;
 
     private RoomModelView Model =>
         currentModel ?? throw new InvalidOperationException($"Room '{Name}' shows no model yet.");
@@ -45,6 +51,7 @@ public class RoomView : Component
     public void BuyRoom()
     {
         roomCollider.IsTrigger = true;
+        saleSign?.SetActive(false);
         zoneView.ZoneType = ZoneType.UP_ROOM;
         zoneView.SetUpIcon();
     }
@@ -56,9 +63,18 @@ public class RoomView : Component
         effect.Play();
     }
 
-    public void ToggleZone(bool active) => zoneView.SceneObject.SetActive(active);
+    /// <summary>Shows or hides the zone; a closed room offered for sale shows its sign too.</summary>
+    public void ToggleZone(bool active)
+    {
+        zoneView.SceneObject.SetActive(active);
+        saleSign?.SetActive(active && !roomCollider.IsTrigger);
+    }
 
-    public void SetZoneValue(int value) => zoneView.SetValue(value);
+    public void SetZoneValue(int value)
+    {
+        zoneView.SetValue(value);
+        salePrice?.SetText(value);
+    }
 
     public void ToggleCounter(bool active)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 
@@ -17,6 +18,21 @@ public class ZoneView : Component
     internal UIText? text;
     internal UIImage? iconImage;
     internal string upRoom = "";
+    internal WorldPanel? label;
+    internal UIText? refusal;
+    internal SceneObject? refusalBox;
+    internal ParticleEffect? celebration;
+
+    private const float RefusalSeconds = 1.8f;
+    private const float ShakeSeconds = 0.4f;
+    private const float ShakePixels = 7f;
+    private static readonly Rgba Refused = Rgba.Hex(0xFF5A4A);
+    private float sinceRefusal = float.PositiveInfinity;
+    private Vector2 labelRest;
+    private Rgba priceColor;
+
+    /// <summary>The refusal line on show, or empty.</summary>
+    public string RefusalLine => refusal is not null && refusalBox is { ActiveSelf: true } ? refusal.Text : "";
 
     // Fixed steps since the zone was last shown; the first step that can see it is step 1.
     private int stepsShown;
@@ -41,6 +57,46 @@ public class ZoneView : Component
         if (iconImage is not null) iconImage.Sprite = upRoom;
     }
 
+    /// <summary>A burst over the zone: what it sold has been bought.</summary>
+    public void Celebrate()
+    {
+        if (celebration is null) return;
+        celebration.SceneObject.SetActive(true);
+        celebration.Play();
+    }
+
+    /// <summary>Says the zone fired without the price: the label shakes, the price flashes red and a line says how much is missing.</summary>
+    public void Refuse(int missing, string unit)
+    {
+        if (refusal is null || label is null) return;
+        if (sinceRefusal >= RefusalSeconds)
+        {
+            labelRest = label.ScreenOffset;
+            priceColor = counter?.text.Color ?? Rgba.White;
+        }
+        refusal.Text = ShortOf.Line(missing, unit);
+        refusalBox?.SetActive(true);
+        sinceRefusal = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (sinceRefusal >= RefusalSeconds || label is null) return;
+        sinceRefusal += Scene.DeltaTime;
+        float shake = MathF.Max(0f, 1f - sinceRefusal / ShakeSeconds);
+        label.ScreenOffset = labelRest + new Vector2(ShakePixels * shake * MathF.Sin(sinceRefusal * 70f), 0f);
+        if (counter is not null) counter.text.Color = sinceRefusal < RefusalSeconds && (int)(sinceRefusal * 6f) % 2 == 0 ? Refused : priceColor;
+        if (sinceRefusal >= RefusalSeconds) EndRefusal();
+    }
+
+    private void EndRefusal()
+    {
+        sinceRefusal = float.PositiveInfinity;
+        if (label is not null) label.ScreenOffset = labelRest;
+        if (counter is not null) counter.text.Color = priceColor;
+        refusalBox?.SetActive(false);
+    }
+
     protected override void OnEnable() => stepsShown = 0;
 
     protected override void FixedUpdate()
@@ -48,6 +104,10 @@ public class ZoneView : Component
         if (stepsShown <= 1) stepsShown++;
     }
 
-    // A zone hidden half-filled shows an empty ring when it comes back.
-    protected override void OnDisable() => SetFill(0f);
+    // A zone hidden half-filled shows an empty ring when it comes back, and no refusal.
+    protected override void OnDisable()
+    {
+        SetFill(0f);
+        if (sinceRefusal < RefusalSeconds) EndRefusal();
+    }
 }

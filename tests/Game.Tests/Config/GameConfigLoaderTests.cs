@@ -6,19 +6,18 @@ namespace MoonlightLodge.Game.Tests;
 
 public class GameConfigLoaderTests
 {
-    private const int Rooms = 8;
     private const string Source = "test-config.json";
 
     private static string ShippedText() => File.ReadAllText(GameConfigLoader.DefaultPath);
 
-    private static GameConfig Shipped() => GameConfigLoader.Parse(ShippedText(), Source, Rooms);
+    private static GameConfig Shipped() => GameConfigLoader.Parse(ShippedText(), Source);
 
     [Fact]
     public void Shipped_tuning_file_loads_and_keeps_every_rule()
     {
-        var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, Rooms, BoundedFile.ReadAllText);
+        var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, BoundedFile.ReadAllText);
 
-        Assert.Equal(0, config.BuyRoomCostProgression[0]);
+        Assert.Equal(0, config.Hotels[0].BuyRoomCostProgression[0]);
         Assert.Equal(MissionType.TUTOR, config.Missions[0].MissionType);
         Assert.Equal(UpType.COUNT, config.HelperUpSequence[0]);
         Assert.Equal(1, config.HelperUps[UpType.COUNT][0]);
@@ -28,8 +27,8 @@ public class GameConfigLoaderTests
     {
         ["PlayerSpeed: must be above 0"] = c => c.PlayerSpeed = 0,
         ["ZoneActivationTime: must be at least 0.4"] = c => c.ZoneActivationTime = 0.3f,
-        ["NightTime: must be longer than the guests' arrival, 7 s for 8 rooms, is -1"] = c => c.NightTime = -1,
-        ["NightTime: must be longer than the guests' arrival, 7 s for 8 rooms, is 7"] = c => c.NightTime = 7,
+        ["NightTime: must be longer than the guests' arrival, 11 s for 12 rooms, is -1"] = c => c.NightTime = -1,
+        ["NightTime: must be longer than the guests' arrival, 11 s for 12 rooms, is 11"] = c => c.NightTime = 11,
         ["GhostSpawnDelay: must be at least 0"] = c => c.GhostSpawnDelay = -0.5f,
         ["OneGhostSpawnChance: must be a percentage"] = c => c.OneGhostSpawnChance = 101,
         ["TwoGhostSpawnChance: must be a percentage"] = c => c.TwoGhostSpawnChance = -1,
@@ -43,12 +42,46 @@ public class GameConfigLoaderTests
         ["Missions[0].MissionType: 9 is no mission type"] = c => c.Missions[0].MissionType = (MissionType)9,
         ["Missions: must hold, after the 6 TUTOR missions, at least one GHOST, MONEY or BUY_HELPER"] = c =>
             c.Missions = [.. c.Missions[..6], new Mission(MissionType.OPEN_ROOM, "x", 0, 0), new Mission(MissionType.UP_ROOM, "y", 0, 0)],
-        ["BuyRoomCostProgression[0]: must be 0"] = c => c.BuyRoomCostProgression[0] = 10,
-        ["BuyRoomCostProgression: must hold at least one price per room (8)"] = c => c.BuyRoomCostProgression = c.BuyRoomCostProgression[..7],
-        ["BuyRoomCostProgression[3]: must be at least 0"] = c => c.BuyRoomCostProgression[3] = -1,
-        ["UpRoomCostProgression: must hold at least two upgrade prices per room (16)"] = c => c.UpRoomCostProgression = c.UpRoomCostProgression[..15],
-        ["RoomIncomeProgression: must hold three entries"] = c => c.RoomIncomeProgression = [2, 4],
-        ["RoomIncomeProgression[1]: must be at least 0"] = c => c.RoomIncomeProgression[1] = -4,
+        ["Hotels[0] (Moonlight Lodge).BuyRoomCostProgression[0]: must be 0"] = c => c.Hotels[0].BuyRoomCostProgression[0] = 10,
+        ["Hotels[0] (Moonlight Lodge).BuyRoomCostProgression: must hold at least one price per room (8)"] = c =>
+            c.Hotels[0].BuyRoomCostProgression = c.Hotels[0].BuyRoomCostProgression[..7],
+        ["Hotels[0] (Moonlight Lodge).BuyRoomCostProgression[3]: must be at least 0"] = c => c.Hotels[0].BuyRoomCostProgression[3] = -1,
+        ["Hotels[0] (Moonlight Lodge).UpRoomCostProgression: must hold at least two upgrade prices per room (16)"] = c =>
+            c.Hotels[0].UpRoomCostProgression = c.Hotels[0].UpRoomCostProgression[..15],
+        ["Hotels[0] (Moonlight Lodge).RoomIncomeProgression: must hold three entries"] = c => c.Hotels[0].RoomIncomeProgression = [2, 4],
+        ["Hotels[0] (Moonlight Lodge).RoomIncomeProgression[1]: must be at least 0"] = c => c.Hotels[0].RoomIncomeProgression[1] = -4,
+        ["Hotels[0] (Moonlight Lodge).Price: must be 0: a new game begins in the first hotel"] = c => c.Hotels[0].Price = 5,
+        ["Hotels[2] (Ravenhold Castle).BuyRoomCostProgression: must hold at least one price per room (12)"] = c =>
+            c.Hotels[2].BuyRoomCostProgression = c.Hotels[2].BuyRoomCostProgression[..11],
+        ["Hotels[1] (Willow Manor).UpRoomCostProgression: must hold at least two upgrade prices per room (20)"] = c =>
+            c.Hotels[1].UpRoomCostProgression = c.Hotels[1].UpRoomCostProgression[..19],
+        ["Hotels[1] (Willow Manor).Price: must be above 0 and no more than 100000000, is 0"] = c => c.Hotels[1].Price = 0,
+        ["Hotels[2] (Ravenhold Castle).Price: must be above 0 and no more than 100000000, is 100000001"] = c => c.Hotels[2].Price = 100_000_001,
+        ["Hotels[2] (Ravenhold Castle).Rooms[0].Row: must be from 0 to 19, is 20"] = c => c.Hotels[2].Rooms[0].Row = 20,
+        ["Hotels[1] (Willow Manor).RoomIncomeProgression[2]: must be at least 0 and no more than 10000, is 10001"] = c => c.Hotels[1].RoomIncomeProgression[2] = 10_001,
+        ["Hotels[1].Name: must name the hotel"] = c => c.Hotels[1].Name = " ",
+        ["Hotels[1] (Willow Manor).Look: 7 is no hotel look"] = c => c.Hotels[1].Look = (HotelLook)7,
+        ["Hotels[2] (Ravenhold Castle).GhostHealthPercent: must be above 0"] = c => c.Hotels[2].GhostHealthPercent = 0,
+        ["Hotels[1] (Willow Manor).Corridors: must be from 1 to 8, is 0"] = c => c.Hotels[1].Corridors = 0,
+        ["Hotels[1] (Willow Manor).Rooms: must hold at least 3 rooms, has 2"] = c => c.Hotels[1].Rooms = c.Hotels[1].Rooms[..2],
+        ["Hotels[1] (Willow Manor).Rooms[3].Corridor: must be a corridor from 0 to 1, is 2"] = c => c.Hotels[1].Rooms[3].Corridor = 2,
+        ["Hotels[1] (Willow Manor).Rooms[3].Row: must be from 0 to 19, is -1"] = c => c.Hotels[1].Rooms[3].Row = -1,
+        ["Hotels[1] (Willow Manor).Rooms[1]: stands where an earlier room stands (corridor 0, Left, row 0)"] = c =>
+            c.Hotels[1].Rooms[1].Side = RoomSide.Left,
+        ["Hotels[2] (Ravenhold Castle).Rooms: must give every one of the 4 corridors a room"] = c => c.Hotels[2].Corridors = 4,
+        ["Hotels[1] (Willow Manor).Rooms[0]: must be a room"] = c => c.Hotels[1].Rooms[0] = null!,
+        ["Hotels[2]: must be a hotel"] = c => c.Hotels[2] = null!,
+        ["Hotels: must hold at least one hotel"] = c => c.Hotels = [],
+        ["GhostKinds: must hold at least the ghost every hotel has"] = c => c.GhostKinds = [],
+        ["GhostKinds[0] (Ghost).FromHotel: must be 1"] = c => c.GhostKinds[0].FromHotel = 2,
+        ["GhostKinds[1] (Wraith).FromHotel: must be a hotel from 1 to 3, is 4"] = c => c.GhostKinds[1].FromHotel = 4,
+        ["GhostKinds[1] (Wraith).Health: must be a finite number above 0"] = c => c.GhostKinds[1].Health = 0f,
+        ["GhostKinds[1] (Wraith).Health: must be a finite number above 0 and no more than 1000000, is 2000000"] = c => c.GhostKinds[1].Health = 2e6f,
+        ["GhostKinds[1] (Wraith).SpawnChance: must be a percentage"] = c => c.GhostKinds[1].SpawnChance = 101,
+        ["GhostKinds[1] (Wraith).Look: 5 is no ghost look"] = c => c.GhostKinds[1].Look = (GhostLook)5,
+        ["GhostKinds: the later kinds' SpawnChance in hotel 3 must add up to at most 100, is 110"] = c =>
+            c.GhostKinds = [.. c.GhostKinds, new GhostKind { Name = "Banshee", Look = GhostLook.WRAITH, Health = 90f, FromHotel = 3, SpawnChance = 85 }],
+        ["Missions: must hold a NEXT_HOTEL mission"] = c => c.Missions = c.Missions.Where(m => m.MissionType != MissionType.NEXT_HOTEL).ToArray(),
         ["HelperUpSequence[0]: 99 is no upgrade type"] = c => c.HelperUpSequence[0] = (UpType)99,
         ["HelperUps[TIME]: must hold at least one entry per level that HelperUpSequence reaches (4)"] = c => c.HelperUps[UpType.TIME] = [1, 2, 3],
         ["HelperUpsCost[DAMAGE]: must hold at least one entry per level"] = c => c.HelperUpsCost[UpType.DAMAGE] = [0, 1],
@@ -63,8 +96,8 @@ public class GameConfigLoaderTests
         ["NightTime: must be no more than 3600 s, is 100000"] = c => c.NightTime = 100_000,
         ["GhostSpawnDelay: must be at least 0 and no more than 600 s, is 1000"] = c => c.GhostSpawnDelay = 1000,
         ["GhostCost: must be at least 0 and no more than 100000000, is 2147483647"] = c => c.GhostCost = int.MaxValue,
-        ["RoomIncomeProgression[2]: must be at least 0 and no more than 10000, is 30000000"] = c => c.RoomIncomeProgression[2] = 30_000_000,
-        ["UpRoomCostProgression[4]: must be at least 0 and no more than 100000000, is 2147483647"] = c => c.UpRoomCostProgression[4] = int.MaxValue,
+        ["Hotels[0] (Moonlight Lodge).RoomIncomeProgression[2]: must be at least 0 and no more than 10000, is 30000000"] = c => c.Hotels[0].RoomIncomeProgression[2] = 30_000_000,
+        ["Hotels[0] (Moonlight Lodge).UpRoomCostProgression[4]: must be at least 0 and no more than 100000000, is 2147483647"] = c => c.Hotels[0].UpRoomCostProgression[4] = int.MaxValue,
         ["HelperUps[COUNT][3]: must be at least 1 helper per purchase and no more than 12, is 1000"] = c => c.HelperUps[UpType.COUNT][3] = 1000,
         ["HelperUps[TIME][0]: must be at least 1 night and no more than 1000, is 0"] = c => c.HelperUps[UpType.TIME][0] = 0,
         ["HelperUps[DAMAGE][0]: must be at least 1 and no more than 100000, is 0"] = c => c.HelperUps[UpType.DAMAGE][0] = 0,
@@ -82,7 +115,7 @@ public class GameConfigLoaderTests
         var config = Shipped();
         Breakers[expected](config);
 
-        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Validate(config, Source, Rooms));
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Validate(config, Source));
 
         Assert.StartsWith(Source, error.Message);
         Assert.Contains(expected, error.Message);
@@ -106,7 +139,7 @@ public class GameConfigLoaderTests
         var text = ShippedText();
         Assert.Contains(original, text);
 
-        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse(text.Replace(original, replacement), Source, Rooms));
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse(text.Replace(original, replacement), Source));
 
         Assert.True(error.Message.StartsWith(Source) && error.Message.Contains("line "), $"{fault}: {error.Message}");
     }
@@ -121,7 +154,7 @@ public class GameConfigLoaderTests
         var text = Regex.Replace(ShippedText(), $"\"{field}\": [0-9.]+", $"\"{field}\": {number}");
         Assert.Contains(number, text);
 
-        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse(text, Source, Rooms));
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse(text, Source));
 
         Assert.StartsWith(Source, error.Message);
         Assert.Contains($"{field}: must be a finite number, is Infinity", error.Message);
@@ -130,7 +163,7 @@ public class GameConfigLoaderTests
     [Fact]
     public void Malformed_json_names_the_line_and_position_one_based()
     {
-        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse("{\n  \"PlayerSpeed\": 6.0\n  \"NightTime\": 45\n}", Source, Rooms));
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse("{\n  \"PlayerSpeed\": 6.0\n  \"NightTime\": 45\n}", Source));
 
         Assert.Contains("at line 3, position 3", error.Message);
     }
@@ -140,7 +173,7 @@ public class GameConfigLoaderTests
     {
         var text = ShippedText().Replace("\"GhostCost\": 5,", "");
 
-        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse(text, Source, Rooms));
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Parse(text, Source));
 
         Assert.Contains("GhostCost", error.Message);
     }
@@ -150,7 +183,7 @@ public class GameConfigLoaderTests
     {
         var path = Path.Combine(Path.GetTempPath(), $"no-such-config-{Guid.NewGuid()}.json");
 
-        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(path, Rooms, BoundedFile.ReadAllText));
+        var error = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(path, BoundedFile.ReadAllText));
 
         Assert.StartsWith(path, error.Message);
     }
@@ -164,8 +197,8 @@ public class GameConfigLoaderTests
             var large = Path.Combine(dir.FullName, "large.json");
             File.WriteAllBytes(large, new byte[GameConfigLoader.MaxFileBytes + 1]);
 
-            var directory = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(dir.FullName, Rooms, BoundedFile.ReadAllText));
-            var tooLarge = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(large, Rooms, BoundedFile.ReadAllText));
+            var directory = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(dir.FullName, BoundedFile.ReadAllText));
+            var tooLarge = Assert.Throws<GameConfigException>(() => GameConfigLoader.Load(large, BoundedFile.ReadAllText));
 
             Assert.Equal($"{dir.FullName}: the tuning file cannot be read: it is a directory, not a regular file", directory.Message);
             Assert.Equal($"{large}: the tuning file cannot be read: it is larger than 1 MiB", tooLarge.Message);

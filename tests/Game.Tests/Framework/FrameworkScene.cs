@@ -30,7 +30,8 @@ internal sealed class FrameworkScene
         Loop.Load(scene =>
         {
             var builder = new Builder(scene, Calls);
-            builder.Root.config = new GameConfig();
+            // A tuning always has the hotel a new game begins in.
+            builder.Root.config = new GameConfig { Hotels = [new HotelTuning()] };
             var installers = scene.CreateObject("Installers");
             installers.AddComponent<GameStateInstaller>(i =>
             {

@@ -11,12 +11,12 @@ public class ShopPanelTests
     private static readonly Vector2 Screen = new(1280f, 720f);
     // Where the widgets are on a 1280x720 screen.
     private static readonly Vector2 ShopButton = new(1212f, 360f);
-    private static readonly Vector2 CloseButton = new(910f, 130f);
-    private static readonly Vector2 DamageCard = new(500f, 218f);
-    private static readonly Vector2 HelpersCard = new(500f, 328f);
-    private static readonly Vector2 SellCard = new(500f, 438f);
-    private static readonly Vector2 RoomCard = new(500f, 548f);
-    private static readonly Vector2 PanelBelowCards = new(640f, 618f);
+    private static readonly Vector2 CloseButton = new(910f, 190f);
+    private static readonly Vector2 DamageCard = new(500f, 278f);
+    private static readonly Vector2 HelpersCard = new(500f, 388f);
+    private static readonly Vector2 SellCard = new(500f, 498f);
+    private static readonly Vector2 RoomCard = new(500f, 608f);
+    private static readonly Vector2 PanelBelowCards = new(640f, 678f);
 
     private static HotelHarness WithDamageLevel(int level, int ghosts, params (int Room, int Ghosts)[] haunted)
     {

@@ -1,5 +1,4 @@
 using MoonlightLodge.Engine;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
@@ -16,7 +15,7 @@ public class FixedPartsTests
     [Fact]
     public void The_fixed_parts_of_the_level_stay_where_they_were_built_through_a_night_and_no_swinging_door_is_among_them()
     {
-        var run = new HotelHarness(stored: NightPlay.Bought(HotelLayout.RoomCount, (0, 2), (3, 1)));
+        var run = new HotelHarness(stored: NightPlay.Bought(FirstHotel.RoomCount, (0, 2), (3, 1)));
         var shapes = run.Loop.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<Shape>(includeInactive: true)).ToList();
         var fixedParts = shapes.Where(s => s.Static).ToList();
         var placed = fixedParts.ToDictionary(s => s, s => s.Transform.LocalToWorld);

@@ -11,7 +11,8 @@ public class IncomeTests
     private static string Counter(RoomView room) =>
         room.moneyCounterView.SceneObject.ActiveSelf ? room.moneyCounterView.text.Text : "(hidden)";
 
-    private static string Shown(CounterUIView counter) => counter.SceneObject.ActiveSelf ? counter.text.Text : "(hidden)";
+    // The total the counter holds; the number on screen counts its way there.
+    private static string Shown(CounterUIView counter) => counter.SceneObject.ActiveSelf ? counter.Value.ToString() : "(hidden)";
 
     [Fact]
     public void A_sleeping_guests_room_earns_its_income_each_second_and_the_night_end_pays_it_with_the_counters_already_updated()
@@ -129,7 +130,7 @@ public class IncomeTests
         run.StepSeconds(1.2f);
         string earned = Counter(room);
 
-        var ghost = run.Root.Scene.Instantiate(run.Config.GhostPrefab!, room.GhostSpawnPoint1.Position, Quaternion.Identity)
+        var ghost = run.Root.Scene.Instantiate(run.Config.GhostPrefabs[0], room.GhostSpawnPoint1.Position, Quaternion.Identity)
             .GetComponent<GhostView>()!;
         GameSignals.Get<GhostSpawnedSignal>().Dispatch(room, ghost);
         run.StepSeconds(2f);

@@ -1,7 +1,6 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
@@ -16,9 +15,9 @@ public class LevelLoadingTests
         var player = run.Player;
         Assert.Equal((1, 0, 0, TutorStep.BUY_FIRST_ROOM), (player.NightNumber, player.Money, player.Ghosts, player.TutorStep));
         var views = run.Level.RoomViews;
-        Assert.Equal(HotelLayout.RoomCount, views.Length);
+        Assert.Equal(FirstHotel.RoomCount, views.Length);
         Assert.Equal(views.Length, player.Rooms!.Count);
-        Assert.All(player.Rooms, r => Assert.Equal((RoomState.NOT_OPEN, run.Config.RoomIncomeProgression[0], 0), (r.State, r.Income, r.GhostCount)));
+        Assert.All(player.Rooms, r => Assert.Equal((RoomState.NOT_OPEN, run.Config.Hotels[0].RoomIncomeProgression[0], 0), (r.State, r.Income, r.GhostCount)));
         Assert.Equal([true, false, false, false, false, false, false, false], player.Rooms.Select(r => r.ZoneActive));
         Assert.Equal(player.Rooms.Select((_, i) => i == 0), views.Select(v => ZoneOf(v).SceneObject.ActiveSelf));
         // The registry pairs each view with the very record that is stored, in index order.
@@ -55,7 +54,7 @@ public class LevelLoadingTests
         Assert.True(first.Settings.HasKey(PlayerDataInstaller.saveKey));
         var stored = first.StoredPlayer();
         Assert.True(stored.AnalyticsProgress!.logedFirstLaunched);
-        Assert.Equal(HotelLayout.RoomCount, stored.Rooms!.Count);
+        Assert.Equal(FirstHotel.RoomCount, stored.Rooms!.Count);
 
         int secondSaves = 0;
         var second = new HotelHarness(storedSettings: first.Settings.Values, configure: s => s.Root.SaveEvent += () => secondSaves++);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
@@ -18,7 +17,7 @@ public class NightAllocationTests
     private static PlayerData Stored(string hotel)
     {
         if (hotel == "three rooms, one haunted") return StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.LVL1, 1), (RoomState.LVL2, 0));
-        var stored = NightPlay.Bought(HotelLayout.RoomCount);
+        var stored = NightPlay.Bought(FirstHotel.RoomCount);
         if (hotel == FullGroup)
         {
             stored.Money = 5000;
@@ -67,11 +66,12 @@ public class NightAllocationTests
     public void A_night_of_fights_between_ghosts_the_player_and_a_full_group_of_helpers_allocates_nothing_in_the_frames_that_change_no_counter()
     {
         // Half the rooms haunted; the helpers' upgrades as the shop sells them up to the largest group.
-        var stored = HelperPlay.Hotel(HotelLayout.RoomCount, (Damage: 3, Time: 2, Count: 3), (0, 2), (2, 2), (4, 2), (6, 2));
+        var stored = HelperPlay.Hotel(FirstHotel.RoomCount, (Damage: 3, Time: 2, Count: 3), (0, 2), (2, 2), (4, 2), (6, 2));
         stored.Money = 5000;
         var run = new HotelHarness(stored: stored);
-        // The stand-in for the speakers keeps every sound's name; its own list is not the game's.
+        // The stand-in for the speakers keeps every sound's name and volume; its own lists are not the game's.
         run.Sound.Played.Capacity = 1 << 12;
+        run.Sound.PlayedVolumes.Capacity = 1 << 12;
         NightSteps.OpenTheHotel(run);
         run.RunUntil(() => run.Game.Visitors.Count == stored.BoughtCount && run.Game.Visitors.All(v => !v.IsMoving), 30f);
         // Every arrival's ghosts have come, then the group is hired and comes in one by one.
@@ -109,22 +109,23 @@ public class NightAllocationTests
         Assert.InRange(run.Game.Ghosts.Count, 1, ghostsAtStart - 3);
     }
 
-    // Steps the frames, each after its set-up, and counts those in which no counter's number
-    // changed (a new number is a new string): each of those must allocate nothing.
+    // Steps the frames, each after its set-up, and counts those in which no counter was told a new
+    // number nor showed one (a new number is a new string): each of those must allocate nothing.
     private static int QuietFramesAllocatingNothing(HotelHarness run, int from, int to, Action<int> setUp)
     {
         var counters = run.Root.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<CounterUIView>(includeInactive: true)).ToArray();
         var shown = new string[counters.Length];
+        var told = new int[counters.Length];
         int quietFrames = 0;
         for (int i = from; i < to; i++)
         {
             setUp(i);
-            for (int c = 0; c < counters.Length; c++) shown[c] = counters[c].Text;
+            for (int c = 0; c < counters.Length; c++) (shown[c], told[c]) = (counters[c].Text, counters[c].Value);
             long allocated = ThreadAllocations.Mark();
             run.Step();
             allocated = ThreadAllocations.Since(allocated);
             bool quiet = true;
-            for (int c = 0; c < counters.Length; c++) quiet &= ReferenceEquals(shown[c], counters[c].Text);
+            for (int c = 0; c < counters.Length; c++) quiet &= ReferenceEquals(shown[c], counters[c].Text) && told[c] == counters[c].Value;
             if (!quiet) continue;
             Assert.True(allocated == 0, $"frame {i} allocated {allocated} bytes");
             quietFrames++;

@@ -1,5 +1,4 @@
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 
 namespace MoonlightLodge.Game.Tests;
@@ -54,9 +53,9 @@ public class RecordRepairTests
 
         var run = new HotelHarness(stored: stored);
 
-        Assert.Equal(HotelLayout.RoomCount, run.Game.Rooms.Count);
-        Assert.Equal(HotelLayout.RoomCount + 1, run.Player.Rooms!.Count);
-        Assert.Contains(run.Log.ErrorLines, l => l.Contains($"{HotelLayout.RoomCount + 1} rooms"));
+        Assert.Equal(FirstHotel.RoomCount, run.Game.Rooms.Count);
+        Assert.Equal(FirstHotel.RoomCount + 1, run.Player.Rooms!.Count);
+        Assert.Contains(run.Log.ErrorLines, l => l.Contains($"{FirstHotel.RoomCount + 1} rooms"));
         Assert.Equal(["first_game_launch", "progression_start:1"], run.Analytics); // the start went on past the rooms, to the first mission
     }
 
@@ -69,9 +68,9 @@ public class RecordRepairTests
         var run = new HotelHarness(stored: stored);
         GameSignals.Get<RoomProgressionSignal>().Dispatch(); // the zone rule reads every room
 
-        Assert.Equal(HotelLayout.RoomCount, run.Game.Rooms.Count);
+        Assert.Equal(FirstHotel.RoomCount, run.Game.Rooms.Count);
         Assert.Equal([RoomState.LVL2, RoomState.LVL1, RoomState.NOT_OPEN], run.Player.Rooms!.Take(3).Select(r => r.State));
-        Assert.All(run.Player.Rooms!.Skip(2), r => Assert.Equal(run.Config.RoomIncomeProgression[0], r.Income));
+        Assert.All(run.Player.Rooms!.Skip(2), r => Assert.Equal(run.Config.Hotels[0].RoomIncomeProgression[0], r.Income));
         Assert.Contains(run.Log.ErrorLines, l => l.Contains("2 rooms"));
     }
 }

@@ -1,7 +1,6 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Signals;
 
@@ -13,7 +12,7 @@ public class RestartTests
     public void A_restart_stores_the_record_drops_the_old_run_and_its_listeners_and_starts_again_from_the_record()
     {
         GameSignals.RemoveAllListeners();
-        var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, HotelLayout.RoomCount, BoundedFile.ReadAllText);
+        var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, BoundedFile.ReadAllText);
         var hotel = HotelScene.Builder(config);
         var loop = new EngineLoop(TestServices.Create(1, new SceneLoader([hotel])));
         loop.Load(hotel);

@@ -68,11 +68,11 @@ public class RoomTriggerTests
         run.PutPlayerAt(new Vector3(-1.2f, 0f, 11.2f));
         run.SetJoystick(new Vector2(-1f, 0f));
         run.StepSeconds(0.8f);
-        // What an attack on the ghost leaves behind: its bar shown under the damager, the laser on.
+        // What an attack on the ghost leaves behind: its bar shown over it, the laser on.
         run.Game.DamagersAttacks[damager] = new Attack(run.Game.PlayerDamage, room, ghost);
-        ghost.PinHPBar(damager.GhostHpPoint);
+        ghost.PinHPBar(ghost.HpPoint);
         ghost.ToggleHPBar(true);
-        damager.Attack(ghost.Transform);
+        damager.Attack(ghost.Transform, ghost.AimPoint);
 
         run.SetJoystick(Vector2.Zero);
         run.PutPlayerAt(new Vector3(-1.2f, 0f, 11.2f));

@@ -12,7 +12,7 @@ namespace MoonlightLodge.Game.Tests;
 public class SceneWiringTests
 {
     private static HotelHarness AllRoomsBought() =>
-        new(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), HotelLayout.RoomCount).ToArray()));
+        new(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), FirstHotel.RoomCount).ToArray()));
 
     [Fact]
     public void The_game_starts_in_Game_with_Shared_joined_first_and_level_loading_as_the_first_system()
@@ -25,7 +25,7 @@ public class SceneWiringTests
         Assert.Equal([shared, fsm.GetState(GameStateID.Game)], fsm.GetState(GameStateID.Game).StatesIncludingSubstates);
         Assert.Equal([shared, fsm.GetState(GameStateID.Night)], fsm.GetState(GameStateID.Night).StatesIncludingSubstates);
         Assert.IsType<LevelLoadingSystem>(shared.Systems[0]);
-        Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefab?.Name, run.Config.HelperPrefab?.Name));
+        Assert.Equal(("Ghost", "Helper"), (run.Config.GhostPrefabs[0].Name, run.Config.HelperPrefab?.Name));
     }
 
     // A system left out of the scene never runs, and one placed twice hears every signal twice.
@@ -43,7 +43,7 @@ public class SceneWiringTests
         Assert.Equal(written.OrderBy(t => t.Name), placed.OrderBy(t => t.Name));
     }
 
-    public static TheoryData<int> RoomIndices => new(Enumerable.Range(0, HotelLayout.RoomCount));
+    public static TheoryData<int> RoomIndices => new(Enumerable.Range(0, FirstHotel.RoomCount));
 
     [Theory]
     [MemberData(nameof(RoomIndices))]
@@ -104,7 +104,7 @@ public class SceneWiringTests
         var run = new HotelHarness();
         var helper = Spawn(run, run.Config.HelperPrefab!, run.Level.HelpersSpawnPoint.Position);
         var visitor = Spawn(run, run.Scene.VisitorPrefab, run.Level.VisitorsSpawnPoint.Position);
-        var ghost = run.Scene.Root.Scene.Instantiate(run.Config.GhostPrefab!, Vector3.Zero, Quaternion.Identity).GetComponent<GhostView>()!;
+        var ghost = run.Scene.Root.Scene.Instantiate(run.Config.GhostPrefabs[0], Vector3.Zero, Quaternion.Identity).GetComponent<GhostView>()!;
 
         Assert.True(helper.IsHelper && helper.SceneObject.CompareTag(HotelLayout.DamagerTag));
         Assert.Equal(DestType.BUY_ZONE, helper.DestType);

@@ -40,7 +40,8 @@ public class SellGhostTests
         var releaser = run.PlayerView.GhostReleaser;
         var shownWithThePayment = new List<(string, string)>();
         GameSignals.Get<ResourcesChangedSignal>().AddListener(
-            (_, _) => shownWithThePayment.Add((screen.moneyCounterUI.text.Text, screen.ghostCounterUI.text.Text)), ListenerOrder.ResourcesChanged.ResourcesPanel + 1);
+            (_, _) => shownWithThePayment.Add((screen.moneyCounterUI.Value.ToString(), screen.ghostCounterUI.Value.ToString())),
+            ListenerOrder.ResourcesChanged.ResourcesPanel + 1);
         run.PutPlayerInZone(run.Level.ShopZone);
 
         StepUntilFired(run);

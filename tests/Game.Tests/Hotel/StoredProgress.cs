@@ -1,5 +1,4 @@
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -20,7 +19,7 @@ internal static class StoredProgress
             AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true },
             Rooms = new List<Room>(),
         };
-        for (int i = 0; i < HotelLayout.RoomCount; i++)
+        for (int i = 0; i < FirstHotel.RoomCount; i++)
         {
             var (state, ghosts) = i < rooms.Length ? rooms[i] : (RoomState.NOT_OPEN, 0);
             player.Rooms.Add(new Room { State = state, Income = 2, GhostCount = ghosts });

@@ -37,7 +37,7 @@ public class WalkingTests
     }
 
     private static HotelHarness OpenHotel() =>
-        new(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), HotelLayout.RoomCount).ToArray()));
+        new(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), FirstHotel.RoomCount).ToArray()));
 
     private static Vector3 Doorway(HotelHarness run, int room) => run.Room(room).CurrentModel!.Door.Transform.Position;
 
@@ -92,7 +92,7 @@ public class WalkingTests
         Assert.Equal(-HotelLayout.CorridorHalfWidth + 0.35f, run.PlayerView.Transform.Position.X, 2);
     }
 
-    public static TheoryData<int> AllRooms => new(Enumerable.Range(0, HotelLayout.RoomCount));
+    public static TheoryData<int> AllRooms => new(Enumerable.Range(0, FirstHotel.RoomCount));
 
     [Theory]
     [MemberData(nameof(AllRooms))]

@@ -24,7 +24,7 @@ public class RunLedgerTests
         var run = new HotelHarness(stored: stored);
         var ledger = new RunLedger();
         ledger.Watch(run.Loop.Scene);
-        int purchase = run.Config.BuyRoomCostProgression[1], upgrade = run.Config.UpRoomCostProgression[0];
+        int purchase = run.Config.Hotels[0].BuyRoomCostProgression[1], upgrade = run.Config.Hotels[0].UpRoomCostProgression[0];
 
         Fire(run, run.Room(1).zoneView);
         Fire(run, run.Room(0).zoneView);
@@ -51,5 +51,35 @@ public class RunLedgerTests
         Assert.Equal([(LedgerEvent.NightStarted, 6), (LedgerEvent.NightEnded, 6)], night.Select(e => (e.What, e.Night!.Value)));
         Assert.True(night[1].Income > 0, "the guest's room earned nothing");
         Assert.Equal((long)night[1].Income!.Value, ledger.MoneyEarned);
+    }
+
+    [Fact]
+    public void The_next_hotels_opening_is_booked_with_its_price_and_the_books_clock_runs_on_in_the_new_hotel()
+    {
+        var stored = StoredProgress.Hotel([.. Enumerable.Repeat((RoomState.LVL3, 0), FirstHotel.RoomCount)]);
+        stored.Money = 12000;
+        var run = new HotelHarness(stored: stored, followsRestarts: true);
+        var ledger = new RunLedger();
+        var firstLevel = run.Level;
+        void Play(float seconds)
+        {
+            for (float t = 0f; t < seconds; t += HotelHarness.Frame)
+            {
+                ledger.Watch(run.Loop.Scene);
+                run.Step();
+            }
+        }
+
+        run.PutPlayerInZone(run.Level.NextHotelZone);
+        Play(4f);
+        Assert.NotSame(firstLevel, run.Level);
+        run.PutPlayerInZone(run.Room(0).zoneView);
+        Play(run.Config.ZoneActivationTime + 0.2f);
+
+        var opened = Assert.Single(ledger.Timeline, e => e.What == LedgerEvent.HotelOpened);
+        Assert.Equal((2, run.Config.Hotels[1].Price, Currency.Money), (opened.Number, opened.Price, opened.Currency));
+        // The new hotel's scene starts its clock at 0; the books' clock runs on.
+        var bought = Assert.Single(ledger.Timeline, e => e.What == LedgerEvent.RoomBought);
+        Assert.True(bought.Time > opened.Time + run.Config.ZoneActivationTime, $"the room bought at {bought.Time}, the hotel opened at {opened.Time}");
     }
 }

@@ -1,5 +1,4 @@
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 
 namespace MoonlightLodge.Game.Tests;
@@ -9,7 +8,7 @@ public class FullNightTests
     /// <summary>Eight open rooms; with a full group, the largest group the upgrades allow is hired before the night.</summary>
     private static HotelHarness EightRoomHotel(bool fullGroup)
     {
-        var stored = NightPlay.Bought(HotelLayout.RoomCount);
+        var stored = NightPlay.Bought(FirstHotel.RoomCount);
         if (!fullGroup) return new HotelHarness(stored: stored);
         stored.Money = 5000;
         stored.HelpersUpsLevels![UpType.COUNT] = 3;

@@ -57,7 +57,7 @@ public class GhostFightTests
 
         float perSecond = run.Game.PlayerDamage + run.Game.HelperDamage;
         Assert.Equal(ghost!.MaxHP - 30 * HotelHarness.Frame * perSecond, ghost.HP, 0.01f);
-        Assert.Same(helper.GhostHpPoint, ghost.hpBar.Transform.Parent);
+        Assert.Same(ghost.HpPoint, ghost.hpBar.Transform.Parent);
         Assert.True(ghost.hpBar.ActiveSelf && Player(run).AttackVFX.ActiveSelf && helper.AttackVFX.ActiveSelf);
 
         run.RunUntil(() => ghost.HP == 0f, 2f);

@@ -41,7 +41,8 @@ internal static class SampleProgress
     };
 
     /// <summary>The same player in the stored layout, written out entry by entry; without the helper group's size as records stored before it.</summary>
-    public static byte[] PlayerBytes(bool withHelperGroupSize = true)
+    /// <param name="hotel">The stored hotel number, or null for the layout stored before there was more than one hotel.</param>
+    public static byte[] PlayerBytes(bool withHelperGroupSize = true, int? hotel = 1)
     {
         var b = new StoredBytes()
             .Byte(2).NewType(0, "MoonlightLodge.Game.PlayerData").Int(0)
@@ -74,6 +75,7 @@ internal static class SampleProgress
             .NamedInt("logedTaskCompltedID", 6).NamedBool("logedTutorialStarted", true).NamedInt("logedTutorialStepCompleted", 5)
             .NamedBool("logedTutorialComplted", true).NamedInt("CurrentMissionId", 7).NamedInt("HelpersBoughtCount", 2).End();
         if (withHelperGroupSize) b.NamedInt("HelperGroupSize", 3);
+        if (hotel is { } number) b.NamedInt("HotelNumber", number);
         b.End();
         return b.ToArray();
     }

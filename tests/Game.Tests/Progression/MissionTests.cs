@@ -1,5 +1,4 @@
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
 
@@ -7,7 +6,7 @@ namespace MoonlightLodge.Game.Tests;
 
 public class MissionTests
 {
-    private static readonly int Rooms = HotelLayout.RoomCount;
+    private static readonly int Rooms = FirstHotel.RoomCount;
 
     private static MissionsUIScreen Panel(HotelHarness run) => run.Root.Scene.FindFirst<MissionsUIScreen>()!;
 
@@ -37,15 +36,16 @@ public class MissionTests
         Assert.True(Panel(run).mission.SceneObject.ActiveInHierarchy);
         Assert.Equal(["first_game_launch", "progression_start:1", "tutorial_started"], run.Analytics);
         Assert.Equal(0, run.Player.AnalyticsProgress!.logedTaskStartedID);
-        // The tutorial's tasks in step order, then the line after it.
-        Assert.Equal(run.Config.Missions.Select(m => m.Name), run.Game.AvailableMissions.Select(m => m.Name));
+        // The tutorial's tasks in step order, then the line after it; the way to the next hotel is not drawn.
+        Assert.Equal(run.Config.Missions.Where(m => m.MissionType != MissionType.NEXT_HOTEL).Select(m => m.Name),
+            run.Game.AvailableMissions.Select(m => m.Name));
     }
 
     [Fact]
     public void The_second_room_step_says_to_open_the_hotel_while_the_money_is_short_and_names_the_ring_once_it_is_there()
     {
         var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.OPEN_SECOND_ROOM, money: 95));
-        int price = run.Config.BuyRoomCostProgression[1];
+        int price = run.Config.Hotels[0].BuyRoomCostProgression[1];
         run.StepSeconds(1f);
         string saving = Panel(run).text.Text;
         Assert.Contains("Open the hotel", saving);

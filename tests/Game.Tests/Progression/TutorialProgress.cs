@@ -1,5 +1,4 @@
 using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -7,7 +6,7 @@ namespace MoonlightLodge.Game.Tests;
 internal static class TutorialProgress
 {
     private static readonly GameConfig Tuning =
-        GameConfigLoader.Parse(File.ReadAllText(GameConfigLoader.DefaultPath), GameConfigLoader.DefaultPath, HotelLayout.RoomCount);
+        GameConfigLoader.Parse(File.ReadAllText(GameConfigLoader.DefaultPath), GameConfigLoader.DefaultPath);
 
     /// <summary>The tuning's mission for a tutorial step, or the first one after the tutorial for COMPLETE.</summary>
     public static Mission MissionOf(TutorStep step) => new(Tuning.Missions[(int)step]);
@@ -33,7 +32,7 @@ internal static class TutorialProgress
                 logedTaskCompltedID = Math.Max(0, (int)step - 1),
                 logedTutorialStepCompleted = Math.Max(0, (int)step - 1),
             },
-            Rooms = Enumerable.Range(0, HotelLayout.RoomCount).Select(_ => new Room { Income = Tuning.RoomIncomeProgression[0] }).ToList(),
+            Rooms = Enumerable.Range(0, FirstHotel.RoomCount).Select(_ => new Room { Income = Tuning.Hotels[0].RoomIncomeProgression[0] }).ToList(),
         };
         if (step == TutorStep.BUY_FIRST_ROOM)
         {

@@ -154,7 +154,7 @@ public class TutorialStepTests
         run.RunUntil(() =>
         {
             frame++;
-            if (paidAt < 0 && run.Player.Money >= run.Config.BuyRoomCostProgression[1]) paidAt = frame;
+            if (paidAt < 0 && run.Player.Money >= run.Config.Hotels[0].BuyRoomCostProgression[1]) paidAt = frame;
             if (shownAt < 0 && Arrow(run).Target == roomZone) shownAt = frame;
             walker.Towards(run.Level.ShopZone.Transform.Position);
             return shownAt >= 0;

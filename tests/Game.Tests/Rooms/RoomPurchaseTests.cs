@@ -49,7 +49,7 @@ public class RoomPurchaseTests
         Assert.Equal(ZoneType.UP_ROOM, ZoneOf(room).ZoneType);
         Assert.Equal(GameIcons.Up, ZoneOf(room).iconImage!.Sprite);
         Assert.True(room.effect.SceneObject.ActiveSelf);
-        Assert.Equal([(-run.Config.BuyRoomCostProgression[0], 0)], changes);
+        Assert.Equal([(-run.Config.Hotels[0].BuyRoomCostProgression[0], 0)], changes);
         Assert.Equal(1, progressions);
         Assert.Equal(["first_game_launch", "open_room1"], run.Analytics.Where(e => !e.StartsWith("tutorial_") && !e.StartsWith("task_") && !e.StartsWith("progression_")));
         Assert.Empty(ShownRoomZones(run));
@@ -80,7 +80,7 @@ public class RoomPurchaseTests
 
             Assert.Equal((-shownPrice, 0), changes[^1]);
             Assert.Equal(money - shownPrice, run.Player.Money);
-            Assert.Equal(run.Player.Money.ToString(), moneyCounter.text.Text);
+            Assert.Equal(run.Player.Money, moneyCounter.Value);
             if (before == RoomState.NOT_OPEN)
             {
                 Assert.Equal(RoomState.LVL1, room.State);
@@ -89,7 +89,7 @@ public class RoomPurchaseTests
             else
             {
                 Assert.Equal(before + 1, room.State);
-                Assert.Equal(run.Config.RoomIncomeProgression[(int)before - 1], room.Income);
+                Assert.Equal(run.Config.Hotels[0].RoomIncomeProgression[(int)before - 1], room.Income);
                 expectedEvents.Add($"upgrade_room{index + 1}_lvl{(int)room.State - 1}");
             }
             Assert.Same(ModelOf(run.Room(index), room.State), run.Room(index).CurrentModel);
@@ -98,7 +98,9 @@ public class RoomPurchaseTests
         Assert.Equal([1, 0, 2, 1, 3, 2, 4, 3, 5, 4, 6, 5, 7, 6, 7, 0, 1, 2, 3, 4, 5, 6, 7], offered);
         Assert.Equal(offered.Count, changes.Count);
         Assert.All(run.Player.Rooms!, r => Assert.Equal(RoomState.LVL3, r.State));
-        Assert.Equal((HotelLayout.RoomCount, 2 * HotelLayout.RoomCount), (run.Player.BoughtCount, run.Player.UpCount));
+        Assert.Equal((FirstHotel.RoomCount, 2 * FirstHotel.RoomCount), (run.Player.BoughtCount, run.Player.UpCount));
+        // The full hotel turns the mission line to the way on.
+        expectedEvents.AddRange(["task_1_completed", "progression_complete:1", "progression_start:2"]);
         Assert.Equal(expectedEvents, run.Analytics);
     }
 

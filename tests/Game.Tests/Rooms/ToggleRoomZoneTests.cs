@@ -47,7 +47,7 @@ public class ToggleRoomZoneTests
 
         var zone = hotel.Room(0).zoneView;
         Assert.True(zone.SceneObject.ActiveSelf);
-        Assert.Equal(hotel.Config.BuyRoomCostProgression[0].ToString(), zone.counter!.text.Text);
+        Assert.Equal(hotel.Config.Hotels[0].BuyRoomCostProgression[0].ToString(), zone.counter!.text.Text);
         Assert.All(Enumerable.Range(1, hotel.Level.RoomViews.Length - 1), i => Assert.False(hotel.Room(i).zoneView.SceneObject.ActiveSelf));
     }
 
@@ -60,6 +60,6 @@ public class ToggleRoomZoneTests
 
         var hotel = new HotelHarness(stored: stored);
 
-        Assert.Equal(hotel.Config.UpRoomCostProgression[1].ToString(), hotel.Room(1).zoneView.counter!.text.Text);
+        Assert.Equal(hotel.Config.Hotels[0].UpRoomCostProgression[1].ToString(), hotel.Room(1).zoneView.counter!.text.Text);
     }
 }

@@ -82,16 +82,16 @@ public class PauseMenuTests
         Assert.Equal("Resume", play.Focused);
         Assert.False(play.Pause.settingsButton.SceneObject.ActiveSelf);
         var visited = Enumerable.Range(0, 4).Select(_ => play.Send(UICommand.Next).Focused).ToArray();
-        Assert.Equal(new string?[] { "Quit", "Resume", "Quit", "Resume" }, visited);
+        Assert.Equal(new string?[] { "Controls", "Quit", "Resume", "Controls" }, visited);
         Assert.Equal([true], play.PauseNotices);
     }
 
     [Theory]
     [InlineData("Enter or Space on resume", new[] { UICommand.Press }, false)]
     [InlineData("Escape again", new[] { UICommand.Back }, false)]
-    [InlineData("Tab to quit, Enter", new[] { UICommand.Next, UICommand.Press }, true)]
+    [InlineData("Tab past controls to quit, Enter", new[] { UICommand.Next, UICommand.Next, UICommand.Press }, true)]
     [InlineData("Shift-Tab to quit, Enter", new[] { UICommand.Previous, UICommand.Press }, true)]
-    [InlineData("d-pad down to quit, south button", new[] { UICommand.Down, UICommand.Press }, true)]
+    [InlineData("d-pad down past controls to quit, south button", new[] { UICommand.Down, UICommand.Down, UICommand.Press }, true)]
     [InlineData("d-pad down and up to resume, south button", new[] { UICommand.Down, UICommand.Up, UICommand.Press }, false)]
     public void Each_pause_menu_button_is_reached_and_pressed_by_keys_and_by_the_gamepad(string how, UICommand[] commands, bool quits)
     {
@@ -103,7 +103,7 @@ public class PauseMenuTests
         Assert.Equal(quits, play.Scene.IsPaused);
         Assert.Equal(quits, play.Run.Loop.QuitRequested);
         Assert.Equal(quits ? [true] : [true, false], play.PauseNotices);
-        if (!quits) Assert.DoesNotContain(play.Focus.Focused, new[] { play.Pause.resumeButton, play.Pause.settingsButton, play.Pause.quitButton });
+        if (!quits) Assert.DoesNotContain(play.Focus.Focused, new[] { play.Pause.resumeButton, play.Pause.settingsButton, play.Pause.controlsButton, play.Pause.quitButton });
     }
 
     [Fact]
@@ -130,6 +130,31 @@ public class PauseMenuTests
         play.Send(UICommand.Back);
         Assert.False(play.MenuOpen);
         Assert.False(play.Scene.IsPaused);
+    }
+
+    [Theory]
+    [InlineData("Escape", UICommand.Back)]
+    [InlineData("its back button", UICommand.Press)]
+    public void The_controls_entry_shows_the_controls_page_in_the_menus_place_and_closing_it_brings_the_menu_back(string how, UICommand close)
+    {
+        var play = Start(withSettings: true).Send(UICommand.Back);
+
+        play.Send(UICommand.Down, UICommand.Down);
+        Assert.Equal("Controls", play.Focused);
+        play.Send(UICommand.Press);
+        Assert.True(play.Pause.controlsPage.ActiveSelf);
+        Assert.False(play.Pause.box.SceneObject.ActiveSelf);
+        Assert.Equal("Back", play.Focused);
+        var texts = play.Pause.controlsPage.GetComponentsInChildren<UIText>().Select(t => t.Text).ToHashSet();
+        Assert.Contains("F11, Alt+Enter", texts);
+        Assert.Contains("d-pad left, right", texts);
+
+        play.Send(close);
+
+        Assert.True(!play.Pause.controlsPage.ActiveSelf && play.Pause.box.SceneObject.ActiveSelf, how);
+        Assert.True(play.MenuOpen);
+        Assert.True(play.Scene.IsPaused);
+        Assert.Equal("Resume", play.Focused);
     }
 
     [Fact]

@@ -94,4 +94,21 @@ public class DamagerViewTests
         Assert.Equal(10f, modelAngles.X, 3);
         Assert.Equal(0f, modelAngles.Y, 3);
     }
+
+    [Fact]
+    public void The_beam_runs_from_the_muzzle_to_its_target_as_the_target_moves_and_stops_there()
+    {
+        var damager = Damager(out var loop);
+        var beam = damager.Laser.GetComponent<Line>()!;
+        AttackFor(damager, loop, 3);
+        Assert.Equal(damager.Laser.Transform.Position, beam.From);
+        ViewAssert.Near(damager.Target.Position, beam.To);
+
+        damager.Target.LocalPosition = new Vector3(2f, 0.5f, 3f);
+        AttackFor(damager, loop, 1);
+        ViewAssert.Near(damager.Target.Position, beam.To);
+
+        damager.View.StopAttack();
+        Assert.Null(beam.Target);
+    }
 }

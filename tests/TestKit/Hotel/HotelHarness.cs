@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Views;
@@ -26,12 +25,18 @@ public sealed class HotelHarness
     /// <param name="tune">Changes to the tuning before the scene is built.</param>
     /// <param name="configure">Sets designer fields of the scene before anything starts.</param>
     /// <param name="settings">The settings store, when not a fresh one in memory (a real settings file, say).</param>
+    /// <param name="followsRestarts">Reloads the hotel when the game asks for it (the next hotel), as the hosts do; otherwise a reload is only recorded.</param>
+    /// <param name="clock">The wall clock, when the test needs it at a known moment.</param>
     public HotelHarness(int seed = 1, PlayerData? stored = null, IReadOnlyDictionary<string, object>? storedSettings = null,
-        Action<GameConfig>? tune = null, Action<HotelSceneObjects>? configure = null, ISettingsStore? settings = null)
+        Action<GameConfig>? tune = null, Action<HotelSceneObjects>? configure = null, ISettingsStore? settings = null,
+        bool followsRestarts = false, TimeProvider? clock = null)
     {
         // The signal hub is per thread and outlives scenes: a run before this one on the thread leaves its listeners.
         GameSignals.RemoveAllListeners();
-        Services = TestServices.Create(seed, settings: settings);
+        Config = GameConfigLoader.Parse(TuningText, GameConfigLoader.DefaultPath);
+        tune?.Invoke(Config);
+        Action<Scene> hotel = scene => Scene = HotelScene.Build(scene, Config, configure);
+        Services = TestServices.Create(seed, followsRestarts ? new SceneLoader([hotel]) : null, settings, clock);
         foreach (var (key, value) in storedSettings ?? new Dictionary<string, object>())
         {
             if (value is int number) Services.Settings.SetInt(key, number);
@@ -39,19 +44,16 @@ public sealed class HotelHarness
         }
         if (stored is not null) SaveExtension.Save(Services.Settings, stored, PlayerDataInstaller.saveKey);
 
-        Config = GameConfigLoader.Parse(TuningText, GameConfigLoader.DefaultPath, HotelLayout.RoomCount);
-        tune?.Invoke(Config);
         Loop = new EngineLoop(Services);
-        HotelSceneObjects? built = null;
-        Loop.Load(scene => built = HotelScene.Build(scene, Config, configure));
-        Scene = built!;
+        Loop.Load(hotel);
         Step();
     }
 
     public EngineServices Services { get; }
     public EngineLoop Loop { get; }
     public GameConfig Config { get; }
-    public HotelSceneObjects Scene { get; }
+    /// <summary>The hotel scene built last: a reload for the next hotel builds a new one.</summary>
+    public HotelSceneObjects Scene { get; private set; } = null!;
 
     /// <summary>The settings in memory; a harness on another store reaches it through <see cref="Services"/>.</summary>
     public MemorySettingsStore Settings => (MemorySettingsStore)Services.Settings;

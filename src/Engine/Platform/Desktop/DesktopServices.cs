@@ -4,12 +4,13 @@ namespace MoonlightLodge.Engine;
 public static class DesktopServices
 {
     /// <param name="sound">The audio output; none plays silent.</param>
+    /// <param name="clock">A wall clock standing at a given moment, for a run to repeat exactly; none reads the real one.</param>
     /// <exception cref="DataDirectoryException">The directory cannot be created.</exception>
-    public static EngineServices Create(string dataDirectory, int seed, ISceneLoader sceneLoader, ISoundPlayer? sound = null)
+    public static EngineServices Create(string dataDirectory, int seed, ISceneLoader sceneLoader, ISoundPlayer? sound = null, TimeProvider? clock = null)
     {
         string directory = DataDirectory.Create(dataDirectory);
         #pragma warning disable RS0030 // The one wall clock of a desktop run.
-        var clock = TimeProvider.System;
+        clock ??= TimeProvider.System;
         #pragma warning restore RS0030
         var log = new ConsoleFileLog(directory, clock: clock);
         log.Info($"Data directory: {directory}");

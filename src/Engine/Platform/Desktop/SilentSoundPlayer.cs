@@ -6,11 +6,11 @@ namespace MoonlightLodge.Engine;
 /// </summary>
 public sealed class SilentSoundPlayer : ISoundPlayer
 {
-    public void Play(SoundClip clip)
+    public void Play(SoundClip clip, float volume = 1f)
     {
     }
 
-    public void StartLoop(SoundClip clip)
+    public void StartLoop(SoundClip clip, float volume = 1f)
     {
     }
 

@@ -11,9 +11,23 @@ public sealed class RecordingSoundPlayer : ISoundPlayer
     /// <summary>The names of the loops playing now.</summary>
     public IReadOnlySet<string> Looping => looping;
 
-    public void Play(SoundClip clip) => Played.Add(clip.Name);
+    /// <summary>The volume of each clip of <see cref="Played"/>, at the same place.</summary>
+    public List<float> PlayedVolumes { get; } = new();
 
-    public void StartLoop(SoundClip clip) => looping.Add(clip.Name);
+    /// <summary>The volume each loop was last started or kept at, by name.</summary>
+    public Dictionary<string, float> LoopVolumes { get; } = new(StringComparer.Ordinal);
+
+    public void Play(SoundClip clip, float volume = 1f)
+    {
+        Played.Add(clip.Name);
+        PlayedVolumes.Add(volume);
+    }
+
+    public void StartLoop(SoundClip clip, float volume = 1f)
+    {
+        looping.Add(clip.Name);
+        LoopVolumes[clip.Name] = volume;
+    }
 
     public void StopLoop(SoundClip clip) => looping.Remove(clip.Name);
 }

@@ -4,11 +4,13 @@ namespace MoonlightLodge.Engine;
 public static class TestServices
 {
     /// <param name="settings">Stored settings other than a fresh in-memory store, such as a real settings file.</param>
-    public static EngineServices Create(int seed = 1, ISceneLoader? sceneLoader = null, ISettingsStore? settings = null) => new(
+    /// <param name="clock">The wall clock, when a test needs it to stand at a known moment.</param>
+    public static EngineServices Create(int seed = 1, ISceneLoader? sceneLoader = null, ISettingsStore? settings = null, TimeProvider? clock = null) => new(
         settings ?? new MemorySettingsStore(),
         new RecordingAnalytics(),
         new DesktopHaptics(),
         new RecordingLog(),
         new SeededRandom(seed),
-        sceneLoader ?? new RecordingSceneLoader());
+        sceneLoader ?? new RecordingSceneLoader(),
+        clock);
 }

@@ -16,7 +16,7 @@ internal static class CameraRigBuilder
     public const string RightState = "Right";
     public const string CenterState = "Center";
 
-    public static (CameraSwitcherView Switcher, Camera Main) Build(Scene scene, Transform player)
+    public static (CameraSwitcherView Switcher, Camera Main) Build(Scene scene, Transform player, Rgba sky)
     {
         var rig = scene.CreateObject("Camera rig");
         var animator = rig.AddComponent<Animator>();
@@ -41,7 +41,7 @@ internal static class CameraRigBuilder
         var camera = main.AddComponent<Camera>(c =>
         {
             c.FieldOfView = HotelLayout.CenterFieldOfView;
-            c.Background = HotelPalette.Sky;
+            c.Background = sky;
         });
         main.AddComponent<CameraBrain>(b => b.BlendTime = 0.8f);
         return (switcher, camera);

@@ -32,15 +32,12 @@ internal static class HunterGear
     }
 
     /// <summary>
-    /// The character's damager: the laser at <paramref name="muzzle"/>, the point a caught ghost is
-    /// drawn to and the point its health bar hangs from (<paramref name="height"/> over the floor).
+    /// The character's damager: the laser at <paramref name="muzzle"/> and the point a caught ghost is drawn to.
     /// </summary>
-    public static DamagerView Damager(SceneObject character, bool isPlayer, Animator modelController, RigidBody body,
-        Vector3 muzzle, float height)
+    public static DamagerView Damager(SceneObject character, bool isPlayer, Animator modelController, RigidBody body, Vector3 muzzle)
     {
         var laser = Laser(character, muzzle);
         var capture = Parts.Child(character, "GhostCapturePoint", new(0f, muzzle.Y + 0.1f, muzzle.Z + 0.5f));
-        var hpPoint = Parts.Child(character, "GhostHpPoint", new(0f, height, 0f));
         return character.AddComponent<DamagerView>(d =>
         {
             d.IsPlayer = isPlayer;
@@ -48,7 +45,6 @@ internal static class HunterGear
             d.AttackVFX = laser.SceneObject;
             d.body = body;
             d.GhostCapturePoint = capture.Transform;
-            d.GhostHpPoint = hpPoint.Transform;
         });
     }
 }

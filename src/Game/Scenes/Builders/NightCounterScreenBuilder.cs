@@ -23,11 +23,16 @@ internal static class NightCounterScreenBuilder
         Parts.Image(pill.SceneObject, "Moon", GameIcons.Moon, new(42f, 42f), Rgba.White, new(14f, 0f), UIAnchor.Left);
         var text = Parts.Text(pill.SceneObject, "Number", "", 36f, new(160f, 50f), new(64f, 0f), UIAnchor.Left, TextAlignment.Left);
         text.Color = HotelPalette.Sign;
+        var timeLeft = Parts.Image(pill.SceneObject, "Time left", Sprites.Rounded, new(PillSize.X - 28f, 6f), HotelPalette.Moonlight with { A = 255 },
+            new(0f, -5f), UIAnchor.Bottom);
+        timeLeft.Fill = UIFill.Horizontal;
+        timeLeft.SceneObject.SetActive(false);
         return screen.AddComponent<NightCounterUIScreen>(s =>
         {
             s.shouldOpenWithState = true;
             s.statesToOpenWith = [GameStateID.Game, GameStateID.Night];
             s.nightCounterText = text;
+            s.timeLeft = timeLeft;
         });
     }
 }

@@ -46,10 +46,10 @@ internal static class Parts
     }
 
     /// <summary>A wall in the hotel's colours, tall outer ones darker, with a dark cap that reads its line from above.</summary>
-    public static void CappedWall(SceneObject parent, string name, Vector3 floorCenter, Vector3 size)
+    public static void CappedWall(SceneObject parent, string name, Vector3 floorCenter, Vector3 size, HotelStyle style)
     {
-        var wall = Wall(parent, name, floorCenter, size, size.Y > HotelLayout.WallHeight ? HotelPalette.OuterWall : HotelPalette.InnerWall);
-        Box(wall, "Cap", new(0f, size.Y / 2f + 0.03f, 0f), new(size.X + 0.04f, 0.06f, size.Z + 0.04f), HotelPalette.Trim, isFixed: true);
+        var wall = Wall(parent, name, floorCenter, size, size.Y > HotelLayout.WallHeight ? style.OuterWall : style.InnerWall);
+        Box(wall, "Cap", new(0f, size.Y / 2f + 0.03f, 0f), new(size.X + 0.04f, 0.06f, size.Z + 0.04f), style.Trim, isFixed: true);
     }
 
     /// <summary>Marks every shape built so far on <paramref name="part"/> and below it as a fixed part of the level.</summary>
@@ -100,6 +100,17 @@ internal static class Parts
         var obj = Child(parent, name, localPosition);
         obj.AddComponent<CameraLookAt>();
         obj.AddComponent<WorldPanel>(p => p.Size = size);
+        return obj;
+    }
+
+    /// <summary>
+    /// A label pinned to the screen at a point of the world: upright, sized like the screen's UI and
+    /// drawn over the scene; <paramref name="screenOffset"/> moves it from the point, in canvas pixels.
+    /// </summary>
+    public static SceneObject ScreenLabel(SceneObject parent, string name, Vector3 localPosition, Vector2 size, Vector2 screenOffset)
+    {
+        var obj = Child(parent, name, localPosition);
+        obj.AddComponent<WorldPanel>(p => (p.Size, p.PinnedToScreen, p.ScreenOffset) = (size, true, screenOffset));
         return obj;
     }
 

@@ -5,13 +5,14 @@ using MoonlightLodge.Game.UI;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
-/// <summary>The pause menu on a canvas of its own over the HUD: the game dimmed behind a box of three buttons.</summary>
+/// <summary>The pause menu on a canvas of its own over the HUD: the game dimmed behind a box of four buttons, and the controls page.</summary>
 internal static class PauseMenuBuilder
 {
     private static readonly Vector2 ButtonSize = new(300f, 64f);
     private static readonly Rgba Backdrop = Rgba.Hex(0x05070D, 0.6f);
     private static readonly Rgba ResumeColor = Rgba.Hex(0x3FA34D);
     private static readonly Rgba SettingsColor = Rgba.Hex(0x3A6FD8);
+    private static readonly Rgba ControlsColor = Rgba.Hex(0x6A5AC8);
     private static readonly Rgba QuitColor = Rgba.Hex(0xB8443A);
 
     public static PauseUIScreen Build(Scene scene)
@@ -25,12 +26,14 @@ internal static class PauseMenuBuilder
             i.Anchor = UIAnchor.Fill;
             i.Color = Backdrop;
         });
-        var box = Parts.Image(panel, "Box", Sprites.Rounded, new(380f, 340f), HotelPalette.Panel);
+        var box = Parts.Image(panel, "Box", Sprites.Rounded, new(380f, 418f), HotelPalette.Panel);
         var title = Parts.Text(box.SceneObject, "Title", "Paused", 40f, new(300f, 50f), new(0f, 18f), UIAnchor.Top);
         title.Color = HotelPalette.Sign;
         var resume = Button(box.SceneObject, "Resume", ResumeColor, 90f);
         var settings = Button(box.SceneObject, "Settings", SettingsColor, 168f);
-        var quit = Button(box.SceneObject, "Quit", QuitColor, 246f);
+        var controls = Button(box.SceneObject, "Controls", ControlsColor, 246f);
+        var quit = Button(box.SceneObject, "Quit", QuitColor, 324f);
+        var (controlsPage, controlsPanel, controlsBack) = ControlsPageBuilder.Build(panel);
         // Shut until Escape opens it: an open pausing panel would hold the first frame still.
         panel.SetActive(false);
 
@@ -39,7 +42,11 @@ internal static class PauseMenuBuilder
             s.pausesGame = true;
             s.resumeButton = resume;
             s.settingsButton = settings;
+            s.controlsButton = controls;
             s.quitButton = quit;
+            s.controlsPage = controlsPage;
+            s.controlsBackButton = controlsBack;
+            s.controlsPanel = controlsPanel;
             s.box = box;
         });
     }

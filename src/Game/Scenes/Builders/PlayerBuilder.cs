@@ -35,7 +35,7 @@ internal static class PlayerBuilder
         var animator = FigureBuilder.Build(player, "Model", Look);
         animator.Transform.LocalScale = new Vector3(1.15f);
         HunterGear.Equip(animator.SceneObject, Rgba.Hex(0xF2C230));
-        var damager = HunterGear.Damager(player, isPlayer: true, animator, body, CharacterLayout.PlayerMuzzle, CharacterLayout.PlayerHealthBarHeight);
+        var damager = HunterGear.Damager(player, isPlayer: true, animator, body, CharacterLayout.PlayerMuzzle);
 
         var releaser = GhostReleaser(player, ghostCost);
         var arrow = TutorialArrow(player);

@@ -19,12 +19,35 @@ internal static class ResourcesScreenBuilder
         var panel = canvas.Scene.CreateObject("Panel", screen);
         var money = Counter(panel, "Money", GameIcons.Coin, new(Margin, 14f));
         var ghosts = Counter(panel, "Ghosts", GameIcons.Ghost, new(Margin + PillSize.X + 12f, 14f));
+        var gainText = Parts.Text(panel, "Paid out", "", 32f, new(160f, 36f), new(Margin + 62f, 14f + PillSize.Y + 22f), UIAnchor.TopLeft,
+            TextAlignment.Left);
+        gainText.Color = HotelPalette.Gold;
+        var gain = gainText.SceneObject.AddComponent<FloatingGain>(g => g.text = gainText);
+        var coins = Coins(panel);
         return screen.AddComponent<ResourcesUIScreen>(s =>
         {
             s.shouldOpenWithState = true;
             s.statesToOpenWith = [GameStateID.Game, GameStateID.Night];
             s.moneyCounterUI = money;
             s.ghostCounterUI = ghosts;
+            s.coins = coins;
+            s.gain = gain;
+        });
+    }
+
+    // Enough for a full hotel's payout; the coins land on the money counter's coin.
+    private static CoinFlight Coins(SceneObject panel)
+    {
+        var coins = new UIImage[40];
+        for (int i = 0; i < coins.Length; i++)
+        {
+            coins[i] = Parts.Image(panel, "Flying coin", GameIcons.Coin, new(34f, 34f), Rgba.White, anchor: UIAnchor.TopLeft);
+            coins[i].SceneObject.SetActive(false);
+        }
+        return panel.AddComponent<CoinFlight>(f =>
+        {
+            f.coins = coins;
+            f.target = new Vector2(Margin + 12f + 21f, 14f + PillSize.Y / 2f);
         });
     }
 

@@ -18,7 +18,7 @@ internal static class RoomBuilder
     private const float HalfDepth = HotelLayout.RoomDepth / 2f;
     private const float Inset = HotelLayout.WallThickness / 2f;
 
-    public static RoomView Build(SceneObject level, int index, RoomSlot slot)
+    public static RoomView Build(SceneObject level, int index, RoomSlot slot, HotelStyle style, bool isLastRow)
     {
         float s = slot.Mirror;
         var room = Parts.Child(level, $"Room {index + 1}", slot.Center);
@@ -31,15 +31,15 @@ internal static class RoomBuilder
             c.BlocksNavigation = false;
         });
 
-        Walls(room, s, isLastRow: slot.Row == HotelLayout.RowCount - 1);
+        Walls(room, s, isLastRow, style);
         var models = RoomModelBuilder.Build(room, s);
 
         var bedTop = RoomModelBuilder.Local(s, 5.2f, 0f, 0.6f);
         var sleep = Parts.Effect(room, "Sleep", bedTop + new Vector3(0f, 1f, 0.7f), ParticleKind.RisingGlyphs, HotelPalette.Sleep, 1.2f, active: false);
         sleep.Glyph = "Z";
         var moonlight = Parts.Effect(room, "Sleep glow", bedTop + new Vector3(0f, 0.7f, 0f), ParticleKind.Halo, HotelPalette.Moonlight, 2.2f, active: false);
-        var purchase = Parts.Effect(room, "Purchase", RoomModelBuilder.Local(s, HalfWidth, 0.4f, 0f), ParticleKind.Burst, HotelPalette.Gold, 2.6f, active: false);
-        purchase.Duration = 1.2f;
+        var purchase = Parts.Effect(room, "Purchase", RoomModelBuilder.Local(s, HalfWidth, 0.4f, 0f), ParticleKind.Burst, HotelPalette.Gold, 4.4f, active: false);
+        purchase.Duration = 1.4f;
 
         var helperTarget = Parts.Child(room, "HelperTarget", RoomModelBuilder.Local(s, 2.2f, 0f, -0.2f));
         var camPosition = RoomModelBuilder.Local(s, -3.2f, 7.5f, -5.5f);
@@ -49,7 +49,8 @@ internal static class RoomBuilder
         var zone = ZoneBuilder.Build(room, "Zone", RoomModelBuilder.Local(s, -(HotelLayout.CorridorHalfWidth - HotelLayout.RoomZoneOffset), 0f, -1.2f),
             ZoneType.OPEN_ROOM, HotelLayout.RoomZoneIsContinuous, $"Room {index + 1}", GameIcons.Bed, GameIcons.Coin);
         zone.upRoom = GameIcons.Up;
-        var counter = IncomeCounter(room);
+        var counter = IncomeCounter(room, s);
+        var (saleSign, salePrice) = SaleSign(room, s);
 
         return room.AddComponent<RoomView>(r =>
         {
@@ -61,32 +62,51 @@ internal static class RoomBuilder
             r.roomCollider = volume;
             r.zoneView = zone;
             r.moneyCounterView = counter;
+            r.saleSign = saleSign;
+            r.salePrice = salePrice;
             r.models = models;
         });
     }
 
-    private static void Walls(SceneObject room, float s, bool isLastRow)
+    private static void Walls(SceneObject room, float s, bool isLastRow, HotelStyle style)
     {
         const float t = HotelLayout.WallThickness;
         const float h = HotelLayout.WallHeight;
         const float door = HotelLayout.DoorwayWidth;
-        Parts.CappedWall(room, "Outer wall", new(s * (HalfWidth - Inset), 0f, 0f), new(t, HotelLayout.OuterWallHeight, HotelLayout.RoomDepth));
+        Parts.CappedWall(room, "Outer wall", new(s * (HalfWidth - Inset), 0f, 0f), new(t, HotelLayout.OuterWallHeight, HotelLayout.RoomDepth), style);
         const float divider = HotelLayout.DividerHeight;
-        Parts.CappedWall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t));
-        Parts.CappedWall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : divider, t));
+        Parts.CappedWall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t), style);
+        Parts.CappedWall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : divider, t), style);
         // The corridor wall, broken by the doorway.
         float x = -s * (HalfWidth - Inset);
         float south = HotelLayout.DoorwayMiddle - door / 2f, north = HotelLayout.DoorwayMiddle + door / 2f;
-        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (south - HalfDepth) / 2f), new(t, h, south + HalfDepth));
-        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (north + HalfDepth) / 2f), new(t, h, HalfDepth - north));
+        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (south - HalfDepth) / 2f), new(t, h, south + HalfDepth), style);
+        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (north + HalfDepth) / 2f), new(t, h, HalfDepth - north), style);
     }
 
-    private static CounterUIView IncomeCounter(SceneObject room)
+    // Over the middle of a closed room, shown once its zone is offered.
+    private static (SceneObject Sign, CounterUIView Price) SaleSign(SceneObject room, float s)
     {
-        var panel = Parts.FacingPanel(room, "Income", new(0f, 1.9f, 0f), new(180f, 64f));
-        Parts.Image(panel, "Back", Sprites.Rounded, new(180f, 64f), HotelPalette.Panel);
-        Parts.Image(panel, "Coin", GameIcons.Coin, new(44f, 44f), Rgba.White, new(12f, 0f), UIAnchor.Left);
-        var text = Parts.Text(panel, "Amount", "0", 40f, new(110f, 48f), new(-10f, 0f), UIAnchor.Right, TextAlignment.Left);
+        var size = new Vector2(150f, 62f);
+        var sign = Parts.ScreenLabel(room, "For sale", RoomModelBuilder.Local(s, 3.4f, 1.4f, 0f), size, Vector2.Zero);
+        Parts.Image(sign, "Back", Sprites.Rounded, size, HotelPalette.Sign);
+        Parts.Text(sign, "Title", "FOR SALE", 20f, new(140f, 24f), new(0f, 5f), UIAnchor.Top).Color = HotelPalette.Panel with { A = 255 };
+        Parts.Image(sign, "Coin", GameIcons.Coin, new(24f, 24f), Rgba.White, new(-30f, -6f), UIAnchor.Bottom);
+        var text = Parts.Text(sign, "Price", "", 24f, new(80f, 28f), new(24f, -4f), UIAnchor.Bottom, TextAlignment.Left);
+        text.Color = HotelPalette.Trim;
+        var price = text.SceneObject.AddComponent<CounterUIView>(c => c.text = text);
+        sign.SetActive(false);
+        return (sign, price);
+    }
+
+    // Pinned over the floor between the doorway and the bed, so the sleeping guest stays in sight.
+    private static CounterUIView IncomeCounter(SceneObject room, float s)
+    {
+        var size = new Vector2(120f, 40f);
+        var panel = Parts.ScreenLabel(room, "Income", RoomModelBuilder.Local(s, 2.4f, 1f, -1.2f), size, Vector2.Zero);
+        Parts.Image(panel, "Back", Sprites.Rounded, size, HotelPalette.Panel);
+        Parts.Image(panel, "Coin", GameIcons.Coin, new(28f, 28f), Rgba.White, new(8f, 0f), UIAnchor.Left);
+        var text = Parts.Text(panel, "Amount", "0", 26f, new(76f, 32f), new(-6f, 0f), UIAnchor.Right, TextAlignment.Left);
         text.Color = HotelPalette.Gold;
         var counter = panel.AddComponent<CounterUIView>(c => c.text = text);
         panel.SetActive(false);

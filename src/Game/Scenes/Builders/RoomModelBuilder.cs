@@ -6,7 +6,7 @@ using MoonlightLodge.Game.Views;
 namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
-/// Builds the five looks of a room, one per room state: closed (dark and boarded up), an unused
+/// Builds the five looks of a room, one per room state: closed (under dust sheets, boarded up, a dim light on), an unused
 /// one, and the three open levels, each richer than the last. Every look carries the anchors
 /// people and ghosts use and its own door. Positions are given in room space: u from the
 /// corridor wall towards the outer wall, z along the corridor from the room's middle; the
@@ -51,6 +51,8 @@ internal static class RoomModelBuilder
                 .Transform.LocalRotation = Angles.Yaw(20f);
             Parts.Box(model, "Crate", Local(mirror, 1.8f, 0.8f, -1.6f), new(0.4f, 0.4f, 0.4f), HotelPalette.Crate)
                 .Transform.LocalRotation = Angles.Yaw(-15f);
+            // A dim light left on over the sheets: the room waits for a buyer.
+            Parts.Effect(model, "Dim light", Local(mirror, 3.6f, 1.6f, 0f), ParticleKind.Halo, HotelPalette.DimLight, 3.2f);
         }
         Parts.MarkFixed(model);
         var door = RoomDoorBuilder.Build(model, Doorway(mirror), mirror, Rgba.Hex(0x54463A), boarded: furnished);

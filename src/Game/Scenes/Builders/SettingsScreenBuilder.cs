@@ -2,20 +2,25 @@ using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Systems.Player;
 using MoonlightLodge.Game.UI;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
 /// The settings: a gear button at the top right of the screen and, below it, a small panel
-/// (hidden at first) with the haptics and sound switches, each a picture over its name. It has a
-/// canvas of its own above the pause menu, whose settings entry opens the same panel.
+/// (hidden at first) with the haptics and sound switches, each a picture over its name, under them
+/// the full-screen switch and the frame-rate choice, and at the bottom the two volume sliders. It
+/// has a canvas of its own above the pause menu, whose settings entry opens the same panel.
 /// </summary>
 internal static class SettingsScreenBuilder
 {
     private const float Margin = 16f;
     private static readonly Vector2 GearSize = new(58f, 58f);
-    private static readonly Vector2 PanelSize = new(250f, 186f);
+    private static readonly Vector2 PanelSize = new(280f, 448f);
+    private static readonly Vector2 TrackSize = new(220f, 26f);
+    private static readonly Rgba TrackColor = Rgba.Hex(0x26324A);
+    private static readonly Rgba FillColor = Rgba.Hex(0x5B8DEF);
     private static readonly Vector2 SwitchSize = new(92f, 92f);
     private static readonly Rgba SwitchColor = Rgba.Hex(0x3A4A66);
 
@@ -33,6 +38,11 @@ internal static class SettingsScreenBuilder
         Parts.Text(settings, "Title", "Settings", 24f, new(PanelSize.X, 34f), new(0f, 8f), UIAnchor.Top).Color = HotelPalette.Sign;
         var (haptic, hapticImage) = Switch(settings, "Vibration", -58f);
         var (sound, soundImage) = Switch(settings, "Sound", 58f);
+        // Longer names than the first row's, in smaller letters so that they keep apart.
+        var (fullScreen, fullScreenImage) = Switch(settings, "Full screen", -58f, 178f, labelSize: 15f);
+        var (frameCap, frameCapText) = Choice(settings, "Frame rate", 58f, 178f);
+        var (effects, effectsLabel) = Slider(settings, "Effects", 318f);
+        var (ambience, ambienceLabel) = Slider(settings, "Ambience", 382f);
         // A panel: while open it keeps the keyboard's focus, and Escape closes it.
         settings.AddComponent<UIPanel>();
         settings.SetActive(false);
@@ -51,15 +61,56 @@ internal static class SettingsScreenBuilder
             s.soundImage = soundImage;
             s.soundOn = GameIcons.SoundOn;
             s.soundOff = GameIcons.SoundOff;
+            s.fullScreenButton = fullScreen;
+            s.fullScreenImage = fullScreenImage;
+            s.fullScreenOn = WindowIcons.FullScreenOn;
+            s.fullScreenOff = WindowIcons.FullScreenOff;
+            s.frameCapButton = frameCap;
+            s.frameCapText = frameCapText;
+            s.effectsSlider = effects;
+            s.effectsLabel = effectsLabel;
+            s.ambienceSlider = ambience;
+            s.ambienceLabel = ambienceLabel;
         });
     }
 
-    private static (UIButton Button, UIImage Picture) Switch(SceneObject settings, string name, float x)
+    private static (UIButton Button, UIImage Picture) Switch(SceneObject settings, string name, float x, float top = 48f, float labelSize = 18f)
     {
-        var button = Button(settings, name, Sprites.Rounded, SwitchSize, SwitchColor, new(x, 48f), UIAnchor.Top);
+        var button = Button(settings, name, Sprites.Rounded, SwitchSize, SwitchColor, new(x, top), UIAnchor.Top);
         var picture = Parts.Image(button.SceneObject, "Picture", GameIcons.SoundOn, new(62f, 62f), Rgba.White);
-        Parts.Text(settings, name + " label", name, 18f, new(110f, 24f), new(x, 146f), UIAnchor.Top).Color = Rgba.White;
+        Parts.Text(settings, name + " label", name, labelSize, new(120f, 24f), new(x, top + 98f), UIAnchor.Top).Color = Rgba.White;
         return (button, picture);
+    }
+
+    // A switch-sized button whose text says the choice it steps through.
+    private static (UIButton Button, UIText Choice) Choice(SceneObject settings, string name, float x, float top)
+    {
+        var button = Button(settings, name, Sprites.Rounded, SwitchSize, SwitchColor, new(x, top), UIAnchor.Top);
+        var text = Parts.Text(button.SceneObject, "Choice", "", 22f, SwitchSize);
+        text.Anchor = UIAnchor.Fill;
+        Parts.Text(settings, name + " label", name, 15f, new(120f, 24f), new(x, top + 98f), UIAnchor.Top).Color = Rgba.White;
+        return (button, text);
+    }
+
+    // A label with the value over a track: the track is a button, so the focus and the pointer reach it.
+    private static (UISlider Slider, UIText Label) Slider(SceneObject settings, string name, float top)
+    {
+        var label = Parts.Text(settings, name + " label", name, 18f, new(TrackSize.X, 24f), new(0f, top), UIAnchor.Top, TextAlignment.Left);
+        label.Color = Rgba.White;
+        var track = Button(settings, name, Sprites.Rounded, TrackSize, TrackColor, new(0f, top + 28f), UIAnchor.Top);
+        var fill = Parts.Image(track.SceneObject, "Fill", Sprites.Rounded, TrackSize, FillColor);
+        fill.Anchor = UIAnchor.Fill;
+        fill.Fill = UIFill.Horizontal;
+        var knob = Parts.Image(track.SceneObject, "Knob", Sprites.Circle, new(TrackSize.Y + 6f, TrackSize.Y + 6f), Rgba.White,
+            anchor: UIAnchor.Left);
+        var slider = track.SceneObject.AddComponent<UISlider>(s =>
+        {
+            s.Max = VolumeSettings.Max;
+            s.Step = VolumeSettings.Step;
+            s.Fill = fill;
+            s.Knob = knob;
+        });
+        return (slider, label);
     }
 
     private static UIButton Button(SceneObject parent, string name, string sprite, Vector2 size, Rgba color, Vector2 offset, UIAnchor anchor) =>

@@ -7,15 +7,19 @@ using MoonlightLodge.Game.Views;
 namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
-/// The shop: a button at the right edge of the screen and the panel it opens in the middle, with
-/// four cards and a close button. The panel blocks the pointer, so a press on it never walks.
+/// The shop: a button at the right edge of the screen and the panel it opens below the mission
+/// line, with four cards and a close button. The panel blocks the pointer, so a press on it never walks.
 /// </summary>
 internal static class ShopScreenBuilder
 {
     private static readonly Vector2 PanelSize = new(620f, 540f);
     private static readonly Vector2 CardSize = new(580f, 100f);
+    private const float CaptionWidth = 300f;
     private const float FirstCardTop = 78f;
     private const float CardStep = 110f;
+    // Below the mission line, which ends 138 pixels from the top.
+    private const float PanelTop = 150f;
+    private static readonly string[] HowToBuy = ["Click to buy", "Press Enter to buy", "Press A to buy"];
 
     private static readonly Rgba CardColor = Rgba.Hex(0x232C3F);
     private static readonly Rgba BuyColor = Rgba.Hex(0x2F6FD0);
@@ -34,6 +38,8 @@ internal static class ShopScreenBuilder
         {
             i.Sprite = Sprites.Rounded;
             i.Size = PanelSize;
+            i.Anchor = UIAnchor.Top;
+            i.Offset = new(0f, PanelTop);
             i.Color = HotelPalette.Panel with { A = 240 };
             i.BlocksPointer = true;
         }).SceneObject;
@@ -47,7 +53,7 @@ internal static class ShopScreenBuilder
         });
         Parts.Text(close.SceneObject, "Label", "X", 30f, new(52f, 52f));
 
-        var damage = CardAt(panel, 0, new("Player damage", "Laser damage", GameIcons.Star, "Damage", GameIcons.Ghost, "Click to buy"), clickable: true);
+        var damage = CardAt(panel, 0, new("Player damage", "Laser damage", GameIcons.Star, "Damage", GameIcons.Ghost, HowToBuy[0]), clickable: true);
         var helpers = CardAt(panel, 1, new("Helper upgrade", "", GameIcons.Helper, "New value", GameIcons.Ghost, "Buy at the upgrade helpers zone"), clickable: false);
         var sell = CardAt(panel, 2, new("Sell ghost", "Sell a ghost", GameIcons.Ghost, "Pays", GameIcons.Ghost, "Sell at the sell ghosts zone"), clickable: false);
         var room = CardAt(panel, 3, new("Open room", "Open a room", GameIcons.Bed, "Earns/s", GameIcons.Coin, "Buy at the room's zone"), clickable: false);
@@ -95,11 +101,15 @@ internal static class ShopScreenBuilder
             : null;
 
         Parts.Image(obj, "Icon", card.Icon, new(60f, 60f), Rgba.White, new(16f, 0f), UIAnchor.Left);
-        var caption = Parts.Text(obj, "Caption", card.Caption, 26f, new(320f, 34f), new(92f, 8f), UIAnchor.TopLeft, TextAlignment.Left);
+        // Caption and hint stop short of the price badge: a long one is drawn smaller.
+        var caption = Parts.Text(obj, "Caption", card.Caption, 26f, new(CaptionWidth, 34f), new(92f, 8f), UIAnchor.TopLeft, TextAlignment.Left);
+        caption.ShrinkToFit = true;
         Parts.Text(obj, "Value label", card.ValueLabel, 21f, new(112f, 28f), new(92f, 42f), UIAnchor.TopLeft, TextAlignment.Left).Color = Hint;
         var value = Parts.Text(obj, "Value", "", 24f, new(120f, 28f), new(208f, 42f), UIAnchor.TopLeft, TextAlignment.Left);
         value.Color = HotelPalette.Gold;
-        Parts.Text(obj, "Hint", card.HintText, 17f, new(340f, 24f), new(92f, 70f), UIAnchor.TopLeft, TextAlignment.Left).Color = Hint;
+        var hint = Parts.Text(obj, "Hint", card.HintText, 17f, new(CaptionWidth, 24f), new(92f, 70f), UIAnchor.TopLeft, TextAlignment.Left);
+        hint.Color = Hint;
+        hint.ShrinkToFit = true;
 
         var pill = Parts.Image(obj, "Price", Sprites.Rounded, new(150f, 60f), Rgba.Hex(0x141A26), new(-14f, 0f), UIAnchor.Right).SceneObject;
         var ok = Parts.Image(pill, "Can pay", Sprites.Rounded, Vector2.Zero, CanPay, anchor: UIAnchor.Fill).SceneObject;
@@ -115,6 +125,8 @@ internal static class ShopScreenBuilder
             u.text = caption;
             u.okCost = ok;
             u.notOkCost = notOk;
+            u.hint = hint;
+            u.howToBuy = clickable ? HowToBuy : [];
         });
     }
 }

@@ -8,7 +8,8 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
 /// Builds a floor zone: a square trigger tagged as a zone, a ring on the floor and, lying on
-/// the floor with it, a panel with the filling ring, the icon, the price and the caption.
+/// the floor with it, a panel with the filling ring and the icon. The price and the caption sit on
+/// a label pinned to the screen over the ring, upright and over anything in front of it.
 /// </summary>
 internal static class ZoneBuilder
 {
@@ -18,6 +19,10 @@ internal static class ZoneBuilder
     private const float RingPixels = RingDiameter / PanelPixel;
     // The ring sits in the panel's upper part; the caption below it, towards the camera.
     private static readonly Vector2 RingOffset = new(0f, -20f);
+    private static readonly Vector2 LabelSize = new(190f, 64f);
+    private const float PriceFont = 26f;
+    private const float CaptionFont = 20f;
+    private const float CaptionHeight = 24f;
 
     public static ZoneView Build(SceneObject parent, string name, Vector3 localPosition, ZoneType type, bool isContinuous,
         string caption, string icon, string priceIcon)
@@ -47,16 +52,12 @@ internal static class ZoneBuilder
         var fill = Parts.Image(panel, "Fill", Sprites.Ring, ringSize, HotelPalette.ZoneFill, RingOffset);
         fill.Fill = UIFill.Radial;
         fill.FillAmount = 0f;
-        var iconImage = Parts.Image(panel, "Icon", icon, new(84f, 84f), Rgba.White, RingOffset + new Vector2(0f, -32f));
+        var iconImage = Parts.Image(panel, "Icon", icon, new(96f, 96f), Rgba.White, RingOffset);
 
-        // With a price icon the number starts right of it; the icon and number together stay centred.
-        var price = Parts.Text(panel, "Price", "", 46f, new(120f, 50f), RingOffset + new Vector2(priceIcon.Length > 0 ? 42f : 0f, 44f),
-            alignment: priceIcon.Length > 0 ? TextAlignment.Left : TextAlignment.Center);
-        price.Color = HotelPalette.Gold;
-        var counter = price.SceneObject.AddComponent<CounterUIView>(c => c.text = price);
-        if (priceIcon.Length > 0) Parts.Image(panel, "Price icon", priceIcon, new(42f, 42f), Rgba.White, RingOffset + new Vector2(-42f, 44f));
-
-        var text = Parts.Text(panel, "Caption", caption, 32f, PanelSize with { Y = 44f }, new(0f, 136f));
+        var (label, counter, text) = Label(obj, caption, priceIcon);
+        var refusal = Refusal(label);
+        var celebration = Parts.Effect(obj, "Celebration", new(0f, 0.6f, 0f), ParticleKind.Burst, HotelPalette.Gold, 3.6f, active: false);
+        celebration.Duration = 1.2f;
 
         return obj.AddComponent<ZoneView>(z =>
         {
@@ -64,8 +65,43 @@ internal static class ZoneBuilder
             z.IsContinious = isContinuous;
             z.fillImage = fill;
             z.counter = counter;
+            z.label = label;
+            z.refusal = refusal;
+            z.celebration = celebration;
+            z.refusalBox = refusal.Transform.Parent!.SceneObject;
             z.text = text;
             z.iconImage = iconImage;
         });
+    }
+
+    // The label stands on the ring's far edge: it never covers the ring, nor the player walking up to it. A zone without
+    // a price shows its caption alone.
+    private static (WorldPanel Label, CounterUIView? Counter, UIText Caption) Label(SceneObject zone, string caption, string priceIcon)
+    {
+        bool priced = priceIcon.Length > 0;
+        var size = priced ? LabelSize : LabelSize with { Y = CaptionHeight + 8f };
+        var label = Parts.ScreenLabel(zone, "Label", new(0f, 0f, RingDiameter / 2f), size, new(0f, -size.Y / 2f - 4f));
+        Parts.Image(label, "Back", Sprites.Rounded, size, HotelPalette.Panel with { A = 200 });
+        var text = Parts.Text(label, "Caption", caption, CaptionFont, new(size.X - 12f, CaptionHeight), new(0f, -4f), UIAnchor.Bottom);
+        text.ShrinkToFit = true;
+        var panel = label.GetComponent<WorldPanel>()!;
+        if (!priced) return (panel, null, text);
+        // The number starts right of its icon; the two together stay centred.
+        var price = Parts.Text(label, "Price", "", PriceFont, new(80f, 30f), new(24f, 4f), UIAnchor.Top, TextAlignment.Left);
+        price.Color = HotelPalette.Gold;
+        Parts.Image(label, "Price icon", priceIcon, new(26f, 26f), Rgba.White, new(-34f, 6f), UIAnchor.Top);
+        return (panel, price.SceneObject.AddComponent<CounterUIView>(c => c.text = price), text);
+    }
+
+    // Over the label, away from the ring and the player in it; hidden until the zone fires without the price.
+    private static UIText Refusal(WorldPanel label)
+    {
+        var back = Parts.Image(label.SceneObject, "Refusal", Sprites.Rounded, new(250f, 32f), Rgba.Hex(0x5A1E1E, 0.92f), new(0f, -36f),
+            UIAnchor.Top);
+        var line = Parts.Text(back.SceneObject, "Line", "", 20f, new(240f, 28f));
+        line.Color = Rgba.Hex(0xFFD6D0);
+        line.ShrinkToFit = true;
+        back.SceneObject.SetActive(false);
+        return line;
     }
 }

@@ -4,8 +4,7 @@ namespace MoonlightLodge.Game.Scenes.Layout;
 
 /// <summary>
 /// The designers' numbers for the hotel's characters: how fast they walk (units per second) and
-/// turn (degrees per second), where a hunter's laser leaves the gun and how high above the feet
-/// the health bar of the ghost it fights is shown.
+/// turn (degrees per second) and where a hunter's laser leaves the gun.
 /// </summary>
 public static class CharacterLayout
 {
@@ -15,7 +14,5 @@ public static class CharacterLayout
     public const float HelperTurnSpeed = 720f;
 
     public static readonly Vector3 PlayerMuzzle = new(0.32f, 0.92f, 0.6f);
-    public const float PlayerHealthBarHeight = 2.35f;
     public static readonly Vector3 HelperMuzzle = new(0.28f, 0.8f, 0.55f);
-    public const float HelperHealthBarHeight = 2.1f;
 }

@@ -57,13 +57,12 @@ internal static class GameIcons
     private static readonly Icon GearIcon = new(GearParts());
 
     private static readonly Icon HapticOnIcon = new([
-        .. Phone(1f),
-        FlatShape.Rectangle(new(0.2f, 0.32f), new(0.25f, 0.68f), 0.02f),
-        FlatShape.Rectangle(new(0.08f, 0.4f), new(0.13f, 0.6f), 0.02f),
-        FlatShape.Rectangle(new(0.75f, 0.32f), new(0.8f, 0.68f), 0.02f),
-        FlatShape.Rectangle(new(0.87f, 0.4f), new(0.92f, 0.6f), 0.02f)]);
+        .. Gamepad(1f),
+        Bar(new(0.3f, 0.12f), new(0.36f, 0.24f), 0.025f),
+        Bar(new(0.5f, 0.08f), new(0.5f, 0.22f), 0.025f),
+        Bar(new(0.7f, 0.12f), new(0.64f, 0.24f), 0.025f)]);
 
-    private static readonly Icon HapticOffIcon = new([.. Phone(0.5f), Bar(new(0.16f, 0.18f), new(0.84f, 0.82f), 0.045f)]);
+    private static readonly Icon HapticOffIcon = new([.. Gamepad(0.5f), Bar(new(0.16f, 0.18f), new(0.84f, 0.82f), 0.045f)]);
 
     private static readonly Icon SoundOnIcon = new([
         .. Speaker(1f),
@@ -143,12 +142,17 @@ internal static class GameIcons
         return parts;
     }
 
-    // A phone standing upright, with its screen and button; dimmed when switched off.
-    private static FlatShape[] Phone(float brightness) =>
+    // A gamepad seen from above: a body with two grips, a cross on the left and two buttons on the
+    // right; dimmed when switched off.
+    private static FlatShape[] Gamepad(float brightness) =>
     [
-        FlatShape.Rectangle(new(0.34f, 0.12f), new(0.66f, 0.88f), 0.07f).Shaded(brightness),
-        FlatShape.Rectangle(new(0.38f, 0.2f), new(0.62f, 0.72f), 0.02f).Shaded(0.3f * brightness),
-        FlatShape.Circle(new(0.5f, 0.8f), 0.035f).Shaded(0.3f * brightness),
+        FlatShape.Circle(new(0.27f, 0.62f), 0.17f).Shaded(brightness),
+        FlatShape.Circle(new(0.73f, 0.62f), 0.17f).Shaded(brightness),
+        FlatShape.Rectangle(new(0.14f, 0.32f), new(0.86f, 0.66f), 0.14f).Shaded(brightness),
+        FlatShape.Rectangle(new(0.21f, 0.45f), new(0.39f, 0.51f)).Shaded(0.3f * brightness),
+        FlatShape.Rectangle(new(0.27f, 0.39f), new(0.33f, 0.57f)).Shaded(0.3f * brightness),
+        FlatShape.Circle(new(0.65f, 0.52f), 0.045f).Shaded(0.3f * brightness),
+        FlatShape.Circle(new(0.75f, 0.44f), 0.045f).Shaded(0.3f * brightness),
     ];
 
     // A loudspeaker facing right; dimmed when switched off.

@@ -4,9 +4,9 @@ using MoonlightLodge.Game.Data;
 namespace MoonlightLodge.Game.Scenes.Layout;
 
 /// <summary>
-/// The designers' data of the hotel scene, in one place: tag names, the rooms and where they
-/// stand, the lobby's zones and which of them fire continuously, spawn points, the player's
-/// start and the camera framing. World axes: +x to the right of the entrance, +z from the
+/// The designers' data of the hotel scene, in one place: tag names, the measures every hotel is
+/// built to (the floor plans come from the tuning, see <see cref="HotelPlan"/>), the lobby's zones
+/// and which of them fire continuously, spawn points, the player's start and the camera framing. World axes: +x to the right of the entrance, +z from the
 /// entrance up the corridor, +y up; the entrance is at the origin.
 /// </summary>
 public static class HotelLayout
@@ -17,21 +17,6 @@ public static class HotelLayout
     public const string RoomTag = "Room";
     public const string DoorTag = "Door";
     public const string DamagerTag = "Damager";
-
-    /// <summary>
-    /// The rooms in index order: the order they are sold in. They alternate sides from the
-    /// entrance, so the first two face each other at the lobby end of the corridor.
-    /// </summary>
-    public static readonly RoomSlot[] Rooms =
-    [
-        new(RoomSide.Left, 0), new(RoomSide.Right, 0),
-        new(RoomSide.Left, 1), new(RoomSide.Right, 1),
-        new(RoomSide.Left, 2), new(RoomSide.Right, 2),
-        new(RoomSide.Left, 3), new(RoomSide.Right, 3),
-    ];
-
-    public static int RoomCount => Rooms.Length;
-    public static int RowCount => Rooms.Max(r => r.Row) + 1;
 
     // Measures in world units.
     public const float CorridorHalfWidth = 2.5f;
@@ -55,9 +40,6 @@ public static class HotelLayout
     public const float DividerHeight = 0.8f;
     public const float OuterWallHeight = 2.2f;
 
-    public static float HalfWidth => CorridorHalfWidth + RoomWidth;
-    public static float FarEnd => LobbyDepth + RoomDepth * RowCount;
-
     /// <summary>Side length of the square trigger of every zone; the ring drawn on the floor is a little smaller.</summary>
     public const float ZoneSize = 1.8f;
 
@@ -71,6 +53,10 @@ public static class HotelLayout
     public static readonly LobbyZone UpHelpers =
         new(ZoneType.UP_HELPERS, new(6.2f, 0f, 5.6f), IsContinuous: false, "Upgrade helpers", GameIcons.Up, GameIcons.Ghost);
 
+    /// <summary>Shown once every room is at level 3, between the two zones by the entrance: the way on is out by the front door.</summary>
+    public static readonly LobbyZone NextHotel =
+        new(ZoneType.NEXT_HOTEL, new(0f, 0f, 2.8f), IsContinuous: false, "Next hotel", GameIcons.Star, GameIcons.Coin);
+
     /// <summary>How far a room's zone lies from the corridor's middle, towards the room; it sits beside the doorway.</summary>
     public const float RoomZoneOffset = 1.25f;
 
@@ -79,9 +65,6 @@ public static class HotelLayout
 
     /// <summary>Visitors appear outside the entrance; the night's code draws their x between -2 and 2 itself.</summary>
     public static readonly Vector3 VisitorsSpawnPoint = new(0f, 0f, -4f);
-
-    /// <summary>Helpers come in and leave by the staff door beside their zone.</summary>
-    public static readonly Vector3 HelpersSpawnPoint = new(-8f, 0f, 7.2f);
 
     public static readonly Vector3 PlayerStart = new(0f, 0f, 4.6f);
 

@@ -2,7 +2,7 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Scenes.Layout;
 
-/// <summary>The hotel's colours: a warm building in a blue night, closed rooms dark, open rooms richer with each level.</summary>
+/// <summary>The hotel's colours: a warm building in a blue night, closed rooms dusty under their sheets, open rooms richer with each level.</summary>
 internal static class HotelPalette
 {
     public static readonly Rgba Sky = Rgba.Hex(0x141B2E);
@@ -23,8 +23,9 @@ internal static class HotelPalette
     public static readonly Rgba Gold = Rgba.Hex(0xFFC83D);
     public static readonly Rgba Sign = Rgba.Hex(0xFFE9A8);
 
-    public static readonly Rgba ClosedFloor = Rgba.Hex(0x34302D);
-    public static readonly Rgba DustSheet = Rgba.Hex(0x6A6660);
+    public static readonly Rgba ClosedFloor = Rgba.Hex(0x5B4A3C);
+    public static readonly Rgba DustSheet = Rgba.Hex(0xD9D2C3);
+    public static readonly Rgba DimLight = Rgba.Hex(0xFFE2B0, 0.22f);
     public static readonly Rgba Crate = Rgba.Hex(0x5E4630);
     public static readonly Rgba Board = Rgba.Hex(0x7A5C3C);
 
@@ -46,6 +47,8 @@ internal static class HotelPalette
     public static readonly Rgba GhostGlow = Rgba.Hex(0xB070FF, 0.8f);
     public static readonly Rgba Sleep = Rgba.Hex(0xCFE3FF);
     public static readonly Rgba Moonlight = Rgba.Hex(0x9FC3FF, 0.35f);
+    // What the night's dim blue light leaves of a colour.
+    public static readonly Rgba NightLight = Rgba.Hex(0x7280B8);
     public static readonly Rgba Laser = Rgba.Hex(0x4DF0FF, 0.9f);
     public static readonly Rgba Skin = Rgba.Hex(0xF1C8A0);
     public static readonly Rgba Eyes = Rgba.Hex(0x1A1A2E);

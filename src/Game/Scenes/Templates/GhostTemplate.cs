@@ -1,5 +1,6 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Builders;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Views;
@@ -7,13 +8,12 @@ using MoonlightLodge.Game.Views;
 namespace MoonlightLodge.Game.Scenes.Templates;
 
 /// <summary>
-/// The ghost every haunting creates: a floating sheet with eyes in one of several colours, and
-/// a health bar above it that fills with the damage taken.
+/// The ghosts a haunting creates, one template per kind: a floating sheet with eyes in one of
+/// several colours, or the wraith, larger and dark with glowing eyes; a health bar above it fills
+/// with the damage taken. The health is the kind's, set when the ghost is placed.
 /// </summary>
 internal static class GhostTemplate
 {
-    public const float Health = 60f;
-
     private static readonly Rgba[] Sheets =
     [
         Rgba.Hex(0xEAF2FF, 0.88f),
@@ -21,14 +21,26 @@ internal static class GhostTemplate
         Rgba.Hex(0xC8FFE8, 0.88f),
     ];
 
-    public static Prefab Create() => new("Ghost", Build);
+    private static readonly Rgba[] Shrouds =
+    [
+        Rgba.Hex(0x3B2A52, 0.92f),
+        Rgba.Hex(0x52233A, 0.92f),
+    ];
 
-    private static void Build(SceneObject root)
+    private static readonly Rgba WraithEyes = Rgba.Hex(0xFF4D5E);
+
+    public static Prefab[] Create(GhostKind[] kinds) => kinds.Select(k => new Prefab(k.Name, root => Build(root, k))).ToArray();
+
+    private static void Build(SceneObject root, GhostKind kind)
     {
-        var looks = new Animator[Sheets.Length];
-        for (int i = 0; i < Sheets.Length; i++) looks[i] = Look(root, $"Look {i}", Sheets[i], hasHorns: i == 2);
+        var looks = kind.Look == GhostLook.WRAITH
+            ? Shrouds.Select((shroud, i) => Wraith(root, $"Look {i}", shroud)).ToArray()
+            : Sheets.Select((sheet, i) => Look(root, $"Look {i}", sheet, hasHorns: i == 2)).ToArray();
 
-        var bar = Parts.FacingPanel(root, "HP bar", new(0f, 1.65f, 0f), new(120f, 20f));
+        float head = kind.Look == GhostLook.WRAITH ? 2.05f : 1.65f;
+        var hpPoint = Parts.Child(root, "HP point", new(0f, head, 0f));
+        var aimPoint = Parts.Child(root, "Aim point", new(0f, 0.6f, 0f));
+        var bar = Parts.FacingPanel(root, "HP bar", hpPoint.Transform.LocalPosition, new(120f, 20f));
         Parts.Image(bar, "Back", Sprites.Rounded, new(120f, 20f), Rgba.Hex(0x3FD46A));
         var fill = Parts.Image(bar, "Damage", Sprites.Square, new(112f, 12f), Rgba.Hex(0xB3243A));
         fill.Fill = UIFill.Horizontal;
@@ -36,9 +48,11 @@ internal static class GhostTemplate
 
         root.AddComponent<GhostView>(g =>
         {
-            g.MaxHP = Health;
-            g.HP = Health;
+            g.MaxHP = kind.Health;
+            g.HP = kind.Health;
             g.hpBar = bar;
+            g.hpPoint = hpPoint.Transform;
+            g.aimPoint = aimPoint.Transform;
             g.fillImage = fill;
             g.models = looks;
         });
@@ -66,6 +80,27 @@ internal static class GhostTemplate
             }
         }
         Parts.Box(look, "Mouth", new(0f, 0.62f, 0.38f), new(0.18f, 0.08f, 0.04f), HotelPalette.Eyes);
+        return animator;
+    }
+
+    // Taller than the sheet, with a hood, a ragged hem and red eyes: told apart at a glance in a dark room.
+    private static Animator Wraith(SceneObject root, string name, Rgba shroud)
+    {
+        var look = Parts.Child(root, name, Vector3.Zero);
+        var animator = look.AddComponent<Animator>(a =>
+        {
+            a.DefaultState = "Idle";
+            a.Poses = CharacterPoses.Ghosts;
+        });
+        Parts.Shape(look, "Hood", ShapeKind.Sphere, new(0f, 1.1f, 0f), new(0.9f, 0.95f, 0.9f), shroud);
+        Parts.Shape(look, "Robe", ShapeKind.Cylinder, new(0f, 0.5f, 0f), new(1.0f, 1.0f, 1.0f), shroud);
+        Parts.Shape(look, "Hem", ShapeKind.Cylinder, new(0f, 0.08f, 0f), new(1.15f, 0.16f, 1.15f), shroud with { A = 150 });
+        Parts.Box(look, "Face", new(0f, 1.08f, 0.36f), new(0.5f, 0.4f, 0.06f), HotelPalette.Eyes);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Parts.Box(look, "Eye", new(side * 0.12f, 1.12f, 0.4f), new(0.1f, 0.08f, 0.04f), WraithEyes);
+            Parts.Shape(look, "Claw", ShapeKind.Sphere, new(side * 0.58f, 0.75f, 0.1f), new(0.24f, 0.4f, 0.22f), shroud);
+        }
         return animator;
     }
 }

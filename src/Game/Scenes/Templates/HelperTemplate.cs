@@ -34,7 +34,7 @@ internal static class HelperTemplate
         var modelController = model.AddComponent<Animator>();
         var looks = Looks.Select((look, i) => FigureBuilder.Build(model, $"Look {i}", look)).ToArray();
         HunterGear.Equip(model, Rgba.Hex(0x8A93A6));
-        var damager = HunterGear.Damager(root, isPlayer: false, modelController, body, CharacterLayout.HelperMuzzle, CharacterLayout.HelperHealthBarHeight);
+        var damager = HunterGear.Damager(root, isPlayer: false, modelController, body, CharacterLayout.HelperMuzzle);
         root.AddComponent<HelperView>(h =>
         {
             h.Agent = agent;

@@ -50,7 +50,11 @@ public sealed class BuyHelpersSystem : GameSystem
     {
         if (zoneType != ZoneType.BUY_HELPERS) return;
         int price = HelperShop.HiringPrice(config, game);
-        if (player.Money < price) return;
+        if (player.Money < price)
+        {
+            game.TriggeredZone!.Refuse(price - player.Money, ShortOf.Coins);
+            return;
+        }
 
         game.TriggeredZone!.SceneObject.SetActive(false);
         player.HelperNightsLeft = game.HelperTime;

@@ -43,7 +43,7 @@ public sealed class ShopUISystem : GameSystemWithScreen<ShopUIScreen>
 
         if (AnyRoomClosed())
         {
-            screen.OpenRoom.UpdateUI(player.Money, RoomShop.PurchasePrice(config, player), config.RoomIncomeProgression[0]);
+            screen.OpenRoom.UpdateUI(player.Money, RoomShop.PurchasePrice(config, player), HotelLine.Current(config, player).RoomIncomeProgression[0]);
         }
         else
         {

@@ -3,6 +3,7 @@ using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Helpers;
 
@@ -24,6 +25,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
         happened = GameSignals.Get<HappenedSignal>();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.UpgradeHelpers);
         screen.UpPlayerDamage.Button!.Clicked += BuyPlayerDamage;
+        screen.UpPlayerDamage.Button!.Refused += RefusePlayerDamage;
         UpdateHelpersUI();
     }
 
@@ -35,7 +37,12 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     private void UpHelpers()
     {
         int index = HelperShop.UpgradeIndex(player);
-        if (HelperShop.NextHelperUpgrade(config, player) is not { } next || player.Ghosts < next.Price) return;
+        if (HelperShop.NextHelperUpgrade(config, player) is not { } next) return;
+        if (player.Ghosts < next.Price)
+        {
+            game.TriggeredZone!.Refuse(next.Price - player.Ghosts, ShortOf.Ghosts);
+            return;
+        }
 
         switch (next.Type)
         {
@@ -47,6 +54,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
         LogUpHelper(index + 1);
         happened.Dispatch(Happening.HelpersUpgraded(next.Type, next.Level, next.Price));
         UpdateHelpersUI();
+        game.TriggeredZone!.Celebrate();
         resourcesChanged.Dispatch(0, -next.Price);
         vibrate.Dispatch();
     }
@@ -74,6 +82,12 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     private void BuyPlayerDamage()
     {
         if (HelperShop.NextPlayerDamage(config, player) is { } next && player.Ghosts >= next.Price) UpPlayerDamage(next);
+    }
+
+    private void RefusePlayerDamage()
+    {
+        if (HelperShop.NextPlayerDamage(config, player) is { } next && player.Ghosts < next.Price)
+            screen.UpPlayerDamage.Refuse(next.Price - player.Ghosts, ShortOf.Ghosts);
     }
 
     // A running attack keeps the damage it started with; the next one drains faster.

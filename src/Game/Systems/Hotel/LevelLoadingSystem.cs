@@ -85,7 +85,7 @@ public sealed class LevelLoadingSystem : GameSystem
     /// <summary>Puts one saved ghost into a room. It is not announced: the room simply starts haunted.</summary>
     public void SpawnGhost(RoomView roomView, Transform point)
     {
-        GhostPlacement.Place(Scene, config, game, roomView, point);
+        GhostPlacement.Place(Scene, config, player, game, roomView, point);
         game.IncomeRooms.Remove(roomView);
         game.NonIncomeRooms.Add(roomView);
     }
@@ -169,7 +169,7 @@ public sealed class LevelLoadingSystem : GameSystem
         {
             Scene.Services.Log.Error($"The stored progress has {player.Rooms.Count} rooms but the level has {views.Length}; the missing rooms are added closed.");
         }
-        while (player.Rooms.Count < views.Length) player.Rooms.Add(new Room { State = RoomState.NOT_OPEN, Income = config.RoomIncomeProgression[0] });
+        while (player.Rooms.Count < views.Length) player.Rooms.Add(new Room { State = RoomState.NOT_OPEN, Income = HotelLine.Current(config, player).RoomIncomeProgression[0] });
         if (newHotel && player.Rooms.Count > 0) player.Rooms[0].ZoneActive = true;
     }
 }

@@ -2,10 +2,11 @@ using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Hotel;
 
-/// <summary>A room's purchase zone opens the room at level 1 for the next purchase price; with too little money nothing happens.</summary>
+/// <summary>A room's purchase zone opens the room at level 1 for the next purchase price; with too little money the zone says how much is missing.</summary>
 public sealed class OpenRoomSystem : GameSystem
 {
     private ResourcesChangedSignal resourcesChanged = null!;
@@ -28,7 +29,11 @@ public sealed class OpenRoomSystem : GameSystem
         var view = RoomShop.RoomOf(game.TriggeredZone!);
         var room = game.Rooms[view];
         int price = RoomShop.PurchasePrice(config, player);
-        if (player.Money < price) return;
+        if (player.Money < price)
+        {
+            game.TriggeredZone!.Refuse(price - player.Money, ShortOf.Coins);
+            return;
+        }
 
         player.OpenCount++;
         player.BoughtCount++;

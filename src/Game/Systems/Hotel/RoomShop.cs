@@ -9,9 +9,9 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 /// </summary>
 internal static class RoomShop
 {
-    public static int PurchasePrice(GameConfig config, PlayerData player) => PriceAt(config.BuyRoomCostProgression, player.BoughtCount);
+    public static int PurchasePrice(GameConfig config, PlayerData player) => PriceAt(HotelLine.Current(config, player).BuyRoomCostProgression, player.BoughtCount);
 
-    public static int UpgradePrice(GameConfig config, PlayerData player) => PriceAt(config.UpRoomCostProgression, player.UpCount);
+    public static int UpgradePrice(GameConfig config, PlayerData player) => PriceAt(HotelLine.Current(config, player).UpRoomCostProgression, player.UpCount);
 
     /// <summary>The room view on the zone's object or its nearest ancestor.</summary>
     public static RoomView RoomOf(ZoneView zone)

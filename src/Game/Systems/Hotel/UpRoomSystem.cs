@@ -2,6 +2,7 @@ using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Hotel;
 
@@ -28,13 +29,17 @@ public sealed class UpRoomSystem : GameSystem
         var view = RoomShop.RoomOf(game.TriggeredZone!);
         var room = game.Rooms[view];
         int price = RoomShop.UpgradePrice(config, player);
-        if (player.Money < price) return;
+        if (player.Money < price)
+        {
+            game.TriggeredZone!.Refuse(price - player.Money, ShortOf.Coins);
+            return;
+        }
 
         player.UpCount++;
         var old = room.State;
         room.State = old + 1;
         // The old state's value is the new level's index: LVL1 (2) upgrades to the income of level 2, entry 1.
-        room.Income = config.RoomIncomeProgression[(int)old - 1];
+        room.Income = HotelLine.Current(config, player).RoomIncomeProgression[(int)old - 1];
         view.SetModelByState((int)room.State);
         view.PlayEffect();
         int number = player.Rooms!.IndexOf(room) + 1;

@@ -8,7 +8,7 @@ using MoonlightLodge.Game.Views;
 namespace MoonlightLodge.Game.Systems.Night;
 
 /// <summary>
-/// Every frame, each running attack drains its ghost, shows the ghost's bar at the damager and
+/// Every frame, each running attack drains its ghost, shows the ghost's bar over it and
 /// keeps the laser on it. A ghost out of health is caught: its first damager draws it in for
 /// 0.9 s, the others keep their lasers on it, then it leaves the game and is counted.
 /// </summary>
@@ -40,7 +40,7 @@ public sealed class AttackGhostTickSystem : GameSystem
         foreach (var (damager, ghost) in game.Finishers)
         {
             ghost.Attack(false);
-            damager.Attack(ghost.Transform);
+            damager.Attack(ghost.Transform, ghost.AimPoint);
         }
         StartCaptures();
     }
@@ -70,7 +70,7 @@ public sealed class AttackGhostTickSystem : GameSystem
         }
     }
 
-    // Several damagers on one ghost add up; its bar hangs at the one handled last.
+    // Several damagers on one ghost add up; its bar hangs over the ghost, so two fights never swap bars.
     private void DoDamage()
     {
         float dt = Scene.DeltaTime;
@@ -78,11 +78,11 @@ public sealed class AttackGhostTickSystem : GameSystem
         {
             var ghost = attack.GhostView;
             ghost.HP -= dt * attack.Damage;
-            ghost.PinHPBar(damager.GhostHpPoint);
+            ghost.PinHPBar(ghost.HpPoint);
             ghost.ToggleHPBar(true);
             ghost.FillHPBar();
             ghost.Attack(true);
-            damager.Attack(ghost.Transform);
+            damager.Attack(ghost.Transform, ghost.AimPoint);
         }
     }
 

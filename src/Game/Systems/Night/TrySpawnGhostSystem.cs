@@ -70,7 +70,7 @@ public sealed class TrySpawnGhostSystem : GameSystem
 
     private void SpawnGhost(RoomView roomView, Transform tr, bool send)
     {
-        var ghost = GhostPlacement.Place(Scene, config, game, roomView, tr);
+        var ghost = GhostPlacement.Place(Scene, config, player, game, roomView, tr);
         ghost.SceneObject.Name = "ghost " + i.ToString(CultureInfo.InvariantCulture);
         i++;
         game.Rooms[roomView].GhostCount++;

@@ -3,7 +3,7 @@ using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.Systems.Player;
 
-/// <summary>A soft ambience loops while the night runs and the sound is on; it follows the sound switch at once.</summary>
+/// <summary>A soft ambience loops while the night runs and the sound is on; it follows the sound switch and the ambience volume at once.</summary>
 public sealed class NightAmbienceSystem : GameSystem
 {
     /// <summary>The loop, set by the scene.</summary>
@@ -12,7 +12,8 @@ public sealed class NightAmbienceSystem : GameSystem
     public override void OnUpdate()
     {
         if (ambience is null) return;
-        if (SoundSetting.IsOn(Scene.Services.Settings)) Scene.Services.Sound.StartLoop(ambience);
+        var settings = Scene.Services.Settings;
+        if (SoundSetting.IsOn(settings)) Scene.Services.Sound.StartLoop(ambience, VolumeSettings.Loudness(VolumeSettings.Ambience.Read(settings)));
         else Scene.Services.Sound.StopLoop(ambience);
     }
 

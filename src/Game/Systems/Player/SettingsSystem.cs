@@ -1,3 +1,4 @@
+using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.UI;
 
@@ -6,7 +7,9 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// <summary>
 /// The settings button shows and hides the settings panel. Its haptics switch turns haptic
 /// feedback on and off and saves the progress at once; its sound switch turns the game's sound
-/// on and off, stored as a setting of its own.
+/// on and off, stored as a setting of its own, as are the two volumes, the full-screen switch
+/// (the window follows the stored setting; F11 sets it too, so the picture follows it) and the
+/// frame-rate cap.
 /// </summary>
 public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
 {
@@ -17,13 +20,28 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnSoundButtonClick += ToggleSound;
         screen.ToggleHaptic(player.VibroOn);
         screen.ToggleSound(SoundSetting.IsOn(Scene.Services.Settings));
+        screen.OnFullScreenButtonClick += ToggleFullScreen;
+        screen.OnFrameCapButtonClick += NextFrameCap;
+        screen.OnEffectsMoved += SetEffects;
+        screen.OnAmbienceMoved += SetAmbience;
+        var settings = Scene.Services.Settings;
+        screen.ShowEffects(VolumeSettings.Effects.ReadChecked(settings, Scene.Services.Log));
+        screen.ShowAmbience(VolumeSettings.Ambience.ReadChecked(settings, Scene.Services.Log));
+        screen.ShowFrameCap(FrameCap.Label(FrameCap.Setting.Read(settings)));
+        ShowFullScreen();
     }
+
+    public override void OnUpdate() => ShowFullScreen();
 
     public override void OnGameEnd()
     {
         screen.OnSettingsButtonClick -= ToggleSettings;
         screen.OnHapticButtonClick -= ToggleHaptic;
         screen.OnSoundButtonClick -= ToggleSound;
+        screen.OnFullScreenButtonClick -= ToggleFullScreen;
+        screen.OnFrameCapButtonClick -= NextFrameCap;
+        screen.OnEffectsMoved -= SetEffects;
+        screen.OnAmbienceMoved -= SetAmbience;
     }
 
     private void ToggleSettings() => screen.ToggleSettings();
@@ -37,4 +55,33 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
     }
 
     private void ToggleSound() => screen.ToggleSound(SoundSetting.Switch(Scene.Services.Settings));
+
+    private void ToggleFullScreen()
+    {
+        var settings = Scene.Services.Settings;
+        WindowSettings.FullScreen.Write(settings, WindowSettings.FullScreen.Read(settings) == 1 ? 0 : 1);
+        ShowFullScreen();
+    }
+
+    private void ShowFullScreen() => screen.ShowFullScreen(WindowSettings.FullScreen.Read(Scene.Services.Settings) == 1);
+
+    private void NextFrameCap()
+    {
+        var settings = Scene.Services.Settings;
+        int next = FrameCap.After(FrameCap.Setting.Read(settings));
+        FrameCap.Setting.Write(settings, next);
+        screen.ShowFrameCap(FrameCap.Label(next));
+    }
+
+    private void SetEffects(int volume)
+    {
+        VolumeSettings.Effects.Write(Scene.Services.Settings, volume);
+        screen.ShowEffects(volume);
+    }
+
+    private void SetAmbience(int volume)
+    {
+        VolumeSettings.Ambience.Write(Scene.Services.Settings, volume);
+        screen.ShowAmbience(volume);
+    }
 }

@@ -9,7 +9,7 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// <summary>
 /// The game's sound effects, each raised by the event it marks: a zone firing, a purchase (money
 /// or ghosts spent), the coins of the night's takings, a ghost sale, a laser opening fire and a
-/// capture. Silent while the sound switch is off.
+/// capture. Silent while the sound switch is off; played at the effects volume.
 /// </summary>
 public sealed class SoundSystem : GameSystem
 {
@@ -74,6 +74,8 @@ public sealed class SoundSystem : GameSystem
 
     private void Play(SoundClip? clip)
     {
-        if (clip is not null && SoundSetting.IsOn(Scene.Services.Settings)) Scene.Services.Sound.Play(clip);
+        var settings = Scene.Services.Settings;
+        if (clip is not null && SoundSetting.IsOn(settings))
+            Scene.Services.Sound.Play(clip, VolumeSettings.Loudness(VolumeSettings.Effects.Read(settings)));
     }
 }

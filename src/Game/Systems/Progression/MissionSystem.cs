@@ -2,6 +2,7 @@ using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.UI;
 
 namespace MoonlightLodge.Game.Systems.Progression;
@@ -9,8 +10,9 @@ namespace MoonlightLodge.Game.Systems.Progression;
 /// <summary>
 /// The mission line: one task at a time on the mission panel. During the tutorial the tasks
 /// follow its steps in the designers' order; afterwards a completed task is followed by one
-/// drawn at random from those that can still be done. Every change is reported as a completed
-/// task and as the completion of one level and the start of the next.
+/// drawn at random from those that can still be done, until the hotel is full: then the task is
+/// the way to the next hotel. Every change is reported as a completed task and as the completion
+/// of one level and the start of the next.
 /// </summary>
 public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
 {
@@ -25,6 +27,7 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         happened = GameSignals.Get<HappenedSignal>();
         CountPurchases();
         SetMissions();
+        PointToNextHotel();
         screen.SetStartMission(player.CurrentMission!.Name);
         GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, ListenerOrder.ChangeMission.Mission);
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.Mission);
@@ -39,7 +42,8 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         var missions = player.TutorStep < TutorStep.COMPLETE
             ? config.Missions.Skip((int)player.TutorStep)
             : config.Missions.Where(m => m.MissionType != MissionType.TUTOR);
-        foreach (var mission in missions) game.AvailableMissions.Add(new Mission(mission));
+        // The way to the next hotel is never drawn: it is set when the hotel is full.
+        foreach (var mission in missions.Where(m => m.MissionType != MissionType.NEXT_HOTEL)) game.AvailableMissions.Add(new Mission(mission));
         RemoveUnavailableMissions();
         if (player.CurrentMission is not null) return;
         player.CurrentMission = new Mission(game.AvailableMissions[0]);
@@ -80,9 +84,21 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
             (ZoneType.OPEN_ROOM, MissionType.OPEN_ROOM) => roomsOpened > opened,
             (ZoneType.UP_ROOM, MissionType.UP_ROOM) => roomsUpgraded > upgraded,
             (ZoneType.BUY_HELPERS, MissionType.BUY_HELPER) => groupsHired > hired,
+            // Only with the money: the zone refuses to move on without it.
+            (ZoneType.NEXT_HOTEL, MissionType.NEXT_HOTEL) => HotelLine.Next(config, player) is { } next && player.Money >= next.Price,
             _ => false,
         };
         if (done) ChangeMission();
+        else if (zoneType == ZoneType.UP_ROOM) PointToNextHotel();
+    }
+
+    // Once every room is at level 3 the task is the next hotel, in every hotel but the last.
+    private void PointToNextHotel()
+    {
+        if (player.TutorStep < TutorStep.COMPLETE || player.CurrentMission?.MissionType == MissionType.NEXT_HOTEL) return;
+        if (HotelLine.Next(config, player) is null || player.Rooms!.Any(r => r.State != RoomState.LVL3)) return;
+        if (config.Missions.FirstOrDefault(m => m.MissionType == MissionType.NEXT_HOTEL) is not { } way) return;
+        ChangeMission(way);
     }
 
     private void CountPurchases() =>
@@ -104,6 +120,11 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
             next = missions[0];
         }
 
+        ChangeMission(next);
+    }
+
+    private void ChangeMission(Mission next)
+    {
         player.CurrentMission = new Mission(next);
         LogTaskComplete();
         player.AnalyticsProgress!.CurrentMissionId++;

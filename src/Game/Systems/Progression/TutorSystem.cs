@@ -234,7 +234,7 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
     // Only the first of the pair is announced; both are registered and counted.
     private GhostView SpawnGhost(RoomView roomView, Transform tr, bool send)
     {
-        var ghost = GhostPlacement.Place(Scene, config, game, roomView, tr);
+        var ghost = GhostPlacement.Place(Scene, config, player, game, roomView, tr);
         game.Rooms[roomView].GhostCount++;
         if (send) ghostSpawned.Dispatch(roomView, ghost);
         return ghost;

@@ -1,0 +1,52 @@
+using System.Numerics;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.UI;
+
+namespace MoonlightLodge.Game.Scenes.Builders;
+
+/// <summary>The welcome-back panel on a canvas of its own over the HUD: the time away, the coins earned, one Collect button that has the focus.</summary>
+internal static class WelcomeBackScreenBuilder
+{
+    private static readonly Vector2 BoxSize = new(460f, 300f);
+    private static readonly Vector2 ButtonSize = new(260f, 64f);
+
+    public static WelcomeBackUIScreen Build(Scene scene)
+    {
+        var canvas = scene.CreateObject("Welcome back");
+        canvas.AddComponent<Canvas>();
+        var screen = scene.CreateObject("Welcome back screen", canvas);
+        var panel = scene.CreateObject("Panel", screen);
+        panel.AddComponent<UIImage>(i =>
+        {
+            i.Anchor = UIAnchor.Fill;
+            i.Color = Rgba.Hex(0x05070D, 0.5f);
+        });
+        var box = Parts.Image(panel, "Box", Sprites.Rounded, BoxSize, HotelPalette.Panel);
+        Parts.Text(box.SceneObject, "Title", "Welcome back!", 40f, new(420f, 50f), new(0f, 18f), UIAnchor.Top).Color = HotelPalette.Sign;
+        var away = Parts.Text(box.SceneObject, "Away", "", 26f, new(420f, 34f), new(0f, 78f), UIAnchor.Top);
+        Parts.Image(box.SceneObject, "Coin", GameIcons.Coin, new(48f, 48f), Rgba.White, new(-100f, 124f), UIAnchor.Top);
+        var sum = Parts.Text(box.SceneObject, "Sum", "", 44f, new(200f, 52f), new(50f, 122f), UIAnchor.Top, TextAlignment.Left);
+        sum.Color = HotelPalette.Gold;
+        var collect = scene.CreateObject("Collect", box.SceneObject).AddComponent<UIButton>(b =>
+        {
+            b.Anchor = UIAnchor.Top;
+            b.Offset = new(0f, 206f);
+            b.Size = ButtonSize;
+            b.Color = Rgba.Hex(0x3FA34D);
+        });
+        Parts.Text(collect.SceneObject, "Label", "Collect", 32f, ButtonSize).Anchor = UIAnchor.Fill;
+        // Shut until there is something to collect.
+        panel.SetActive(false);
+
+        return screen.AddComponent<WelcomeBackUIScreen>(s =>
+        {
+            s.isModal = true;
+            s.pausesGame = true;
+            s.focusOnOpen = true;
+            s.awayText = away;
+            s.sumText = sum;
+            s.collectButton = collect;
+        });
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Globalization;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.UI;
+
+namespace MoonlightLodge.Game.Systems.Hotel;
+
+/// <summary>
+/// The way on: once every room is at level 3, the lobby offers the next hotel at its price, with
+/// the arrow over it while the player can pay. Firing the zone with the money fades the hotel out
+/// and opens the next one, as a new game begins there. The price is paid and the record moved at
+/// the end of the fade, in one frame with the save, so a run ended during the fade keeps the hotel
+/// as it was.
+/// </summary>
+public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScreen>
+{
+    public const float TransitionTime = 1.6f;
+
+    /// <summary>The scene reloaded for the next hotel: the hotel scene's own index.</summary>
+    internal int hotelSceneIndex;
+
+    private ResourcesChangedSignal resourcesChanged = null!;
+    private VibrateSignal vibrate = null!;
+    private HappenedSignal happened = null!;
+    private bool moving;
+
+    public override void OnInit()
+    {
+        resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
+        vibrate = GameSignals.Get<VibrateSignal>();
+        happened = GameSignals.Get<HappenedSignal>();
+        GameSignals.Get<RoomProgressionSignal>().AddListener(ShowZone, ListenerOrder.RoomProgression.NextHotelZone);
+        GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.NextHotel);
+        resourcesChanged.AddListener(ShowArrow, ListenerOrder.ResourcesChanged.NextHotelArrow);
+        ShowZone();
+    }
+
+    private void ShowZone()
+    {
+        var zone = game.Level!.NextHotelZone;
+        var next = HotelLine.Next(config, player);
+        bool shown = next is not null && player.TutorStep == TutorStep.COMPLETE && IsFull();
+        zone.SceneObject.SetActive(shown);
+        if (!shown) return;
+        zone.SetValue(next!.Price);
+        game.Player!.TutorArrow.SetTarget(zone.Transform);
+        ShowArrow(0, 0);
+    }
+
+    // After the money has changed, whether earned or spent.
+    private void ShowArrow(int money, int ghosts)
+    {
+        var zone = game.Level!.NextHotelZone;
+        if (moving || !zone.SceneObject.ActiveSelf || HotelLine.Next(config, player) is not { } next) return;
+        game.Player!.TutorArrow.SceneObject.SetActive(player.Money >= next.Price);
+    }
+
+    private bool IsFull()
+    {
+        if (game.Rooms.Count == 0) return false;
+        foreach (var room in game.Rooms.Values)
+        {
+            if (room.State != RoomState.LVL3) return false;
+        }
+        return true;
+    }
+
+    private void Activate(ZoneType zoneType)
+    {
+        if (zoneType != ZoneType.NEXT_HOTEL || moving || HotelLine.Next(config, player) is not { } next) return;
+        if (player.Money < next.Price) return;
+        moving = true;
+        game.Player!.TutorArrow.SceneObject.SetActive(false);
+        StartRoutine(MoveOn(next));
+    }
+
+    private IEnumerator MoveOn(HotelTuning next)
+    {
+        int number = player.HotelNumber + 1;
+        for (float t = 0f; t < TransitionTime; t += Scene.DeltaTime)
+        {
+            // Reopened every frame: a state change on the way (the night ending) closes all screens.
+            screen.Open();
+            screen.Show(next.Name, number, t / TransitionTime);
+            yield return null;
+        }
+
+        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "open_hotel{0}", number));
+        happened.Dispatch(Happening.HotelOpened(number, next.Price));
+        resourcesChanged.Dispatch(-next.Price, 0);
+        vibrate.Dispatch();
+        HotelMove.Apply(player);
+        Bootstrap.Instance!.GameRestart(hotelSceneIndex);
+    }
+}

@@ -1,0 +1,26 @@
+using MoonlightLodge.Engine;
+
+namespace MoonlightLodge.Game.Views;
+
+/// <summary>The light the camera sees the hotel in: full by day, dim and blue by night, eased between.</summary>
+public class NightLight : Component
+{
+    private const float FadeSeconds = 1.5f;
+
+    internal Camera camera = null!;
+    internal Rgba day = Rgba.White;
+    internal Rgba night = Rgba.White;
+
+    private float amount;
+    private float target;
+
+    public void SetNight(bool isNight) => target = isNight ? 1f : 0f;
+
+    protected override void Update()
+    {
+        if (amount == target) return;
+        float step = Scene.DeltaTime / FadeSeconds;
+        amount = target > amount ? MathF.Min(target, amount + step) : MathF.Max(target, amount - step);
+        camera.Light = Rgba.Lerp(day, night, amount);
+    }
+}

@@ -1,0 +1,192 @@
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.Systems.Hotel;
+using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
+
+namespace MoonlightLodge.Game.Tests;
+
+public class NextHotelTests
+{
+    private const int SecondHotelPrice = 10000;
+
+    // A hotel of the line with the given room states, the rest closed, and a player who has played a while.
+    private static PlayerData InHotel(int hotel, int money, params RoomState[] states)
+    {
+        var player = StoredProgress.Hotel();
+        player.HotelNumber = hotel;
+        player.Money = money;
+        player.Ghosts = 37;
+        player.NightNumber = 30;
+        player.HelperNightsLeft = 2;
+        player.HelperGroupSize = 2;
+        player.PlayerUpsLevels = new() { [UpType.DAMAGE] = 2 };
+        player.HelpersUpsLevels = new() { [UpType.DAMAGE] = 3, [UpType.TIME] = 2, [UpType.COUNT] = 2 };
+        player.CurrentMission = new Mission(MissionType.GHOST, "Catch 15 ghosts", 15, 4);
+        player.Rooms = states.Select(s => new Room { State = s, Income = 7 }).ToList();
+        player.BoughtCount = player.OpenCount = states.Count(s => s >= RoomState.LVL1);
+        player.UpCount = states.Sum(s => s >= RoomState.LVL1 ? s - RoomState.LVL1 : 0);
+        return player;
+    }
+
+    private static RoomState[] Full(int rooms) => Enumerable.Repeat(RoomState.LVL3, rooms).ToArray();
+
+    private static RoomState[] FullBut(int rooms, RoomState last) => [.. Full(rooms - 1), last];
+
+    private static void StandIn(HotelHarness run, ZoneView zone)
+    {
+        run.PutPlayerInZone(zone);
+        run.StepSeconds(run.Config.ZoneActivationTime + 0.1f);
+    }
+
+    public static TheoryData<string, int, RoomState[], bool> Hotels => new()
+    {
+        { "every room at level 3", 1, Full(8), true },
+        { "one room at level 2", 1, FullBut(8, RoomState.LVL2), false },
+        { "one room still closed", 1, FullBut(8, RoomState.NOT_OPEN), false },
+        { "the second hotel full", 2, Full(10), true },
+        { "the last hotel full", 3, Full(12), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hotels))]
+    public void The_way_on_is_offered_only_in_a_full_hotel_that_has_a_next_one(string hotel, int number, RoomState[] rooms, bool offered)
+    {
+        var run = new HotelHarness(stored: InHotel(number, 0, rooms));
+
+        Assert.True(offered == run.Level.NextHotelZone.SceneObject.ActiveSelf, hotel);
+        Assert.Equal(offered, run.Player.CurrentMission!.MissionType == MissionType.NEXT_HOTEL);
+    }
+
+    [Fact]
+    public void The_last_upgrade_brings_the_zone_with_its_price_the_task_and_with_the_money_the_arrow()
+    {
+        int upgrade = 4000;
+        var stored = InHotel(1, upgrade + SecondHotelPrice - 1, FullBut(8, RoomState.LVL2));
+        stored.Rooms![7].ZoneActive = true;
+        var run = new HotelHarness(stored: stored);
+        var zone = run.Level.NextHotelZone;
+        Assert.False(zone.SceneObject.ActiveSelf);
+
+        StandIn(run, run.Room(7).zoneView);
+
+        Assert.Equal(RoomState.LVL3, run.Player.Rooms![7].State);
+        Assert.True(zone.SceneObject.ActiveSelf);
+        Assert.Equal(SecondHotelPrice.ToString(), zone.counter!.text.Text);
+        Assert.Equal(MissionType.NEXT_HOTEL, run.Player.CurrentMission!.MissionType);
+        var arrow = run.PlayerView.TutorArrow;
+        Assert.Same(zone.Transform, arrow.Target);
+        Assert.False(arrow.SceneObject.ActiveSelf);
+
+        GameSignals.Get<ResourcesChangedSignal>().Dispatch(1, 0);
+
+        Assert.True(arrow.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_the_money_the_zone_refuses_and_nothing_moves()
+    {
+        var run = new HotelHarness(stored: InHotel(1, SecondHotelPrice - 1, Full(8)));
+
+        StandIn(run, run.Level.NextHotelZone);
+        run.StepSeconds(NextHotelSystem.TransitionTime + 1f);
+
+        Assert.Equal((1, SecondHotelPrice - 1), (run.Player.HotelNumber, run.Player.Money));
+        Assert.Empty(((RecordingSceneLoader)run.Services.SceneLoader).Requests);
+        Assert.DoesNotContain("open_hotel2", run.Analytics);
+        Assert.Equal(MissionType.NEXT_HOTEL, run.Player.CurrentMission!.MissionType);
+    }
+
+    [Fact]
+    public void Paying_fades_the_hotel_out_and_opens_the_next_as_a_new_game_keeping_what_is_the_players()
+    {
+        var run = new HotelHarness(stored: InHotel(1, SecondHotelPrice + 500, Full(8)), followsRestarts: true);
+        var oldLevel = run.Level;
+
+        StandIn(run, run.Level.NextHotelZone);
+
+        // The fade: the old hotel still stands, the stick is gone and the record is as it was.
+        var fade = run.Root.Scene.FindFirst<HotelTransitionUIScreen>()!;
+        Assert.True(fade.screen!.ActiveSelf);
+        Assert.False(run.Scene.Joystick.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, run.Player.HotelNumber);
+
+        run.RunUntil(() => run.Level != oldLevel && run.Level.IsAlive, NextHotelSystem.TransitionTime + 1f);
+        run.Step();
+
+        Assert.Contains("open_hotel2", run.Analytics);
+        Assert.Equal((2, 10), (run.Level.HotelNumber, run.Level.RoomViews.Length));
+        var player = run.Player;
+        // Kept.
+        Assert.Equal((37, 30, TutorStep.COMPLETE), (player.Ghosts, player.NightNumber, player.TutorStep));
+        Assert.Equal(2, player.PlayerUpsLevels![UpType.DAMAGE]);
+        Assert.Equal([(UpType.DAMAGE, 3), (UpType.TIME, 2), (UpType.COUNT, 2)], player.HelpersUpsLevels!.OrderBy(p => p.Key).Select(p => (p.Key, p.Value)));
+        // Anew.
+        Assert.Equal((2, 0, 0, 0, 0), (player.HotelNumber, player.Money, player.OpenCount, player.BoughtCount, player.UpCount));
+        Assert.Equal((0, 0), (player.HelperNightsLeft, player.HelperGroupSize));
+        Assert.Empty(run.Game.Helpers);
+        Assert.Equal(10, player.Rooms!.Count);
+        Assert.All(player.Rooms, r => Assert.Equal((RoomState.NOT_OPEN, 4, 0), (r.State, r.Income, r.GhostCount)));
+        Assert.Equal([true, false], player.Rooms.Take(2).Select(r => r.ZoneActive));
+        Assert.Empty(run.Game.Ghosts);
+        Assert.False(run.Level.NextHotelZone.SceneObject.ActiveSelf);
+        Assert.True(run.Scene.Joystick.SceneObject.ActiveInHierarchy);
+        Assert.Equal(2, run.StoredPlayer().HotelNumber);
+        Assert.Empty(run.Log.ErrorLines);
+
+        // The first room is free; the second is offered after it, as the tutorial does in a new game.
+        StandIn(run, run.Room(0).zoneView);
+        Assert.Equal(RoomState.LVL1, player.Rooms[0].State);
+        Assert.True(run.Room(1).zoneView.SceneObject.ActiveSelf);
+        Assert.Equal(run.Config.Hotels[1].BuyRoomCostProgression[1].ToString(), run.Room(1).zoneView.counter!.text.Text);
+    }
+
+    [Fact]
+    public void A_stored_game_in_the_second_hotel_is_restored_exactly()
+    {
+        var stored = InHotel(2, 777, RoomState.LVL3, RoomState.LVL2, RoomState.LVL1, RoomState.NOT_OPEN);
+        stored.Rooms![1].GhostCount = 2;
+        stored.Rooms.AddRange(Enumerable.Range(0, 6).Select(_ => new Room { Income = 4 }));
+        stored.AnalyticsProgress!.CurrentMissionId = 9;
+        var run = new HotelHarness(stored: stored);
+        string before = run.Settings.GetString(PlayerDataInstaller.saveKey);
+
+        run.Root.SaveGame();
+
+        Assert.Equal(before, run.Settings.GetString(PlayerDataInstaller.saveKey));
+        Assert.Equal((2, 10), (run.Level.HotelNumber, run.Level.RoomViews.Length));
+        Assert.Equal(2, run.Game.Ghosts.Count);
+        Assert.All(run.Game.Ghosts.Values, room => Assert.Same(run.Room(1), room));
+        Assert.Empty(run.Log.ErrorLines);
+    }
+
+    [Fact]
+    public void A_record_stored_before_there_were_more_hotels_loads_as_the_first()
+    {
+        var run = new HotelHarness(storedSettings: new Dictionary<string, object>
+        {
+            [PlayerDataInstaller.saveKey] = Convert.ToBase64String(SampleProgress.PlayerBytes(hotel: null)),
+        });
+
+        Assert.Equal((1, 120, 8), (run.Player.HotelNumber, run.Player.Money, run.Level.RoomViews.Length));
+        Assert.DoesNotContain(run.Log.ErrorLines, l => l.Contains("could not be read"));
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void A_stored_hotel_number_the_tuning_does_not_have_is_kept_aside_and_a_new_game_begins(int hotel)
+    {
+        string text = Convert.ToBase64String(SampleProgress.PlayerBytes(hotel: hotel));
+        var run = new HotelHarness(storedSettings: new Dictionary<string, object> { [PlayerDataInstaller.saveKey] = text });
+
+        Assert.Equal((1, 0, TutorStep.BUY_FIRST_ROOM), (run.Player.HotelNumber, run.Player.Money, run.Player.TutorStep));
+        Assert.Equal(8, run.Level.RoomViews.Length);
+        var aside = Assert.Single(run.Settings.Values.Keys, k => k.StartsWith(PlayerDataInstaller.saveKey + ".unreadable.", StringComparison.Ordinal));
+        Assert.Equal(text, run.Settings.GetString(aside));
+        Assert.Contains(run.Log.ErrorLines, l => l.Contains($"HotelNumber is {hotel}, outside 1 to 3"));
+    }
+}

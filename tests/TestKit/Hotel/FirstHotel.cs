@@ -1,0 +1,14 @@
+using MoonlightLodge.Game.Data;
+
+namespace MoonlightLodge.TestKit;
+
+/// <summary>The shipped tuning's first hotel, where every new game begins.</summary>
+public static class FirstHotel
+{
+    private static readonly GameConfig Tuning = GameConfigLoader.Parse(File.ReadAllText(GameConfigLoader.DefaultPath), GameConfigLoader.DefaultPath);
+
+    public static int RoomCount => Tuning.Hotels[0].Rooms.Length;
+
+    /// <summary>Where room <paramref name="index"/> stands in the plan.</summary>
+    public static RoomPlace Room(int index) => Tuning.Hotels[0].Rooms[index];
+}
