@@ -36,6 +36,8 @@ internal static class MissionsScreenBuilder
             });
         var text = Parts.Text(pill.SceneObject, "Task", "", 26f, new(PillSize.X - 76f, 46f), new(62f, 0f), UIAnchor.Left, TextAlignment.Left);
         text.Color = HotelPalette.Sign;
+        // The longest task names run past the pill at full size.
+        text.ShrinkToFit = true;
 
         var animator = root.AddComponent<Animator>();
         var screen = root.AddComponent<MissionsUIScreen>(s =>
