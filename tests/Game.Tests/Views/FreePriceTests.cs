@@ -8,24 +8,20 @@ public class FreePriceTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
-    public void A_room_offered_at_0_reads_free_on_its_ring_and_its_sign_and_a_priced_one_shows_coin_and_number(bool firstBought, int room)
+    public void A_room_offered_at_0_reads_free_on_its_sale_sign_and_a_priced_one_shows_coin_and_number(bool firstBought, int room)
     {
         var stored = firstBought ? StoredProgress.Hotel((RoomState.LVL1, 0)) : null;
         if (stored is not null) stored.Rooms![1].ZoneActive = true;
         var run = new HotelHarness(stored: stored);
         var view = run.Room(room);
-        var ring = view.zoneView.counter!;
         var sign = view.salePrice!;
         Assert.True(view.saleSign!.ActiveSelf);
 
-        bool free = ring.Value == 0;
-        Assert.Equal(!firstBought, free);
-        foreach (var price in new[] { ring, sign })
-        {
-            Assert.Equal(price.Value, sign.Value);
-            Assert.Equal(free, price.freeText!.SceneObject.ActiveSelf);
-            Assert.Equal(!free, price.icon!.ActiveSelf);
-            Assert.Equal(free ? "" : price.Value.ToString(), price.Text);
-        }
+        bool free = !firstBought;
+        Assert.Equal(view.zoneView.counter!.Value, sign.Value);
+        Assert.Equal(free, sign.Value == 0);
+        Assert.Equal(free, sign.freeText!.SceneObject.ActiveSelf);
+        Assert.Equal(!free, sign.icon!.ActiveSelf);
+        Assert.Equal(free ? "" : sign.Value.ToString(), sign.Text);
     }
 }

@@ -89,14 +89,8 @@ internal static class ZoneBuilder
         // The number starts right of its icon; the two together stay centred.
         var price = Parts.Text(label, "Price", "", PriceFont, new(80f, 30f), new(24f, 4f), UIAnchor.Top, TextAlignment.Left);
         price.Color = HotelPalette.Gold;
-        var icon = Parts.Image(label, "Price icon", priceIcon, new(26f, 26f), Rgba.White, new(-34f, 6f), UIAnchor.Top);
-        var free = Parts.FreeText(label, PriceFont, new(0f, 4f), UIAnchor.Top);
-        return (panel, price.SceneObject.AddComponent<CounterUIView>(c =>
-        {
-            c.text = price;
-            c.freeText = free;
-            c.icon = icon.SceneObject;
-        }), text);
+        Parts.Image(label, "Price icon", priceIcon, new(26f, 26f), Rgba.White, new(-34f, 6f), UIAnchor.Top);
+        return (panel, price.SceneObject.AddComponent<CounterUIView>(c => c.text = price), text);
     }
 
     // Over the label, away from the ring and the player in it; hidden until the zone fires without the price.
