@@ -26,6 +26,8 @@ internal static class MissionsScreenBuilder
         var root = scene.CreateObject("Missions screen", canvas);
         var panel = scene.CreateObject("Panel", root);
         var pill = Parts.Image(panel, "Mission", Sprites.Rounded, PillSize, HotelPalette.Panel, PillOffset, UIAnchor.Top);
+        // See-through: a room's label behind it would show through.
+        pill.CoversPinnedPanels = true;
         var item = pill.SceneObject.AddComponent<MissionUIItem>();
         Parts.Image(pill.SceneObject, "Star", GameIcons.Star, new(40f, 40f), HotelPalette.Gold, new(12f, 0f), UIAnchor.Left)
             .SceneObject.AddComponent<TutorialUIPointerComponent>(p =>
