@@ -1,6 +1,7 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Engine.Raylib;
+using MoonlightLodge.TestKit;
 
 namespace MoonlightLodge.App.Tests;
 
@@ -59,9 +60,9 @@ public class StaticGeometryTests
             Assert.Equal(after, Shot(host, fixedParts.Loop));
 
             for (int i = 0; i < 30; i++) host.RunFrame(fixedParts.Loop);
-            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long bytes = ThreadAllocations.Mark();
             for (int i = 0; i < 60; i++) host.RunFrame(fixedParts.Loop);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            Assert.Equal(0, ThreadAllocations.Since(bytes));
         }
     }
 }

@@ -27,9 +27,9 @@ public class AllocationTests
         while (IsNight(hotel))
         {
             for (int c = 0; c < counters.Count; c++) shown[c] = counters[c].Text;
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long allocated = ThreadAllocations.Mark();
             play.Bot.Play(hotel.Loop.Scene);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            allocated = ThreadAllocations.Since(allocated);
             frames++;
             // A click in the shop may change a counter's number, and a new number is a new string.
             bool quiet = true;

@@ -102,9 +102,9 @@ public class SteadyStateAllocationTests
         loop.StepFrames(600);
 
         int departures = Shuttle.Departures, triggerCalls = TriggerCounter.Calls;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Mark();
         loop.StepFrames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.True(Shuttle.Departures > departures, "no walker asked for a new path while measured");
         Assert.True(TriggerCounter.Calls > triggerCalls, "no trigger was crossed while measured");

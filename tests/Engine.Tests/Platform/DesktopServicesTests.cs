@@ -28,9 +28,9 @@ public sealed class DesktopServicesTests
         var clip = new SoundClip("laser", new Tone(Waveform.Sine, 0f, 0.1f, 440f, 440f, 1f));
         sound.Play(clip);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Mark();
         for (int i = 0; i < 10_000; i++) sound.Play(clip);
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
     }
 }

@@ -68,7 +68,7 @@ public class DebugToolsTests
 
         Press(KeyCode.F1);
         for (int i = 0; i < 120; i++) Frame(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Mark();
         for (int i = 120; i < 360; i++)
         {
             // Caches the runtime may drop in a collection must not be rebuilt by the overlay.
@@ -76,7 +76,7 @@ public class DebugToolsTests
             Frame(i);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.True(Overlay.IsOpen);
         Assert.StartsWith($"Money {359 * 37} ", OverlayText);
     }

@@ -71,14 +71,14 @@ public class GameStateTests
         run.Step(3);
         var state = run.State(GameStateID.Game);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = ThreadAllocations.Mark();
         for (int i = 0; i < 1000; i++)
         {
             state.FixedUpdate();
             state.Update();
             state.LateUpdate();
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = ThreadAllocations.Since(before);
 
         Assert.Equal(0, allocated);
         Assert.Equal(1002, shared.updates);

@@ -121,9 +121,9 @@ public class NightAllocationTests
         {
             setUp(i);
             for (int c = 0; c < counters.Length; c++) (shown[c], told[c]) = (counters[c].Text, counters[c].Value);
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long allocated = ThreadAllocations.Mark();
             run.Step();
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            allocated = ThreadAllocations.Since(allocated);
             bool quiet = true;
             for (int c = 0; c < counters.Length; c++) quiet &= ReferenceEquals(shown[c], counters[c].Text) && told[c] == counters[c].Value;
             if (!quiet) continue;

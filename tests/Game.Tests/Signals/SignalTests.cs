@@ -178,14 +178,14 @@ public class SignalTests
         signal.Dispatch();
         two.Dispatch(1, 2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = ThreadAllocations.Mark();
         for (var i = 0; i < 1000; i++)
         {
             signal.Dispatch();
             two.Dispatch(i, 1);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocations.Since(before));
     }
 
     private sealed class Counter
