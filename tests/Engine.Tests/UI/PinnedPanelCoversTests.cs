@@ -7,7 +7,7 @@ public class PinnedPanelCoversTests
     private static readonly UIRect Screen = new(0f, 0f, 1280f, 720f);
 
     // A canvas with one covering pill at the top, 200 wide from x 100, 60 high from y 10, and an uncovering image beside it.
-    private static PinnedPanelCovers Covers(bool pillShown = true)
+    private static (PinnedPanelCovers Covers, Canvas[] Canvases) Build(bool pillShown)
     {
         var scene = TestLoop.Create().Scene;
         var canvas = scene.CreateObject("Canvas").AddComponent<Canvas>();
@@ -25,8 +25,13 @@ public class PinnedPanelCoversTests
             i.Size = new Vector2(200f, 60f);
         });
         pill.SceneObject.SetActive(pillShown);
-        var covers = new PinnedPanelCovers();
-        covers.Collect([canvas], Screen);
+        return (new PinnedPanelCovers(), [canvas]);
+    }
+
+    private static PinnedPanelCovers Covers(bool pillShown = true)
+    {
+        var (covers, canvases) = Build(pillShown);
+        covers.Collect(canvases, Screen);
         return covers;
     }
 
@@ -42,5 +47,19 @@ public class PinnedPanelCoversTests
         var covers = Covers(pillShown);
 
         Assert.Equal(hidden, covers.Hide(new UIRect(x, y, 100f, 30f)));
+    }
+
+    [Fact]
+    public void Reading_the_covers_and_testing_a_panel_every_frame_allocates_nothing()
+    {
+        var (covers, canvases) = Build(pillShown: true);
+        covers.Collect(canvases, Screen);
+        long before = ThreadAllocations.Mark();
+        for (int i = 0; i < 120; i++)
+        {
+            covers.Collect(canvases, Screen);
+            covers.Hide(new UIRect(150f, 40f, 100f, 30f));
+        }
+        Assert.Equal(0, ThreadAllocations.Since(before));
     }
 }
