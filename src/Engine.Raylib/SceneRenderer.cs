@@ -13,6 +13,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly FlatShader flat = new();
     private readonly StaticGeometry statics;
     private readonly SceneCollector collected;
+    private readonly PinnedPanelCovers covers = new();
     private readonly DrawBatch batch;
     private readonly GlyphAtlas font;
     private readonly UiPainter painter;
@@ -144,10 +145,11 @@ internal sealed class SceneRenderer : IDisposable
         var rect = Canvas.RectFor(screenSize);
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
-        // Labels pinned over the scene go under the screen's own UI.
+        // Labels pinned over the scene go under the screen's own UI, and are left out where they would show through it.
+        covers.Collect(collected.Canvases, rect);
         if (collected.Camera is { } camera)
             foreach (var panel in collected.ScreenPanels)
-                if (panel.TryPlaceOnScreen(camera, out var placed))
+                if (panel.TryPlaceOnScreen(camera, out var placed) && !covers.Hide(placed))
                 {
                     var drawer = new WidgetDrawer(painter, icons);
                     UILayout.Walk(panel.SceneObject, placed, ref drawer);

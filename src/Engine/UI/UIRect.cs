@@ -10,4 +10,7 @@ public readonly record struct UIRect(float X, float Y, float Width, float Height
     public float Bottom => Y + Height;
 
     public bool Contains(Vector2 point) => point.X >= X && point.X <= Right && point.Y >= Y && point.Y <= Bottom;
+
+    /// <summary>True when the two share more than an edge.</summary>
+    public bool Overlaps(UIRect other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
 }

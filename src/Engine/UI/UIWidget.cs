@@ -17,6 +17,9 @@ public abstract class UIWidget : Component
 
     public Vector2 Size { get; set; } = new(100f, 100f);
 
+    /// <summary>On a canvas: panels pinned to the screen that would show through this widget are not drawn.</summary>
+    public bool CoversPinnedPanels { get; set; }
+
     public UIRect Place(UIRect parent)
     {
         if (Anchor == UIAnchor.Fill) return parent;

@@ -255,8 +255,11 @@ public static class ListenerOrder
 
     public static class Happened
     {
-        /// <summary>The only listener: the run's books.</summary>
+        /// <summary>The run's books.</summary>
         public const int Ledger = 0;
+
+        /// <summary>Money collected from the time away flies in, before its payment is shown on the counter.</summary>
+        public const int AwayCoins = 10;
     }
 
     public static class Vibrate

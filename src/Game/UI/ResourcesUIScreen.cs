@@ -36,12 +36,13 @@ public sealed class ResourcesUIScreen : UIScreen
     public void FlyIn(Vector3 from, int amount)
     {
         if (amount <= 0) return;
+        // Counted even when its room is off screen: the floating sum says what was paid.
+        paidOut += amount;
         var camera = Camera.FindMain(Scene);
         if (camera is null || !camera.TryProject(from, out var screenPoint)) return;
         int count = Math.Clamp(amount / 20, 2, 5);
         coins.Launch(Canvas.ToCanvas(screenPoint, new Vector2(camera.ScreenWidth, camera.ScreenHeight)), count);
         moneyArrives = MathF.Max(moneyArrives, CoinFlight.ArrivalAfter(count));
-        paidOut += amount;
     }
 
     /// <summary>Floats the sum of what flew in since the last call under the money counter, as the coins land.</summary>

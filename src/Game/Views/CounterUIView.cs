@@ -16,6 +16,9 @@ public class CounterUIView : Component
     private const float PopScale = 0.35f;
 
     internal UIText text = null!;
+    // A price of 0 is free: this word stands in for the number, and the number's icon goes.
+    internal UIText? freeText;
+    internal SceneObject? icon;
 
     private int? shown;
     private int from;
@@ -82,6 +85,10 @@ public class CounterUIView : Component
     {
         if (shown == value) return;
         shown = value;
-        text.Text = value.ToString(CultureInfo.InvariantCulture);
+        bool free = value == 0 && freeText is not null;
+        text.Text = free ? "" : value.ToString(CultureInfo.InvariantCulture);
+        if (freeText is null) return;
+        freeText.SceneObject.SetActive(free);
+        icon?.SetActive(!free);
     }
 }

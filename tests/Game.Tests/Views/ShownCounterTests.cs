@@ -1,5 +1,7 @@
 using System.Numerics;
+using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.UI;
 
@@ -62,5 +64,31 @@ public class ShownCounterTests
         Assert.Equal(run.Player.Money, shown[^1]);
         Assert.True(shown.Count > 2, "the counter counts through the numbers between");
         Assert.Equal(shown.OrderDescending(), shown);
+    }
+
+    [Fact]
+    public void Collecting_the_time_away_flies_its_coins_in_and_counts_the_money_counter_up_to_the_true_total()
+    {
+        var now = new DateTimeOffset(2027, 1, 3, 12, 0, 0, TimeSpan.Zero);
+        var stored = StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.LVL1, 0));
+        var run = new HotelHarness(stored: stored, clock: new FixedClock(now),
+            storedSettings: new Dictionary<string, object> { [PlayerDataInstaller.LastSavedKey] = AwayTime.Format(now - TimeSpan.FromHours(1)) });
+        var screen = run.Root.Scene.FindFirst<ResourcesUIScreen>()!;
+        int before = run.Player.Money;
+
+        run.Root.Scene.FindFirst<WelcomeBackUIScreen>()!.collectButton.Click();
+        int paid = run.Player.Money - before;
+
+        Assert.True(paid > 0);
+        Assert.Equal(run.Player.Money, screen.MoneyCounter.Value);
+        Assert.True(screen.coins.IsFlying);
+        Assert.Equal($"+{paid}", screen.gain.text.Text);
+        var shown = ShownUntilSettled(run, screen);
+        Assert.True(screen.gain.IsShowing, "the sum floats up as the coins land");
+
+        Assert.Equal(before, shown[0]);
+        Assert.Equal(run.Player.Money, shown[^1]);
+        Assert.True(shown.Count > 2, "the counter counts through the numbers between");
+        Assert.Equal(shown.Order(), shown);
     }
 }

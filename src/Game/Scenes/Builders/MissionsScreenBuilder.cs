@@ -26,6 +26,8 @@ internal static class MissionsScreenBuilder
         var root = scene.CreateObject("Missions screen", canvas);
         var panel = scene.CreateObject("Panel", root);
         var pill = Parts.Image(panel, "Mission", Sprites.Rounded, PillSize, HotelPalette.Panel, PillOffset, UIAnchor.Top);
+        // See-through: a room's label behind it would show through.
+        pill.CoversPinnedPanels = true;
         var item = pill.SceneObject.AddComponent<MissionUIItem>();
         Parts.Image(pill.SceneObject, "Star", GameIcons.Star, new(40f, 40f), HotelPalette.Gold, new(12f, 0f), UIAnchor.Left)
             .SceneObject.AddComponent<TutorialUIPointerComponent>(p =>
@@ -36,6 +38,8 @@ internal static class MissionsScreenBuilder
             });
         var text = Parts.Text(pill.SceneObject, "Task", "", 26f, new(PillSize.X - 76f, 46f), new(62f, 0f), UIAnchor.Left, TextAlignment.Left);
         text.Color = HotelPalette.Sign;
+        // The longest task names run past the pill at full size.
+        text.ShrinkToFit = true;
 
         var animator = root.AddComponent<Animator>();
         var screen = root.AddComponent<MissionsUIScreen>(s =>

@@ -20,6 +20,8 @@ internal static class NightCounterScreenBuilder
         var screen = canvas.Scene.CreateObject("Night counter screen", canvas);
         var panel = canvas.Scene.CreateObject("Panel", screen);
         var pill = Parts.Image(panel, "Night", Sprites.Rounded, PillSize, HotelPalette.Panel, new(Left, 14f), UIAnchor.TopLeft);
+        // See-through: a room's label behind it would show through.
+        pill.CoversPinnedPanels = true;
         Parts.Image(pill.SceneObject, "Moon", GameIcons.Moon, new(42f, 42f), Rgba.White, new(14f, 0f), UIAnchor.Left);
         var text = Parts.Text(pill.SceneObject, "Number", "", 36f, new(160f, 50f), new(64f, 0f), UIAnchor.Left, TextAlignment.Left);
         text.Color = HotelPalette.Sign;

@@ -94,6 +94,15 @@ internal static class Parts
             t.Alignment = alignment;
         });
 
+    /// <summary>The word a price of 0 reads as, centred where the icon and the number stand; hidden until the price is 0.</summary>
+    public static UIText FreeText(SceneObject parent, float fontSize, Vector2 offset, UIAnchor anchor)
+    {
+        var free = Text(parent, "Free", "FREE", fontSize, new(120f, fontSize + 4f), offset, anchor);
+        free.Color = HotelPalette.Gold;
+        free.SceneObject.SetActive(false);
+        return free;
+    }
+
     /// <summary>A panel in the world that always faces the camera (counters, health bars).</summary>
     public static SceneObject FacingPanel(SceneObject parent, string name, Vector3 localPosition, Vector2 size)
     {

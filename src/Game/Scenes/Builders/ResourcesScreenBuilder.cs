@@ -54,6 +54,8 @@ internal static class ResourcesScreenBuilder
     private static CounterUIView Counter(SceneObject panel, string name, string icon, Vector2 offset)
     {
         var pill = Parts.Image(panel, name, Sprites.Rounded, PillSize, HotelPalette.Panel, offset, UIAnchor.TopLeft);
+        // See-through: a room's label behind it would show through.
+        pill.CoversPinnedPanels = true;
         Parts.Image(pill.SceneObject, "Icon", icon, new(42f, 42f), Rgba.White, new(12f, 0f), UIAnchor.Left);
         var text = Parts.Text(pill.SceneObject, "Amount", "0", 36f, new(146f, 50f), new(62f, 0f), UIAnchor.Left, TextAlignment.Left);
         text.Color = HotelPalette.Gold;

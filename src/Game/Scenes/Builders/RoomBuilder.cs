@@ -91,10 +91,17 @@ internal static class RoomBuilder
         var sign = Parts.ScreenLabel(room, "For sale", RoomModelBuilder.Local(s, 3.4f, 1.4f, 0f), size, Vector2.Zero);
         Parts.Image(sign, "Back", Sprites.Rounded, size, HotelPalette.Sign);
         Parts.Text(sign, "Title", "FOR SALE", 20f, new(140f, 24f), new(0f, 5f), UIAnchor.Top).Color = HotelPalette.Panel with { A = 255 };
-        Parts.Image(sign, "Coin", GameIcons.Coin, new(24f, 24f), Rgba.White, new(-30f, -6f), UIAnchor.Bottom);
+        var coin = Parts.Image(sign, "Coin", GameIcons.Coin, new(24f, 24f), Rgba.White, new(-30f, -6f), UIAnchor.Bottom);
         var text = Parts.Text(sign, "Price", "", 24f, new(80f, 28f), new(24f, -4f), UIAnchor.Bottom, TextAlignment.Left);
         text.Color = HotelPalette.Trim;
-        var price = text.SceneObject.AddComponent<CounterUIView>(c => c.text = text);
+        var free = Parts.FreeText(sign, 24f, new(0f, -4f), UIAnchor.Bottom);
+        free.Color = HotelPalette.Trim;
+        var price = text.SceneObject.AddComponent<CounterUIView>(c =>
+        {
+            c.text = text;
+            c.freeText = free;
+            c.icon = coin.SceneObject;
+        });
         sign.SetActive(false);
         return (sign, price);
     }

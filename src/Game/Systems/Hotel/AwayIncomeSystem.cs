@@ -52,13 +52,16 @@ public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
         return away > cap ? cap : away;
     }
 
+    /// <summary>Whether a room earns while the game is closed: bought, and not haunted.</summary>
+    public static bool EarnsAway(Room room) => room.State >= RoomState.LVL1 && room.GhostCount == 0;
+
     // The bought rooms' income per second, for the time away, at the tuning's share; haunted rooms earn nothing.
     private int Earned(TimeSpan away)
     {
         long perSecond = 0;
         foreach (var room in player.Rooms!)
         {
-            if (room.State >= RoomState.LVL1 && room.GhostCount == 0) perSecond += room.Income;
+            if (EarnsAway(room)) perSecond += room.Income;
         }
         // In decimals: the share as written (0.02), not its nearest float, so an hour pays what it says.
         decimal sum = Math.Floor(perSecond * (decimal)config.AwayIncomeShare * (decimal)away.TotalSeconds);
