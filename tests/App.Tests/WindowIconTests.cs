@@ -18,7 +18,12 @@ public class WindowIconTests
         try
         {
             var window = Eventually(() => Run("xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}", "--name", "Moonlight Lodge").Split('\n')[0]);
-            var property = Run("xprop", "-id", window, "-notype", "-f", "_NET_WM_ICON", "32c", "_NET_WM_ICON");
+            // The icon is set just after the window shows, so a first look can find none yet.
+            var property = Eventually(() =>
+            {
+                var answer = Run("xprop", "-id", window, "-notype", "-f", "_NET_WM_ICON", "32c", "_NET_WM_ICON");
+                return answer.Contains('=') ? answer : "";
+            });
 
             var numbers = property[(property.IndexOf('=') + 1)..].Split(',').Select(n => uint.Parse(n.Trim())).ToArray();
             Assert.Equal([GameIcon.WindowSize, GameIcon.WindowSize], numbers[..2].Select(n => (int)n));
