@@ -70,12 +70,8 @@ internal static class BodyMover
         for (int i = 0; i < colliders.Count; i++)
         {
             var s = colliders[i];
-            if (s.IsTrigger) continue;
+            if (!Overlaps(box, s, obj)) continue;
             var sb = s.Shape.Box;
-            if (VerticalOverlap(box, sb) <= StandingSkin) continue;
-            if (Overlap(box.Min.X, box.Max.X, sb.Min.X, sb.Max.X) <= Contact) continue;
-            if (Overlap(box.Min.Z, box.Max.Z, sb.Min.Z, sb.Max.Z) <= Contact) continue;
-            if (PhysicsWorld.AreParts(s.SceneObject, obj)) continue;
 
             // The shortest way out of the solid, along one of the four horizontal directions.
             float left = box.Max.X - sb.Min.X, right = sb.Max.X - box.Min.X;
@@ -121,15 +117,20 @@ internal static class BodyMover
     {
         for (int i = 0; i < colliders.Count; i++)
         {
-            var s = colliders[i];
-            if (s.IsTrigger) continue;
-            var sb = s.Shape.Box;
-            if (VerticalOverlap(box, sb) <= StandingSkin) continue;
-            if (Overlap(box.Min.X, box.Max.X, sb.Min.X, sb.Max.X) <= Contact) continue;
-            if (Overlap(box.Min.Z, box.Max.Z, sb.Min.Z, sb.Max.Z) <= Contact) continue;
-            if (!PhysicsWorld.AreParts(s.SceneObject, obj)) return true;
+            if (Overlaps(box, colliders[i], obj)) return true;
         }
         return false;
+    }
+
+    // A solid of another object that the box presses into (not merely stands on or touches).
+    private static bool Overlaps(Bounds box, Collider solid, SceneObject obj)
+    {
+        if (solid.IsTrigger) return false;
+        var sb = solid.Shape.Box;
+        if (VerticalOverlap(box, sb) <= StandingSkin) return false;
+        if (Overlap(box.Min.X, box.Max.X, sb.Min.X, sb.Max.X) <= Contact) return false;
+        if (Overlap(box.Min.Z, box.Max.Z, sb.Min.Z, sb.Max.Z) <= Contact) return false;
+        return !PhysicsWorld.AreParts(solid.SceneObject, obj);
     }
 
     private static float Sweep(Bounds box, SceneObject obj, List<Collider> colliders, float delta, bool alongX, out Bounds? stop)

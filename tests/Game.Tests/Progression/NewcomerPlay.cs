@@ -1,6 +1,3 @@
-using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Views;
-
 namespace MoonlightLodge.Game.Tests;
 
 /// <summary>
@@ -27,27 +24,10 @@ internal sealed class NewcomerPlay(HotelHarness run)
     public void Act()
     {
         var level = run.Level;
-        if (HauntedRoom() is { } room) walker.Towards(room.HelperTarget.Position);
-        else if (ArrowZone() is { } shown) walker.Towards(shown.Transform.Position);
+        if (ArrowSight.HauntedRoom(run) is { } room) walker.Towards(room.HelperTarget.Position);
+        else if (ArrowSight.ArrowZone(run) is { } shown) walker.Towards(shown.Transform.Position);
         else if (run.Player.Ghosts > 0 && level.ShopZone.SceneObject.ActiveInHierarchy) walker.Towards(level.ShopZone.Transform.Position);
         else if (level.OpenHotelZone.SceneObject.ActiveInHierarchy) walker.Towards(level.OpenHotelZone.Transform.Position);
         else walker.Stop();
-    }
-
-    private RoomView? HauntedRoom()
-    {
-        foreach (var (_, room) in run.Game.Ghosts)
-        {
-            if (run.Game.Rooms[room].State >= RoomState.LVL1) return room;
-        }
-        return null;
-    }
-
-    private ZoneView? ArrowZone()
-    {
-        var arrow = run.PlayerView.TutorArrow;
-        if (!arrow.SceneObject.ActiveInHierarchy || arrow.Target is not { } target) return null;
-        var zone = target.SceneObject.GetComponent<ZoneView>();
-        return zone is not null && zone.SceneObject.ActiveInHierarchy ? zone : null;
     }
 }

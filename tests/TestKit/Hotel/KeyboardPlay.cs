@@ -1,6 +1,3 @@
-using MoonlightLodge.Game.Data;
-using MoonlightLodge.Game.Views;
-
 namespace MoonlightLodge.TestKit;
 
 /// <summary>
@@ -16,13 +13,13 @@ public sealed class KeyboardPlay(HotelHarness run)
     public void Act()
     {
         var level = run.Level;
-        if (HauntedRoom() is { } room)
+        if (ArrowSight.HauntedRoom(run) is { } room)
         {
             // Inside, the laser does the rest.
             if (Walker.RoomAt(Walker.Feet) == room) Walker.Towards(Walker.Feet);
             else Walker.Towards(room.HelperTarget.Position);
         }
-        else if (ArrowZone() is { } shown) Walker.Towards(shown.Transform.Position);
+        else if (ArrowSight.ArrowZone(run) is { } shown) Walker.Towards(shown.Transform.Position);
         else if (run.Player.Ghosts > 0 && level.ShopZone.SceneObject.ActiveInHierarchy) Walker.Towards(level.ShopZone.Transform.Position);
         else if (level.OpenHotelZone.SceneObject.ActiveInHierarchy) Walker.Towards(level.OpenHotelZone.Transform.Position);
         else Walker.Towards(Walker.Feet);
@@ -38,22 +35,5 @@ public sealed class KeyboardPlay(HotelHarness run)
             run.Step();
         }
         return done();
-    }
-
-    private RoomView? HauntedRoom()
-    {
-        foreach (var (_, room) in run.Game.Ghosts)
-        {
-            if (run.Game.Rooms[room].State >= RoomState.LVL1) return room;
-        }
-        return null;
-    }
-
-    private ZoneView? ArrowZone()
-    {
-        var arrow = run.PlayerView.TutorArrow;
-        if (!arrow.SceneObject.ActiveInHierarchy || arrow.Target is not { } target) return null;
-        var zone = target.SceneObject.GetComponent<ZoneView>();
-        return zone is not null && zone.SceneObject.ActiveInHierarchy ? zone : null;
     }
 }

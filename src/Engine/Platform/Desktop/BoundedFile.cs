@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 
 #pragma warning disable RS0030 // Banned elsewhere: this is the platform's file access.
@@ -47,49 +46,7 @@ public static class BoundedFile
     /// What stands at the path when it is not a regular file ("a directory", "a FIFO", "a device",
     /// "a socket"); null for a regular file, or when nothing is there. Links are followed; nothing is opened.
     /// </summary>
-    public static string? NonRegularKind(string path)
-    {
-        // Only Linux tells the kind of a file without opening it here; elsewhere only a directory is told apart.
-        if (!OperatingSystem.IsLinux()) return Directory.Exists(path) ? "a directory" : null;
-        // A path that cannot be looked at is left to the open, which says why.
-        if (Statx(CurrentDirectory, path, FollowLinks, TypeField, out var status) != 0) return null;
-        return (status.Mode & TypeBits) switch
-        {
-            RegularType => null,
-            DirectoryType => "a directory",
-            FifoType => "a FIFO",
-            CharacterDeviceType or BlockDeviceType => "a device",
-            SocketType => "a socket",
-            _ => "a special file",
-        };
-    }
+    public static string? NonRegularKind(string path) => SafeFile.KindBehindLinks(path);
 
     private static string Size(int bytes) => bytes % MiB == 0 ? $"{bytes / MiB} MiB" : $"{bytes} bytes";
-
-    private const int CurrentDirectory = -100;
-    private const int FollowLinks = 0;
-    private const uint TypeField = 0x1;
-    private const int TypeBits = 0xF000;
-    private const int FifoType = 0x1000;
-    private const int CharacterDeviceType = 0x2000;
-    private const int DirectoryType = 0x4000;
-    private const int BlockDeviceType = 0x6000;
-    private const int RegularType = 0x8000;
-    private const int SocketType = 0xC000;
-
-    // The head of Linux's struct statx, which has the same layout on every architecture.
-    [StructLayout(LayoutKind.Sequential, Size = 256)]
-    private struct StatxHead
-    {
-        public uint Mask;
-        public uint BlockSize;
-        public ulong Attributes;
-        public uint Links;
-        public uint UserId;
-        public uint GroupId;
-        public ushort Mode;
-    }
-
-    [DllImport("libc", EntryPoint = "statx")]
-    private static extern int Statx(int directory, string path, int flags, uint mask, out StatxHead status);
 }

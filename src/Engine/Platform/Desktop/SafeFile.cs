@@ -66,6 +66,16 @@ public static class SafeFile
         return KindOf(status.Mode);
     }
 
+    /// <summary>What stands at the path once links are followed: "a directory", "a FIFO"...; null for a regular file or nothing.</summary>
+    public static string? KindBehindLinks(string path)
+    {
+        // Only Linux tells the kind of a file without opening it here; elsewhere only a directory is told apart.
+        if (!OperatingSystem.IsLinux()) return Directory.Exists(path) ? "a directory" : null;
+        // A path that cannot be looked at is left to the open, which says why.
+        if (Statx(CurrentDirectory, path, FollowLinks, TypeField, out var status) != 0) return null;
+        return KindOf(status.Mode);
+    }
+
     private static FileStream OpenWriteByLooking(string path, SafeFileMode mode)
     {
         if (KindAt(path) is { } kind) throw new IOException($"{path} is {kind}, not a regular file");
@@ -115,6 +125,7 @@ public static class SafeFile
     private const int LinkLoop = 40;
 
     private const int CurrentDirectory = -100;
+    private const int FollowLinks = 0;
     private const int DoNotFollow = 0x100;
     private const int EmptyPath = 0x1000;
     private const uint TypeField = 0x1;
