@@ -14,6 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticGeometry statics;
     private readonly SceneCollector collected;
     private readonly PinnedPanelCovers covers = new();
+    private readonly PinnedPanelLayout pinned = new();
     private readonly DrawBatch batch;
     private readonly GlyphAtlas font;
     private readonly UiPainter painter;
@@ -145,15 +146,18 @@ internal sealed class SceneRenderer : IDisposable
         var rect = Canvas.RectFor(screenSize);
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
-        // Labels pinned over the scene go under the screen's own UI, and are left out where they would show through it.
+        // Labels pinned over the scene go under the screen's own UI, and are left out where they would show through
+        // it or over a nearer label; the nearest is drawn last, over anything of a farther one outside its rectangle.
         covers.Collect(collected.Canvases, rect);
         if (collected.Camera is { } camera)
-            foreach (var panel in collected.ScreenPanels)
-                if (panel.TryPlaceOnScreen(camera, out var placed) && !covers.Hide(placed))
-                {
-                    var drawer = new WidgetDrawer(painter, icons);
-                    UILayout.Walk(panel.SceneObject, placed, ref drawer);
-                }
+        {
+            pinned.Place(collected.ScreenPanels, camera, covers);
+            for (int i = pinned.Count - 1; i >= 0; i--)
+            {
+                var drawer = new WidgetDrawer(painter, icons);
+                UILayout.Walk(pinned[i].Panel.SceneObject, pinned[i].Rect, ref drawer);
+            }
+        }
         foreach (var canvas in collected.Canvases)
         {
             var drawer = new WidgetDrawer(painter, icons);

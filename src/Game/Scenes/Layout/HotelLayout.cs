@@ -53,9 +53,12 @@ public static class HotelLayout
     public static readonly LobbyZone UpHelpers =
         new(ZoneType.UP_HELPERS, new(6.2f, 0f, 5.6f), IsContinuous: false, "Upgrade helpers", GameIcons.Up, GameIcons.Ghost);
 
-    /// <summary>Shown once every room is at level 3, between the two zones by the entrance: the way on is out by the front door.</summary>
+    /// <summary>
+    /// Shown once every room is at level 3, between the two zones by the entrance and a step nearer the
+    /// door (the way on is out by the front door), so its label clears their captions and the player at the start.
+    /// </summary>
     public static readonly LobbyZone NextHotel =
-        new(ZoneType.NEXT_HOTEL, new(0f, 0f, 2.8f), IsContinuous: false, "Next hotel", GameIcons.Star, GameIcons.Coin);
+        new(ZoneType.NEXT_HOTEL, new(0f, 0f, 1.8f), IsContinuous: false, "Next hotel", GameIcons.Star, GameIcons.Coin);
 
     /// <summary>How far a room's zone lies from the corridor's middle, towards the room; it sits beside the doorway.</summary>
     public const float RoomZoneOffset = 1.25f;
