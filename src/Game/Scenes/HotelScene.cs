@@ -133,7 +133,8 @@ public static class HotelScene
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
         var joystick = HudBuilder.Build(scene, out var saveNoticeView);
         saveNotice.notice = saveNoticeView;
-        var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l => (l.camera, l.night) = (mainCamera, HotelPalette.NightLight));
+        var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l =>
+            (l.camera, l.night, l.windows) = (mainCamera, HotelPalette.NightLight, scene.FindAll<WindowGlow>()));
         scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;
         var pauseMenu = PauseMenuBuilder.Build(scene);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;

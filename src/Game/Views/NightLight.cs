@@ -2,7 +2,7 @@ using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Views;
 
-/// <summary>The light the camera sees the hotel in: full by day, dim and blue by night, eased between.</summary>
+/// <summary>The light the camera sees the hotel in: full by day, dim and blue by night, eased between; the windows light up with it.</summary>
 public class NightLight : Component
 {
     private const float FadeSeconds = 1.5f;
@@ -10,6 +10,7 @@ public class NightLight : Component
     internal Camera camera = null!;
     internal Rgba day = Rgba.White;
     internal Rgba night = Rgba.White;
+    internal List<WindowGlow> windows = [];
 
     private float amount;
     private float target;
@@ -22,5 +23,6 @@ public class NightLight : Component
         float step = Scene.DeltaTime / FadeSeconds;
         amount = target > amount ? MathF.Min(target, amount + step) : MathF.Max(target, amount - step);
         camera.Light = Rgba.Lerp(day, night, amount);
+        for (int i = 0; i < windows.Count; i++) windows[i].Shine(amount);
     }
 }

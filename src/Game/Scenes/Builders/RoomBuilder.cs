@@ -74,6 +74,7 @@ internal static class RoomBuilder
         const float h = HotelLayout.WallHeight;
         const float door = HotelLayout.DoorwayWidth;
         Parts.CappedWall(room, "Outer wall", new(s * (HalfWidth - Inset), 0f, 0f), new(t, HotelLayout.OuterWallHeight, HotelLayout.RoomDepth), style);
+        Window(room, s, style);
         const float divider = HotelLayout.DividerHeight;
         Parts.CappedWall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t), style);
         Parts.CappedWall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : divider, t), style);
@@ -82,6 +83,20 @@ internal static class RoomBuilder
         float south = HotelLayout.DoorwayMiddle - door / 2f, north = HotelLayout.DoorwayMiddle + door / 2f;
         Parts.CappedWall(room, "Corridor wall", new(x, 0f, (south - HalfDepth) / 2f), new(t, h, south + HalfDepth), style);
         Parts.CappedWall(room, "Corridor wall", new(x, 0f, (north + HalfDepth) / 2f), new(t, h, HalfDepth - north), style);
+    }
+
+    // On the inner face of the outer wall, beside the bed and clear of the painting: glass and frame go with the
+    // walls' batch; the light over the glass is drawn as it is, so it glows through the dim night.
+    private static void Window(SceneObject room, float s, HotelStyle style)
+    {
+        const float u = HotelLayout.RoomWidth - HotelLayout.WallThickness, y = 1.45f, z = 0.5f;
+        var size = new Vector2(1.1f, 0.6f);
+        Parts.Box(room, "Window frame", RoomModelBuilder.Local(s, u - 0.05f, y, z), new(0.03f, size.Y + 0.16f, size.X + 0.16f), style.Trim, isFixed: true);
+        Parts.Box(room, "Window", RoomModelBuilder.Local(s, u - 0.07f, y, z), new(0.03f, size.Y, size.X), HotelPalette.WindowGlass, isFixed: true);
+        var light = Parts.Child(room, "Window light", RoomModelBuilder.Local(s, u - 0.09f, y, z), Angles.Yaw(90f));
+        var panel = light.AddComponent<WorldPanel>(p => p.Size = size * 100f);
+        var pane = Parts.Image(light, "Glow", Sprites.Square, panel.Size, HotelPalette.WindowGlow.WithOpacity(0f));
+        light.AddComponent<WindowGlow>(w => (w.pane, w.color) = (pane, HotelPalette.WindowGlow));
     }
 
     // Over the middle of a closed room, shown once its zone is offered.

@@ -34,6 +34,8 @@ internal static class HotelPalette
     public static readonly Rgba LampShade = Rgba.Hex(0xFFE3A0);
     public static readonly Rgba LampGlow = Rgba.Hex(0xFFD98A, 0.8f);
     public static readonly Rgba LampStem = Rgba.Hex(0x3A3A3A);
+    public static readonly Rgba WindowGlass = Rgba.Hex(0x44557A);
+    public static readonly Rgba WindowGlow = Rgba.Hex(0xFFCF7A, 0.9f);
     public static readonly Rgba Leaves = Rgba.Hex(0x3F8F4A);
     public static readonly Rgba Pot = Rgba.Hex(0xB5562E);
     public static readonly Rgba Painting = Rgba.Hex(0x3E6FB0);
