@@ -11,15 +11,15 @@ public sealed class SaveNoticeSystem : GameSystem
 {
     internal SaveNoticeView notice = null!;
 
+    // The problem on the banner: the line is written when the problem changes, not every frame it lasts.
+    private string? shown;
+
     public override void OnUpdate()
     {
         var problem = Scene.Services.Settings.WriteProblem;
-        if (problem is null)
-        {
-            if (notice.IsShown) notice.Hide();
-            return;
-        }
-        var message = $"Progress could not be saved: {problem}";
-        if (!notice.IsShown || notice.Message != message) notice.Show(message);
+        if (problem == shown) return;
+        shown = problem;
+        if (problem is null) notice.Hide();
+        else notice.Show($"Progress could not be saved: {problem}");
     }
 }
