@@ -12,8 +12,6 @@ namespace MoonlightLodge.Game.UI;
 /// </summary>
 public sealed class UpButton : Component
 {
-    private const float RefusalSeconds = 1.8f;
-    private const float ShakeSeconds = 0.4f;
     private const float ShakePixels = 8f;
     private static readonly Rgba RefusedColor = Rgba.Hex(0xFF7A6A);
 
@@ -69,12 +67,11 @@ public sealed class UpButton : Component
 
     protected override void Update()
     {
-        if (sinceRefusal < RefusalSeconds)
+        if (sinceRefusal < RefusalShake.Seconds)
         {
             sinceRefusal += Scene.DeltaTime;
-            float shake = MathF.Max(0f, 1f - sinceRefusal / ShakeSeconds);
-            Place(rest + new Vector2(ShakePixels * shake * MathF.Sin(sinceRefusal * 70f), 0f));
-            if (sinceRefusal < RefusalSeconds) return;
+            Place(rest + RefusalShake.Offset(sinceRefusal, ShakePixels));
+            if (sinceRefusal < RefusalShake.Seconds) return;
             Place(rest);
             hint.Color = hintColor;
         }

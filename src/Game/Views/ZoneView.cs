@@ -23,8 +23,6 @@ public class ZoneView : Component
     internal SceneObject? refusalBox;
     internal ParticleEffect? celebration;
 
-    private const float RefusalSeconds = 1.8f;
-    private const float ShakeSeconds = 0.4f;
     private const float ShakePixels = 7f;
     private static readonly Rgba Refused = Rgba.Hex(0xFF5A4A);
     private float sinceRefusal = float.PositiveInfinity;
@@ -69,7 +67,7 @@ public class ZoneView : Component
     public void Refuse(int missing, string unit)
     {
         if (refusal is null || label is null) return;
-        if (sinceRefusal >= RefusalSeconds)
+        if (sinceRefusal >= RefusalShake.Seconds)
         {
             labelRest = label.ScreenOffset;
             priceColor = counter?.text.Color ?? Rgba.White;
@@ -81,12 +79,11 @@ public class ZoneView : Component
 
     protected override void Update()
     {
-        if (sinceRefusal >= RefusalSeconds || label is null) return;
+        if (sinceRefusal >= RefusalShake.Seconds || label is null) return;
         sinceRefusal += Scene.DeltaTime;
-        float shake = MathF.Max(0f, 1f - sinceRefusal / ShakeSeconds);
-        label.ScreenOffset = labelRest + new Vector2(ShakePixels * shake * MathF.Sin(sinceRefusal * 70f), 0f);
-        if (counter is not null) counter.text.Color = sinceRefusal < RefusalSeconds && (int)(sinceRefusal * 6f) % 2 == 0 ? Refused : priceColor;
-        if (sinceRefusal >= RefusalSeconds) EndRefusal();
+        label.ScreenOffset = labelRest + RefusalShake.Offset(sinceRefusal, ShakePixels);
+        if (counter is not null) counter.text.Color = sinceRefusal < RefusalShake.Seconds && (int)(sinceRefusal * 6f) % 2 == 0 ? Refused : priceColor;
+        if (sinceRefusal >= RefusalShake.Seconds) EndRefusal();
     }
 
     private void EndRefusal()
@@ -108,6 +105,6 @@ public class ZoneView : Component
     protected override void OnDisable()
     {
         SetFill(0f);
-        if (sinceRefusal < RefusalSeconds) EndRefusal();
+        if (sinceRefusal < RefusalShake.Seconds) EndRefusal();
     }
 }
