@@ -4,9 +4,9 @@ using MoonlightLodge.Engine;
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>The designers' tuning asset; read-only for the game.</summary>
-/// <summary>The player's run speed, units per second, at any stick deflection.</summary>
 public sealed class GameConfig
 {
+    /// <summary>The player's run speed, units per second, at any stick deflection.</summary>
     public float PlayerSpeed;
     /// <summary>Seconds of standing in a zone before it fires.</summary>
     public float ZoneActivationTime;

@@ -5,9 +5,9 @@ using MoonlightLodge.Game.Views;
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>The registry of the current run: scene views, who is where, what earns. Never stored.</summary>
-/// <summary>The camera rig; found by the level loading, switched by the triggers and the tutorial.</summary>
 public sealed class GameData
 {
+    /// <summary>The camera rig; found by the level loading, switched by the triggers and the tutorial.</summary>
     public CameraSwitcherView? CameraSwitcherView;
     /// <summary>The player in the scene; found by the level loading, read by movement, triggers, the sale and the tutorial.</summary>
     public PlayerView? Player;

@@ -1,9 +1,9 @@
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>The player's stored progress. Field order is the stored order.</summary>
-/// <summary>Whether haptics are on; toggled on the settings panel, read by the vibration system.</summary>
 public sealed class PlayerData
 {
+    /// <summary>Whether haptics are on; toggled on the settings panel, read by the vibration system.</summary>
     public bool VibroOn;
     /// <summary>The money balance; changed only by the account (a resources change), read by every shop.</summary>
     public int Money;
