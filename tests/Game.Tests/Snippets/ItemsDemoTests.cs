@@ -85,4 +85,18 @@ public class ItemsDemoTests
         Assert.Equal("not an inventory!", Settings.GetString(aside));
         Assert.Equal([0f, 1f, 0f], Counts(Open().Demo));
     }
+
+    [Fact]
+    public void A_frame_with_the_craft_button_shut_allocates_nothing()
+    {
+        var (loop, demo) = Open();
+        Click(loop, demo.getStoneButton, 2);
+        for (int i = 0; i < 60; i++) loop.Step(1f / 60f);
+
+        long before = ThreadAllocations.Mark();
+        for (int i = 0; i < 120; i++) loop.Step(1f / 60f);
+
+        Assert.Equal(0, ThreadAllocations.Since(before));
+        Assert.False(demo.craftPickaxeButton!.Interactable);
+    }
 }

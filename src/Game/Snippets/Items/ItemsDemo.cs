@@ -47,7 +47,7 @@ public sealed class ItemsDemo : Component
 
     protected override void Update()
     {
-        if (isInited && craftPickaxeButton is not null) craftPickaxeButton.Interactable = inventory.CanExchange(requiredToGetPick, pick, out _);
+        if (isInited && craftPickaxeButton is not null) craftPickaxeButton.Interactable = inventory.CanExchange(requiredToGetPick, pick);
     }
 
     // Checked again at the click: two clicks in one frame find the button still open.

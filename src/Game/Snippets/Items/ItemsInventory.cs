@@ -88,43 +88,45 @@ public sealed class ItemsInventory
         return true;
     }
 
-    /// <summary>
-    /// Whether <paramref name="cost"/> can be taken and <paramref name="result"/> given, both whole;
-    /// otherwise <paramref name="reason"/> says what stands in the way.
-    /// </summary>
-    public bool CanExchange(IReadOnlyList<Item> cost, Item result, out string reason)
-    {
-        if (!IsEnough(cost))
-        {
-            reason = $"not enough materials for {result.Id}";
-            return false;
-        }
-        if (this[result.Id] is not { } held)
-        {
-            reason = $"{result.Id} is not in the inventory";
-            return false;
-        }
-        if (!held.HasRoomFor(result.count))
-        {
-            reason = $"{result.Id} is at its cap of {held.Config!.MaxValue}";
-            return false;
-        }
-        reason = "";
-        return true;
-    }
+    /// <summary>Whether <paramref name="cost"/> can be taken and <paramref name="result"/> given, both whole.</summary>
+    public bool CanExchange(IReadOnlyList<Item> cost, Item result) => ObstacleTo(cost, result) == Obstacle.None;
 
     /// <summary>Takes <paramref name="cost"/> and gives <paramref name="result"/>, or, when either cannot be done whole, does nothing and logs why.</summary>
     public bool TryExchange(IReadOnlyList<Item> cost, Item result)
     {
-        if (!CanExchange(cost, result, out var reason))
+        var obstacle = ObstacleTo(cost, result);
+        if (obstacle != Obstacle.None)
         {
-            log?.Info($"Nothing crafted: {reason}.");
+            log?.Info($"Nothing crafted: {Reason(obstacle, result)}.");
             return false;
         }
         Subtract(cost);
         Add(result);
         return true;
     }
+
+    // Named, not described: the check runs every frame the demo's button is drawn, the reason only when a craft is refused.
+    private enum Obstacle
+    {
+        None,
+        Materials,
+        NotHeld,
+        AtCap,
+    }
+
+    private Obstacle ObstacleTo(IReadOnlyList<Item> cost, Item result)
+    {
+        if (!IsEnough(cost)) return Obstacle.Materials;
+        if (this[result.Id] is not { } held) return Obstacle.NotHeld;
+        return held.HasRoomFor(result.count) ? Obstacle.None : Obstacle.AtCap;
+    }
+
+    private string Reason(Obstacle obstacle, Item result) => obstacle switch
+    {
+        Obstacle.Materials => $"not enough materials for {result.Id}",
+        Obstacle.NotHeld => $"{result.Id} is not in the inventory",
+        _ => $"{result.Id} is at its cap of {this[result.Id]!.Config!.MaxValue}",
+    };
 
     public bool IsEnough(IEnumerable<Item> items, out List<Item> missingItems)
     {
