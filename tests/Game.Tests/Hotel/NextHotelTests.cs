@@ -100,6 +100,22 @@ public class NextHotelTests
     }
 
     [Fact]
+    public void The_fade_names_the_next_hotel_as_it_begins_and_its_frames_allocate_nothing()
+    {
+        var run = new HotelHarness(stored: InHotel(1, SecondHotelPrice + 500, Full(8)), followsRestarts: true);
+        StandIn(run, run.Level.NextHotelZone);
+        var fade = run.Root.Scene.FindFirst<HotelTransitionUIScreen>()!;
+        run.Step(10);
+
+        long before = ThreadAllocations.Mark();
+        run.Step(30);
+
+        Assert.Equal(0, ThreadAllocations.Since(before));
+        Assert.True(fade.screen!.ActiveSelf);
+        Assert.Equal((run.Config.Hotels[1].Name, "Your second hotel"), (fade.title.Text, fade.subtitle.Text));
+    }
+
+    [Fact]
     public void Paying_fades_the_hotel_out_and_opens_the_next_as_a_new_game_keeping_what_is_the_players()
     {
         var run = new HotelHarness(stored: InHotel(1, SecondHotelPrice + 500, Full(8)), followsRestarts: true);

@@ -79,11 +79,12 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     private IEnumerator MoveOn(HotelTuning next)
     {
         int number = player.HotelNumber + 1;
+        screen.Title(next.Name, number);
         for (float t = 0f; t < TransitionTime; t += Scene.DeltaTime)
         {
             // Reopened every frame: a state change on the way (the night ending) closes all screens.
             screen.Open();
-            screen.Show(next.Name, number, t / TransitionTime);
+            screen.Fade(t / TransitionTime);
             yield return null;
         }
 
