@@ -34,18 +34,12 @@ public sealed class VisitorBedSystem : GameSystem
     }
 
     // A visitor still on its way is left alone: it is frightened when it arrives.
-    private void GhostSpawned(RoomView roomView, GhostView ghostView) => RestingVisitorOf(roomView)?.Fear();
+    private void GhostSpawned(RoomView roomView, GhostView ghostView) => RoomGuests.RestingIn(game, roomView)?.Fear();
 
+    // Which rooms earn is the income's to say, and it has said so already; the guest only lies down again.
     private void GhostDestroyed(RoomView roomView)
     {
-        if (game.Rooms[roomView].GhostCount != 0) return;
-        game.NonIncomeRooms.Remove(roomView);
-        if (Bootstrap.Instance!.GetCurrentGamestateID() != GameStateID.Night) return;
-        // A room cleared before its guest has come earns from the guest's arrival on.
-        if (RestingVisitorOf(roomView) is not { } guest) return;
-        game.IncomeRooms.Add(roomView);
-        guest.LayToBed();
+        if (game.Rooms[roomView].GhostCount != 0 || Bootstrap.Instance!.GetCurrentGamestateID() != GameStateID.Night) return;
+        RoomGuests.RestingIn(game, roomView)?.LayToBed();
     }
-
-    private PersonView? RestingVisitorOf(RoomView roomView) => RoomGuests.RestingIn(game, roomView);
 }
