@@ -21,8 +21,8 @@ internal static class MilestoneTable
         text.AppendLine();
         for (int i = 0; i < tunings[0].Rows.Count; i++)
         {
-            text.Append(CultureInfo.InvariantCulture, $"| {tunings[0].Rows[i].Milestone} |");
             string name = tunings[0].Rows[i].Milestone;
+            text.Append(CultureInfo.InvariantCulture, $"| {name} |");
             foreach (var (_, rows) in tunings)
             {
                 // A tuning with fewer hotels has no such milestone.
