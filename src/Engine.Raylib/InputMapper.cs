@@ -85,9 +85,10 @@ internal sealed class InputMapper
         bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
-            if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter)) FullScreenAsked = true;
+            bool altEnter = alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter;
+            if (key == KeyboardKey.F11 || altEnter) FullScreenAsked = true;
             // Alt+Enter is the window's, not a press of the focused button.
-            if (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter) continue;
+            if (altEnter) continue;
             if (key is >= KeyboardKey.F1 and <= KeyboardKey.F12) scene.Keys.Press(KeyCode.F1 + (key - KeyboardKey.F1));
             else typed.Add(key);
         }

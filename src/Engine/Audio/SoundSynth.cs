@@ -16,9 +16,9 @@ internal static class SoundSynth
         }
     }
 
+    /// <summary>Mixes tones that have passed <see cref="Check"/>.</summary>
     public static short[] Render(ReadOnlySpan<Tone> tones, int sampleRate)
     {
-        Check(tones);
         float length = 0f;
         foreach (var tone in tones) length = MathF.Max(length, tone.End);
 

@@ -12,8 +12,8 @@ public sealed class StoredTypeTable
 
     private readonly HashSet<(Type Record, string Field)> addedLater = new();
 
-    /// <summary>Whether a record missing one of its fields is an error rather than given its construction value.</summary>
-    public bool EveryFieldRequired { get; private set; }
+    // Whether a record missing one of its fields is an error rather than given its construction value.
+    private bool everyFieldRequired;
 
     /// <summary>
     /// For a format whose writer has always written every field: a field entry missing from a record
@@ -21,7 +21,7 @@ public sealed class StoredTypeTable
     /// </summary>
     public StoredTypeTable RequireEveryField()
     {
-        EveryFieldRequired = true;
+        everyFieldRequired = true;
         return this;
     }
 
@@ -34,7 +34,7 @@ public sealed class StoredTypeTable
     }
 
     /// <summary>Whether a record of <paramref name="record"/> may lack the field.</summary>
-    public bool MayLack(Type record, string field) => !EveryFieldRequired || addedLater.Contains((record, field));
+    internal bool MayLack(Type record, string field) => !everyFieldRequired || addedLater.Contains((record, field));
 
     /// <summary>
     /// Writes and reads <typeparamref name="T"/> under <paramref name="storedName"/> instead of its

@@ -64,9 +64,7 @@ public sealed class ConsoleFileLog : IEngineLog
     {
         try
         {
-            string folder = Path.GetDirectoryName(FilePath)!;
-            if (SafeFile.KindAt(folder) is { } kind and not "a directory") throw new IOException($"{folder} is {kind}, not a folder");
-            Directory.CreateDirectory(folder);
+            SafeFile.CreateFolder(Path.GetDirectoryName(FilePath)!);
             return SafeFile.OpenWrite(FilePath, SafeFileMode.Replace);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -26,8 +26,7 @@ public sealed class DesktopScreenCapture(string dataDirectory, IEngineLog log, T
         {
             var full = Path.GetFullPath(Path.Combine(dataDirectory, folder));
             // Shots go into the data directory only, never through a link planted in the folder's place.
-            if (SafeFile.KindAt(full) is { } kind and not "a directory") throw new IOException($"{full} is {kind}, not a folder");
-            var directory = Directory.CreateDirectory(full).FullName;
+            var directory = SafeFile.CreateFolder(full);
             var stem = Path.Combine(directory, clock.GetLocalNow().ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture));
             var file = $"{stem}.{fileType}";
             for (int n = 2; File.Exists(file) || file == pending; n++) file = $"{stem}_{n}.{fileType}";

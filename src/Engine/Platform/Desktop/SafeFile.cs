@@ -39,6 +39,14 @@ public static class SafeFile
         }
     }
 
+    /// <summary>Creates the folder and its parents when missing; a link or anything but a folder at its name is an error, never followed.</summary>
+    /// <returns>The folder's full path.</returns>
+    public static string CreateFolder(string path)
+    {
+        if (KindAt(path) is { } kind and not "a directory") throw new IOException($"{path} is {kind}, not a folder");
+        return Directory.CreateDirectory(path).FullName;
+    }
+
     /// <summary>Waits until the file's bytes are on the disk, and says so when the disk refuses.</summary>
     /// <exception cref="IOException">The system reported that the bytes may not be on the disk.</exception>
     public static void FlushToDisk(FileStream stream)
