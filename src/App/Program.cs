@@ -23,19 +23,11 @@ public static class Program
         }
 
         string dataPath;
+        DataDirectoryLock? hold;
         try
         {
             dataPath = DataDirectory.ResolveFromEnvironment(options.DataDir);
-        }
-        catch (DataDirectoryException e)
-        {
-            Terminal.Complain(e.Message);
-            return ExitCodes.Failed;
-        }
-        // Held before anything in the directory is touched; a first start takes it once the directory is made.
-        DataDirectoryLock? hold = null;
-        try
-        {
+            // Held before anything in the directory is touched; a first start takes it once the directory is made.
             hold = HoldIfThere(dataPath);
         }
         catch (DataDirectoryException e)

@@ -73,6 +73,7 @@ internal static class WindowRun
         }
         var place = WindowSettings.ReadPlace(services.Settings, services.Log);
         bool fullScreen = WindowSettings.FullScreen.ReadChecked(services.Settings, services.Log) == 1;
+        // Read here only so that a bad stored frame cap is logged once; the host reads it every frame, silently.
         FrameCap.Setting.ReadChecked(services.Settings, services.Log);
         return place is { } p
             ? plain with { Width = p.Width, Height = p.Height, Place = p, FullScreen = fullScreen }

@@ -19,10 +19,10 @@ internal static class MilestoneTable
         text.Append("|---|");
         foreach (var _ in tunings) text.Append("---:|---:|---:|---:|");
         text.AppendLine();
-        for (int i = 0; i < tunings[0].Rows.Count; i++)
+        // Every tuning's milestones, in order: one with more hotels than the first has rows the first lacks.
+        foreach (string name in tunings.SelectMany(t => t.Rows).Select(r => r.Milestone).Distinct())
         {
-            text.Append(CultureInfo.InvariantCulture, $"| {tunings[0].Rows[i].Milestone} |");
-            string name = tunings[0].Rows[i].Milestone;
+            text.Append(CultureInfo.InvariantCulture, $"| {name} |");
             foreach (var (_, rows) in tunings)
             {
                 // A tuning with fewer hotels has no such milestone.

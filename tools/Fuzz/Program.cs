@@ -8,8 +8,7 @@ namespace MoonlightLodge.Fuzz;
 /// <summary>
 /// Mutates records play leaves and starts the real hotel from each, counting the starts that
 /// cannot be played, the damaged records taken silently, the exceptions and the hangs.
-/// Exit 0 when none of those happened, 1 otherwise.
-/// Options: --mutants N (100000), --threads N (4), --seed N (1), --frames N (30).
+/// Exit 0 when none of those happened, 1 otherwise, 2 for a bad option.
 /// </summary>
 public static class Program
 {
@@ -19,8 +18,19 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        int mutants = Option(args, "--mutants", 100_000), threads = Option(args, "--threads", 4);
-        int seed = Option(args, "--seed", 1), frames = Option(args, "--frames", 30);
+        if (!FuzzOptions.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"Fuzz: {error}");
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(FuzzOptions.Usage);
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(FuzzOptions.Usage);
+            return 0;
+        }
+        var (mutants, threads, seed, frames) = (options.Mutants, options.Threads, options.Seed, options.Frames);
         var config = GameConfigLoader.Load(GameConfigLoader.DefaultPath, BoundedFile.ReadAllText);
         var sound = SoundRecords.All(config);
         var check = new StartCheck(config, frames);
@@ -78,11 +88,5 @@ public static class Program
             foreach (var line in list) Console.WriteLine($"  {outcome}: {line}");
         bool clean = hangs == 0 && new[] { Outcome.Unplayable, Outcome.DamagedAcceptedSilently, Outcome.Escaped, Outcome.Lost }.All(o => counts[(int)o] == 0);
         return clean ? 0 : 1;
-    }
-
-    private static int Option(string[] args, string name, int fallback)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], CultureInfo.InvariantCulture, out int value) && value > 0 ? value : fallback;
     }
 }
