@@ -9,7 +9,8 @@ namespace MoonlightLodge.Engine;
 public sealed record StoredInt(string Key, int Default, Func<int, bool> IsValid, string Rule)
 {
     /// <summary>The stored value, or the default when it is missing or unusable.</summary>
-    public int Read(ISettingsStore settings) => Problem(settings, out int value) is null ? value : Default;
+    // Read every frame by some callers, so it builds no message.
+    public int Read(ISettingsStore settings) => Look(settings, out int value) == Found.Usable ? value : Default;
 
     /// <summary>As <see cref="Read"/>, and an unusable stored value is logged with what was used instead.</summary>
     public int ReadChecked(ISettingsStore settings, IEngineLog log)
@@ -21,7 +22,10 @@ public sealed record StoredInt(string Key, int Default, Func<int, bool> IsValid,
     /// <summary>False, with the default, when the value is missing or unusable; only an unusable one is logged.</summary>
     public bool TryReadChecked(ISettingsStore settings, IEngineLog log, out int value)
     {
-        if (Problem(settings, out value) is not { } problem) return settings.HasKey(Key);
+        var found = Look(settings, out int stored);
+        value = found == Found.Usable ? stored : Default;
+        if (found is Found.Missing or Found.Usable) return found == Found.Usable;
+        string problem = found == Found.NotANumber ? "is not a whole number" : $"is {stored}, not {Rule}";
         log.Error($"Setting {Key} {problem}; using {Default}.");
         return false;
     }
@@ -32,15 +36,16 @@ public sealed record StoredInt(string Key, int Default, Func<int, bool> IsValid,
         settings.SetInt(Key, value);
     }
 
-    private string? Problem(ISettingsStore settings, out int value)
+    private enum Found { Missing, NotANumber, BreaksTheRule, Usable }
+
+    private Found Look(ISettingsStore settings, out int value)
     {
         value = Default;
-        if (!settings.HasKey(Key)) return null;
+        if (!settings.HasKey(Key)) return Found.Missing;
         // Two different fallbacks both coming back means the stored value is not a number at all.
         int low = settings.GetInt(Key, int.MinValue), high = settings.GetInt(Key, int.MaxValue);
-        if (low != high) return "is not a whole number";
-        if (!IsValid(low)) return $"is {low}, not {Rule}";
+        if (low != high) return Found.NotANumber;
         value = low;
-        return null;
+        return IsValid(low) ? Found.Usable : Found.BreaksTheRule;
     }
 }

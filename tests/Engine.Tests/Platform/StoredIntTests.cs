@@ -30,6 +30,22 @@ public class StoredIntTests
         if (logged) Assert.Contains("sound.effects", log.ErrorLines[0]);
     }
 
+    // Some settings are read every frame; a hand-edited bad value must not make every frame allocate.
+    [Theory]
+    [InlineData(250)]
+    [InlineData(45)]
+    public void Reading_an_unusable_value_allocates_nothing(int stored)
+    {
+        var settings = new MemorySettingsStore();
+        settings.SetInt(Volume.Key, stored);
+        Volume.Read(settings);
+
+        long mark = ThreadAllocations.Mark();
+        for (int i = 0; i < 100; i++) Volume.Read(settings);
+
+        Assert.Equal(0, ThreadAllocations.Since(mark));
+    }
+
     [Fact]
     public void A_written_value_is_read_back_and_a_value_against_the_rule_is_refused()
     {
