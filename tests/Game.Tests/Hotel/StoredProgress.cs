@@ -15,14 +15,15 @@ internal static class StoredProgress
             NightNumber = 6,
             TutorStep = TutorStep.COMPLETE,
             PlayerUpsLevels = new() { [UpType.DAMAGE] = 1 },
-            HelpersUpsLevels = new() { [UpType.DAMAGE] = 1, [UpType.TIME] = 2, [UpType.COUNT] = 1 },
+            // The shop's first three helper upgrades.
+            HelpersUpsLevels = new() { [UpType.DAMAGE] = 1, [UpType.TIME] = 1, [UpType.COUNT] = 1 },
             AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true },
             Rooms = new List<Room>(),
         };
         for (int i = 0; i < FirstHotel.RoomCount; i++)
         {
             var (state, ghosts) = i < rooms.Length ? rooms[i] : (RoomState.NOT_OPEN, 0);
-            player.Rooms.Add(new Room { State = state, Income = 2, GhostCount = ghosts });
+            player.Rooms.Add(new Room { State = state, Income = FirstHotel.Income(state), GhostCount = ghosts });
         }
         player.BoughtCount = player.OpenCount = player.Rooms.Count(r => r.State >= RoomState.LVL1);
         player.UpCount = player.Rooms.Where(r => r.State >= RoomState.LVL1).Sum(r => r.State - RoomState.LVL1);
