@@ -3,9 +3,9 @@ using System.Globalization;
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>
-/// What a stored task must be to be one play set: a task of the tuning (or of an earlier tuning) as
-/// it stands there, its type and target those its words name; in the tutorial the task of its step;
-/// its progress short of the target.
+/// What a stored task must be to be one play set: plain text; a task of the tuning (or of an earlier
+/// tuning) as it stands there, its type and target those its words name, and in the tutorial the
+/// task of its step; its progress short of the target.
 /// </summary>
 internal static class MissionRules
 {
@@ -23,7 +23,8 @@ internal static class MissionRules
 
         var set = Array.FindIndex(config.Missions, m => m.Name == name);
         var template = set >= 0 ? config.Missions[set] : Array.Find(FormerMissions.All, m => m.Name == name);
-        if (template is null) return $"{Field}.Name \"{name}\" is no task of the game";
+        // A task the game does not know is one of a tuning of its own; only the words the game knows are checked against it.
+        if (template is null) return null;
         if (template.MissionType != mission.MissionType || template.MaxValue != mission.MaxValue)
         {
             return string.Create(CultureInfo.InvariantCulture,

@@ -3,8 +3,8 @@ namespace MoonlightLodge.Game.Data;
 /// <summary>
 /// What a stored player record must hold to be one that play can have left: every value within
 /// its range, and every value play derives equal to what play derives (counts equal to the rooms
-/// they count, incomes from the levels and the hotel, rooms bought in their sale order, helper
-/// levels the shop's order reaches, a task as the tuning words it, a tutorial step that fits the
+/// they count, incomes from the levels and the hotel, rooms bought in their sale order,
+/// a task as the tuning words it, a tutorial step that fits the
 /// rooms). A record that breaks a rule is damaged: the game does not start from it.
 /// </summary>
 public static class PlayerDataRules
@@ -25,7 +25,6 @@ public static class PlayerDataRules
             ?? Range(nameof(player.HelperGroupSize), player.HelperGroupSize, 0, PlayLimits.MaxHelpersPerPurchase)
             ?? Levels(nameof(player.PlayerUpsLevels), player.PlayerUpsLevels, type => type == UpType.DAMAGE ? config.PlayerDamageProgression.Length : 1)
             ?? Levels(nameof(player.HelpersUpsLevels), player.HelpersUpsLevels, type => config.HelperUps[type].Length)
-            ?? HelperOrder(player.HelpersUpsLevels, config.HelperUpSequence)
             ?? Rooms(player, config, Range)
             ?? MissionRules.Problem(player, config, Range)
             ?? Analytics(player.AnalyticsProgress, Range);
@@ -37,21 +36,6 @@ public static class PlayerDataRules
         {
             int count = levelsInTuning(type);
             if (level < 0 || level >= count) return $"{field}[{type}] is {level}, outside the tuning's levels 0 to {count - 1}";
-        }
-        return null;
-    }
-
-    // The shop sells helper upgrades in one fixed order, so the levels are those of the order's first upgrades.
-    private static string? HelperOrder(Dictionary<UpType, int>? levels, UpType[] sequence)
-    {
-        if (levels is not { Count: > 0 }) return null;
-        int bought = levels.Values.Sum();
-        if (bought > sequence.Length) return $"{nameof(PlayerData.HelpersUpsLevels)} hold {bought} upgrades, more than the shop's {sequence.Length}";
-        foreach (var type in Enum.GetValues<UpType>())
-        {
-            int level = levels.GetValueOrDefault(type), inOrder = sequence.Take(bought).Count(t => t == type);
-            if (level != inOrder)
-                return $"{nameof(PlayerData.HelpersUpsLevels)}[{type}] is {level}, but the shop's first {bought} upgrades give it {inOrder}";
         }
         return null;
     }

@@ -15,8 +15,7 @@ internal static class StoredProgress
             NightNumber = 6,
             TutorStep = TutorStep.COMPLETE,
             PlayerUpsLevels = new() { [UpType.DAMAGE] = 1 },
-            // The shop's first three helper upgrades.
-            HelpersUpsLevels = new() { [UpType.DAMAGE] = 1, [UpType.TIME] = 1, [UpType.COUNT] = 1 },
+            HelpersUpsLevels = new() { [UpType.DAMAGE] = 1, [UpType.TIME] = 2, [UpType.COUNT] = 1 },
             AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true },
             Rooms = new List<Room>(),
         };

@@ -109,8 +109,10 @@ public class RoomPurchaseTests
     [InlineData(RoomState.LVL1)]
     public void Too_little_money_for_the_shown_zone_changes_and_sends_nothing(RoomState state)
     {
-        var stored = StoredProgress.Hotel((RoomState.LVL1, 0), (state, 0));
-        stored.Rooms![1].ZoneActive = true;
+        // Hotels where the zone offered is room 1's: its purchase after the first room, its upgrade after the first room's.
+        var stored = state == RoomState.NOT_OPEN
+            ? StoredProgress.Hotel((RoomState.LVL1, 0), (state, 0))
+            : StoredProgress.Hotel((RoomState.LVL2, 0), (state, 0), (RoomState.LVL1, 0));
         var run = new HotelHarness(stored: stored);
         var zone = ZoneOf(run.Room(1));
         int price = int.Parse(zone.counter!.text.Text);

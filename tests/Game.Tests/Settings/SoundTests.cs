@@ -16,8 +16,7 @@ public class SoundTests
     // A hotel with a haunted first room, a free second one and the third one's purchase zone shown.
     private static HotelHarness Hotel(bool soundOn)
     {
-        var stored = StoredProgress.Hotel((RoomState.LVL1, 1), (RoomState.LVL1, 0));
-        stored.Rooms![2].ZoneActive = true;
+        var stored = StoredProgress.Hotel((RoomState.LVL2, 1), (RoomState.LVL1, 0));
         return new HotelHarness(stored: stored, storedSettings: new Dictionary<string, object> { [SoundSetting.Key] = soundOn ? 1 : 0 });
     }
 
