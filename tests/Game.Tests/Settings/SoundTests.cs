@@ -20,6 +20,18 @@ public class SoundTests
         return new HotelHarness(stored: stored, storedSettings: new Dictionary<string, object> { [SoundSetting.Key] = soundOn ? 1 : 0 });
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(100)]
+    [InlineData(-1)]
+    public void A_stored_sound_switch_that_is_neither_on_nor_off_is_logged_and_the_sound_stays_on(int stored)
+    {
+        var run = new HotelHarness(storedSettings: new Dictionary<string, object> { [SoundSetting.Key] = stored });
+
+        Assert.Contains($"Setting sound.on is {stored}, not 0 or 1; using 1.", run.Log.ErrorLines);
+        Assert.True(SoundSetting.IsOn(run.Settings));
+    }
+
     private static void Fire(HotelHarness run, ZoneView zone)
     {
         run.PutPlayerInZone(zone);
