@@ -13,23 +13,6 @@ internal static class BatchFigures
 {
     private static readonly int[] Sizes = [4, 8, 16, 32];
 
-    private static double Batch(IReadOnlyList<Tuning> tunings, int games, double gameMinutes, string output)
-    {
-        var said = Console.Out;
-        // The batch's own lines are not the figures.
-        Console.SetOut(TextWriter.Null);
-        try
-        {
-            var clock = Stopwatch.StartNew();
-            GameBatch.Play(tunings, games, gameMinutes, (_, seed) => Path.Combine(output, $"seed-{seed}.json"));
-            return clock.Elapsed.TotalSeconds;
-        }
-        finally
-        {
-            Console.SetOut(said);
-        }
-    }
-
     public static void Print(double gameMinutes)
     {
         var tunings = Tuning.LoadAll([]);
@@ -46,6 +29,23 @@ internal static class BatchFigures
         finally
         {
             Directory.Delete(output, recursive: true);
+        }
+    }
+
+    private static double Batch(IReadOnlyList<Tuning> tunings, int games, double gameMinutes, string output)
+    {
+        var said = Console.Out;
+        // The batch's own lines are not the figures.
+        Console.SetOut(TextWriter.Null);
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            GameBatch.Play(tunings, games, gameMinutes, (_, seed) => Path.Combine(output, $"seed-{seed}.json"));
+            return clock.Elapsed.TotalSeconds;
+        }
+        finally
+        {
+            Console.SetOut(said);
         }
     }
 }
