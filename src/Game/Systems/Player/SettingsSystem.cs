@@ -19,7 +19,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnHapticButtonClick += ToggleHaptic;
         screen.OnSoundButtonClick += ToggleSound;
         screen.ToggleHaptic(player.VibroOn);
-        screen.ToggleSound(SoundSetting.IsOn(Scene.Services.Settings));
+        screen.ToggleSound(SoundSetting.IsOnChecked(Scene.Services.Settings, Scene.Services.Log));
         screen.OnFullScreenButtonClick += ToggleFullScreen;
         screen.OnFrameCapButtonClick += NextFrameCap;
         screen.OnEffectsMoved += SetEffects;
