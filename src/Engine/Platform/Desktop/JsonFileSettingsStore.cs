@@ -10,6 +10,8 @@ namespace MoonlightLodge.Engine;
 /// A file that cannot be read is logged, kept aside under a new name and never overwritten;
 /// the backup is read instead. So is anything that is not a regular file, or larger than
 /// <see cref="MaxFileBytes"/>: it is renamed aside without being opened.
+/// One value that cannot be read (a fraction, a string that is not valid UTF-8) is logged and left out,
+/// and the rest of the file serves; only the essential key's value makes the whole file unreadable.
 /// </summary>
 public sealed class JsonFileSettingsStore : ISettingsStore
 {
@@ -23,6 +25,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     private readonly IEngineLog log;
     private readonly TimeProvider clock;
     private readonly IFileWriter files;
+    private readonly string? essentialKey;
     private readonly Dictionary<string, object> values;
     private readonly List<string> filesToKeepAside = new();
     private bool changed;
@@ -31,8 +34,11 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     private bool backupIsBetter;
 
     /// <param name="files">The file-system steps the store writes with; the real disk unless a test stands in.</param>
-    public JsonFileSettingsStore(string directory, IEngineLog log, TimeProvider? clock = null, IFileWriter? files = null)
+    /// <param name="essentialKey">The setting without which the file is not worth reading (the saved progress):
+    /// when its value cannot be read the file is kept aside and the backup read, as for a broken file.</param>
+    public JsonFileSettingsStore(string directory, IEngineLog log, TimeProvider? clock = null, IFileWriter? files = null, string? essentialKey = null)
     {
+        this.essentialKey = essentialKey;
         this.directory = Path.GetFullPath(directory);
         this.log = log;
         this.clock = clock ?? TimeProvider.System;
@@ -171,7 +177,11 @@ public sealed class JsonFileSettingsStore : ISettingsStore
 
         try
         {
-            return (SettingsJson.Parse(bytes), null);
+            var unreadable = new List<string>();
+            var values = SettingsJson.Parse(bytes, essentialKey, unreadable);
+            foreach (string problem in unreadable)
+                log.Error($"Settings file {path}: {problem}; that setting is not used and its default serves.");
+            return (values, null);
         }
         catch (InvalidDataException e)
         {
