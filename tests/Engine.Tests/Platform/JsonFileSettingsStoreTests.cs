@@ -139,6 +139,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         fault(files, tempPath);
         store.SetString("who", "new");
         Assert.False(store.Flush());
+        Assert.StartsWith("writing the new settings to settings.json.tmp failed (", store.WriteProblem);
         Assert.False(store.Flush());
 
         Assert.Equal("old", Open().GetString("who"));

@@ -103,19 +103,25 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     {
         if (!changed) return true;
         if (!KeepUnreadableFilesAside()) return false;
+        // What was being done, for the player's message: the system's own words name neither.
+        string step = $"making the folder {directory}";
         try
         {
             files.CreateDirectory(directory);
+            step = $"writing the new settings to {FileName}.tmp";
             ClearWay(tempPath, alsoRegular: true);
             files.WriteToDisk(tempPath, SettingsJson.Serialize(values));
             // Two renames, each whole: in between only the backup holds the old values, and a start
             // with no file reads the backup. So at every moment one of the two is a complete save.
             if (File.Exists(FilePath) && !backupIsBetter)
             {
+                step = $"keeping the old {FileName} as {FileName}.bak";
                 ClearWay(BackupPath, alsoRegular: false);
                 files.Replace(FilePath, BackupPath);
             }
+            step = $"renaming {FileName}.tmp to {FileName}";
             files.Replace(tempPath, FilePath);
+            step = $"flushing the folder {directory}";
             files.FlushDirectory(directory);
             changed = false;
             backupIsBetter = false;
@@ -129,10 +135,10 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             TryDelete(tempPath);
             // Flush runs every frame: report a failure once, not sixty times a second.
             if (!writeFailing)
-                log.Error($"Cannot write settings to {FilePath} ({e.Message}); the previous file is unchanged, retrying.");
+                log.Error($"Cannot write settings to {FilePath}: {step} failed ({e.Message}); the previous file is unchanged, retrying.");
             writeFailing = true;
             // For the player's screen: the file's name says enough, its folder is in the log.
-            WriteProblem = e.Message.Replace(directory + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
+            WriteProblem = $"{step} failed ({e.Message})".Replace(directory + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
             return false;
         }
     }

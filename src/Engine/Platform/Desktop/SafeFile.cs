@@ -49,7 +49,8 @@ public static class SafeFile
 
     /// <summary>Waits until the file's bytes are on the disk, and says so when the disk refuses.</summary>
     /// <exception cref="IOException">The system reported that the bytes may not be on the disk.</exception>
-    public static void FlushToDisk(FileStream stream)
+    /// <param name="path">The file's name for a failure's message: a stream opened on a handle does not know it.</param>
+    public static void FlushToDisk(FileStream stream, string path)
     {
         stream.Flush();
         // The runtime's own flush to disk passes over some failures (EIO among them on some file systems).
@@ -58,7 +59,7 @@ public static class SafeFile
             stream.Flush(flushToDisk: true);
             return;
         }
-        if (Sync(stream.SafeFileHandle) != 0) throw Failure(Marshal.GetLastPInvokeError(), stream.Name);
+        if (Sync(stream.SafeFileHandle) != 0) throw Failure(Marshal.GetLastPInvokeError(), path);
     }
 
     /// <summary>What stands at the path, without following a link: "a link", "a directory", "a FIFO"...; null for a regular file or nothing.</summary>
