@@ -22,9 +22,15 @@ public sealed class ResourcesUIScreen : UIScreen
     public CounterUIView MoneyCounter => moneyCounterUI;
     public CounterUIView GhostCounter => ghostCounterUI;
 
-    public void UpdateUI(int money, int ghosts)
+    // Coins in flight hold back only the next count of either counter, as the payout that follows them.
+    public void ShowMoney(int money)
     {
         SetResources(moneyCounterUI, money, moneyArrives);
+        moneyArrives = 0f;
+    }
+
+    public void ShowGhosts(int ghosts)
+    {
         SetResources(ghostCounterUI, ghosts, 0f);
         moneyArrives = 0f;
     }

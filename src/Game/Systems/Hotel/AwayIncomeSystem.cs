@@ -76,7 +76,7 @@ public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
         Scene.Services.Analytics.CustomEvent("away_income");
         happened.Dispatch(Happening.AwayIncome(paid));
         resourcesChanged.Dispatch(paid, 0);
-        Bootstrap.Instance!.SaveGame();
+        run.Save();
     }
 
     private static string Printable(string text) =>

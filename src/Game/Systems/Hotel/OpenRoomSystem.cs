@@ -44,6 +44,7 @@ public sealed class OpenRoomSystem : GameSystem
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "open_room{0}", player.OpenCount));
         happened.Dispatch(Happening.RoomBought(player.OpenCount, price));
 
+        game.Shown.RoomsOpened.Value = player.OpenCount;
         resourcesChanged.Dispatch(-price, 0);
         roomProgression.Dispatch();
         vibrate.Dispatch();
