@@ -243,6 +243,9 @@ public static class ListenerOrder
 
     public static class Happened
     {
+        /// <summary>The analytics event first, as it went out where the happening was told.</summary>
+        public const int Analytics = -10;
+
         /// <summary>The run's books.</summary>
         public const int Ledger = 0;
 

@@ -102,7 +102,6 @@ public sealed class BuyHelpersSystem : GameSystem
     {
         var progress = player.AnalyticsProgress!;
         progress.HelpersBoughtCount++;
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "buy_helper{0}", progress.HelpersBoughtCount));
         happened.Dispatch(Happening.HelpersHired(progress.HelpersBoughtCount, price));
     }
 }

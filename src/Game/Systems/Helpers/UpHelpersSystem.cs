@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -51,8 +50,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
             case UpType.DAMAGE: game.HelperDamage = next.Value; break;
         }
         player.HelpersUpsLevels![next.Type] = next.Level;
-        LogUpHelper(index + 1);
-        happened.Dispatch(Happening.HelpersUpgraded(next.Type, next.Level, next.Price));
+        happened.Dispatch(Happening.HelpersUpgraded(next.Type, index + 1, next.Level, next.Price));
         UpdateHelpersUI();
         game.TriggeredZone!.Celebrate();
         resourcesChanged.Dispatch(0, -next.Price);
@@ -73,10 +71,6 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
         }
         level.BuyHelpersZone.SetValue(HelperShop.HiringPrice(config, game));
     }
-
-    // The first upgrade reports 2.
-    private void LogUpHelper(int upgradesBought) =>
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "upgrade_helper_lvl{0}", upgradesBought + 1));
 
     // The card is clickable only when this holds too; a click is checked again all the same.
     private void BuyPlayerDamage()

@@ -73,7 +73,6 @@ public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
         if (owed <= 0) return;
         int paid = owed;
         owed = 0;
-        Scene.Services.Analytics.CustomEvent("away_income");
         happened.Dispatch(Happening.AwayIncome(paid));
         resourcesChanged.Dispatch(paid, 0);
         run.Save();

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -88,7 +87,6 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
             yield return null;
         }
 
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "open_hotel{0}", number));
         happened.Dispatch(Happening.HotelOpened(number, next.Price));
         resourcesChanged.Dispatch(-next.Price, 0);
         vibrate.Dispatch();

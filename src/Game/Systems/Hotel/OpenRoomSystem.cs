@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -41,7 +40,6 @@ public sealed class OpenRoomSystem : GameSystem
         view.SetModelByState((int)room.State);
         view.BuyRoom();
         view.PlayEffect();
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "open_room{0}", player.OpenCount));
         happened.Dispatch(Happening.RoomBought(player.OpenCount, price));
 
         game.Shown.RoomsOpened.Value = player.OpenCount;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -43,7 +42,6 @@ public sealed class UpRoomSystem : GameSystem
         view.SetModelByState((int)room.State);
         view.PlayEffect();
         int number = player.Rooms!.IndexOf(room) + 1;
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "upgrade_room{0}_lvl{1}", number, (int)room.State - 1));
         happened.Dispatch(Happening.RoomUpgraded(number, (int)room.State - 1, price));
 
         resourcesChanged.Dispatch(-price, 0);

@@ -264,7 +264,6 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
     {
         var progress = player.AnalyticsProgress!;
         if (progress.logedTutorialComplted) return;
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "tutorial_step{0}_{1}", stepID + 1, name));
         happened.Dispatch(Happening.TutorialStep(stepID + 1, name));
         progress.logedTutorialStepCompleted = stepID;
     }
@@ -273,7 +272,6 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
     {
         var progress = player.AnalyticsProgress!;
         if (progress.logedTutorialComplted) return;
-        Scene.Services.Analytics.CustomEvent("tutorial_completed");
         happened.Dispatch(Happening.TutorialCompleted());
         progress.logedTutorialComplted = true;
     }
