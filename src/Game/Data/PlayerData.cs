@@ -1,6 +1,9 @@
+using MoonlightLodge.Engine;
+
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>The player's stored progress. Field order is the stored order.</summary>
+[StoredRecord]
 public sealed class PlayerData
 {
     /// <summary>Whether haptics are on; toggled on the settings panel, read by the vibration system.</summary>
