@@ -4,14 +4,14 @@ namespace MoonlightLodge.Game.Data;
 
 /// <summary>
 /// What the counters and the shop show of the player record, for views to follow. The record holds
-/// the truth; whoever changes one of these fields in play sets its value here in the same step.
+/// the truth; the account, the payout and the room purchase set these right after changing it.
 /// </summary>
 public sealed class ShownValues
 {
     /// <summary>Set by the account.</summary>
     public readonly Bindable<int> Money = new(0);
 
-    /// <summary>Set by the account.</summary>
+    /// <summary>Set by the account, also after a sale, which takes its ghost before the payment comes in.</summary>
     public readonly Bindable<int> Ghosts = new(0);
 
     /// <summary>The night being played, or by day the next one; set by the payout.</summary>
