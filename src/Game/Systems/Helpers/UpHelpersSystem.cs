@@ -13,15 +13,11 @@ namespace MoonlightLodge.Game.Systems.Helpers;
 /// </summary>
 public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
 {
-    private ResourcesChangedSignal resourcesChanged = null!;
-    private VibrateSignal vibrate = null!;
-    private HappenedSignal happened = null!;
+    private Purchase purchase = null!;
 
     public override void OnInit()
     {
-        resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
-        vibrate = GameSignals.Get<VibrateSignal>();
-        happened = GameSignals.Get<HappenedSignal>();
+        purchase = new Purchase();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.UpgradeHelpers);
         screen.UpPlayerDamage.Button!.Clicked += BuyPlayerDamage;
         screen.UpPlayerDamage.Button!.Refused += RefusePlayerDamage;
@@ -37,11 +33,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     {
         int index = HelperShop.UpgradeIndex(player);
         if (HelperShop.NextHelperUpgrade(config, player) is not { } next) return;
-        if (player.Ghosts < next.Price)
-        {
-            game.TriggeredZone!.Refuse(next.Price - player.Ghosts, ShortOf.Ghosts);
-            return;
-        }
+        if (!Purchase.Affords(game.TriggeredZone!, player.Ghosts, next.Price, ShortOf.Ghosts)) return;
 
         switch (next.Type)
         {
@@ -50,11 +42,10 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
             case UpType.DAMAGE: game.HelperDamage = next.Value; break;
         }
         player.HelpersUpsLevels![next.Type] = next.Level;
-        happened.Dispatch(Happening.HelpersUpgraded(next.Type, index + 1, next.Level, next.Price));
+        // The zones show the next upgrade before the payment is told; nothing that hears it reads them.
         UpdateHelpersUI();
         game.TriggeredZone!.Celebrate();
-        resourcesChanged.Dispatch(0, -next.Price);
-        vibrate.Dispatch();
+        purchase.Pay(Happening.HelpersUpgraded(next.Type, index + 1, next.Level, next.Price));
     }
 
     private void UpdateHelpersUI()
@@ -89,8 +80,6 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     {
         game.PlayerDamage = next.Value;
         player.PlayerUpsLevels![UpType.DAMAGE] = next.Level;
-        happened.Dispatch(Happening.PlayerDamageUpgraded(next.Level, next.Price));
-        resourcesChanged.Dispatch(0, -next.Price);
-        vibrate.Dispatch();
+        purchase.Pay(Happening.PlayerDamageUpgraded(next.Level, next.Price));
     }
 }
