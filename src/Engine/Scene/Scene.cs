@@ -42,6 +42,9 @@ public sealed class Scene
     public MainThreadQueue MainThread { get; }
     public KeyPresses Keys { get; } = new();
 
+    /// <summary>The keys and buttons the window host acts on; the scene sets them, from its stored settings say.</summary>
+    public InputBindings Bindings { get; } = new();
+
     /// <summary>The device the person last used; the window host sets it.</summary>
     public InputDevice LastInputDevice { get; set; } = InputDevice.Mouse;
 

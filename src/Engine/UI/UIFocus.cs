@@ -8,7 +8,7 @@ namespace MoonlightLodge.Engine;
 /// screen UI. Next and Previous go through them in drawing order, the four directions to the
 /// nearest one that way, but left and right move a focused <see cref="UISlider"/> instead; Press
 /// clicks the focused button (a button that is not interactable takes the focus but ignores the press). Back closes the panel on top, or with none open
-/// passes <see cref="KeyCode.Escape"/> to the scene. Screen sizes are in screen pixels.
+/// passes it to the scene (<see cref="KeyPresses.BackPressed"/>). Screen sizes are in screen pixels.
 /// </summary>
 public sealed class UIFocus
 {
@@ -50,7 +50,7 @@ public sealed class UIFocus
         if (command == UICommand.Back)
         {
             if (TopPanel(scene) is { } panel) panel.Close();
-            else scene.Keys.Press(KeyCode.Escape);
+            else scene.Keys.PressBack();
             return;
         }
         // The first command only shows where the focus is.

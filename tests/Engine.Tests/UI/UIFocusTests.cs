@@ -134,7 +134,7 @@ public class UIFocusTests
 
         Assert.False(ui.Panel.ActiveSelf);
         Assert.False(ui.Focus.HasOpenPanel(ui.Scene));
-        Assert.False(ui.Scene.Keys.WasPressed(KeyCode.Escape));
+        Assert.False(ui.Scene.Keys.BackPressed);
         ui.Focus.Refresh(ui.Scene, Screen);
         Assert.Equal("A", ui.Focused);
         Assert.False(ui.Buttons["Second"].IsFocused);
@@ -146,10 +146,10 @@ public class UIFocusTests
         var ui = Build();
 
         ui.Send(UICommand.Back);
-        Assert.True(ui.Scene.Keys.WasPressed(KeyCode.Escape));
+        Assert.True(ui.Scene.Keys.BackPressed);
         ui.Loop.StepFrames(1);
 
-        Assert.False(ui.Scene.Keys.WasPressed(KeyCode.Escape));
+        Assert.False(ui.Scene.Keys.BackPressed);
     }
 
     [Fact]
