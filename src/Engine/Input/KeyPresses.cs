@@ -36,6 +36,7 @@ public sealed class KeyPresses
         BackPressed = false;
     }
 
-    private static int Index(KeyCode key) =>
-        Enum.IsDefined(key) ? (int)key : throw new ArgumentOutOfRangeException(nameof(key), key, "Not a key code.");
+    // Read every frame, so a plain range check rather than a lookup of the names.
+    private int Index(KeyCode key) =>
+        (uint)key < (uint)plain.Length ? (int)key : throw new ArgumentOutOfRangeException(nameof(key), key, "Not a key code.");
 }
