@@ -82,11 +82,13 @@ public class ControlsTests
     {
         var play = Start().Rebind(ControlAction.MoveUp, KeyCode.I).Rebind(ControlAction.MoveLeft, KeyCode.J)
             .Rebind(ControlAction.Press, KeyCode.E).Rebind(ControlAction.Press, PadButton.West);
-        var card = play.Run.Root.Scene.FindFirst<ShopUIScreen>()!.UpPlayerDamage;
+        var shop = play.Run.Root.Scene.FindFirst<ShopUIScreen>()!;
+        var card = shop.UpPlayerDamage;
 
         Assert.Equal("IJSD, arrows or drag to walk", play.Screen.walkHint!.Text);
         play.Pause.CloseControls();
         play.Pause.Close();
+        shop.Open();
         play.Scene.LastInputDevice = InputDevice.Keyboard;
         play.Run.Step();
         Assert.Equal("Press E to buy", card.Hint);
