@@ -398,6 +398,9 @@ public sealed class Scene
     /// <summary>Rises each time a panel that shows the focus by itself opens (see <see cref="UIPanel.FocusOnOpen"/>).</summary>
     internal long FocusRequests { get; set; }
 
+    /// <summary>The button asked to take the keyboard's focus next (<see cref="UIButton.TakeFocus"/>); the focus takes it once.</summary>
+    internal UIButton? FocusWanted { get; set; }
+
     internal void HoldPause(bool hold)
     {
         bool before = ApplicationPaused;

@@ -30,6 +30,8 @@ public sealed class UIFocus
     /// <summary>Keeps the focus on a visible button: once shown, a focus whose button went away moves to the first one there is.</summary>
     public void Refresh(Scene scene, Vector2 screenSize)
     {
+        var wanted = scene.FocusWanted;
+        scene.FocusWanted = null;
         // Hidden, the focus has nothing to keep, unless a panel that asks for it has just opened.
         if (!shown)
         {
@@ -39,7 +41,8 @@ public sealed class UIFocus
             shown = true;
         }
         Collect(scene, screenSize);
-        if (Focused is null || buttons.IndexOf(Focused) < 0) SetFocus(buttons.Count > 0 ? buttons[0] : null);
+        if (wanted is not null && buttons.IndexOf(wanted) >= 0) SetFocus(wanted);
+        else if (Focused is null || buttons.IndexOf(Focused) < 0) SetFocus(buttons.Count > 0 ? buttons[0] : null);
     }
 
     public void Handle(Scene scene, UICommand command, Vector2 screenSize)

@@ -63,13 +63,17 @@ public sealed class ControlsUIScreen : UIScreen
     /// <summary>The cell waits for its new key or button.</summary>
     public void ShowWaiting(int row, bool key) => Show(key ? keyTexts[row] : padTexts[row], "press...", Waiting);
 
-    /// <param name="asksSwap">Shows Swap and Keep beside the line.</param>
+    /// <param name="asksSwap">Shows Swap and Keep beside the line, the focus on Swap.</param>
     public void ShowStatus(string line, bool asksSwap = false)
     {
         status.Text = line;
         swapButton.SceneObject.SetActive(asksSwap);
         keepButton.SceneObject.SetActive(asksSwap);
+        if (asksSwap) swapButton.TakeFocus();
     }
+
+    /// <summary>Back to the cell that was being bound, once Swap and Keep go.</summary>
+    public void FocusCell(int row, bool key) => (key ? keyCells : padCells)[row].TakeFocus();
 
     public void ShowWalkHint(string text)
     {

@@ -200,4 +200,21 @@ public class UIFocusTests
         Assert.Equal("A", ui.Focused);
         Assert.Empty(ui.Clicks);
     }
+
+    [Fact]
+    public void A_button_that_takes_the_focus_gets_it_once_the_focus_shows_and_a_hidden_focus_stays_hidden()
+    {
+        var ui = Build();
+        ui.Buttons["D"].TakeFocus();
+        ui.Focus.Refresh(ui.Scene, Screen);
+        Assert.Null(ui.Focused);
+
+        ui.Send(UICommand.Next);
+        Assert.Equal("A", ui.Focused);
+        ui.Buttons["D"].TakeFocus();
+        ui.Focus.Refresh(ui.Scene, Screen);
+        Assert.Equal("D", ui.Focused);
+        ui.Focus.Refresh(ui.Scene, Screen);
+        Assert.Equal("D", ui.Focused);
+    }
 }

@@ -6,7 +6,7 @@ namespace MoonlightLodge.Game.Systems.Player;
 internal static class ActionNames
 {
     /// <summary>Under the controls table while nothing is being bound.</summary>
-    public const string FixedKeys = "Also fixed: the arrows move, Space presses, Escape closes and pauses, Alt+Enter is full screen.";
+    public const string FixedKeys = "Always: the arrows move, Space presses, Escape closes, Alt+Enter is full screen";
 
     public static string Of(ControlAction action) => action switch
     {

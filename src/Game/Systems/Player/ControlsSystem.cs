@@ -115,12 +115,14 @@ public sealed class ControlsSystem : GameSystemWithScreen<ControlsUIScreen>
         offered = null;
         if (offer.Key is { } key) bindings.BindKey(offer.Action, key, Scene.Services.Settings);
         else bindings.BindButton(offer.Action, offer.Button, Scene.Services.Settings);
+        screen.FocusCell((int)offer.Action, offer.Key is not null);
         ShowAll();
     }
 
     // Also what leaving the page does: nothing waits any more.
     private void Keep()
     {
+        if (offered is { } offer) screen.FocusCell((int)offer.Action, offer.Key is not null);
         offered = null;
         Scene.Bindings.StopCapture();
         ShowAll();
