@@ -44,6 +44,8 @@ internal static class WindowRun
                 companions.BeforeStep(loop.Scene);
                 var stepped = loop.Scene;
                 gameSeconds += host.RunFrame(loop);
+                sound?.SetMuted(host.Activity != WindowActivity.Watched
+                    && ComfortSettings.MuteInBackground.Read(loop.Services.Settings) == 1);
                 sound?.Update();
                 frames++;
                 times.Add(host.LastFrameSeconds);
