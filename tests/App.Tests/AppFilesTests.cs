@@ -120,24 +120,34 @@ public class AppFilesTests
 
     // The terminal is a pseudo-terminal that `script` holds; killing `script` closes it under the
     // running game, as closing a terminal window does: a hangup, then every write to it fails.
-    [Fact]
+    [ScriptFact]
     public void Closing_the_terminal_of_a_long_headless_run_ends_it_with_its_save_and_report()
     {
-        if (!File.Exists("/usr/bin/script")) return;
         using var data = new TempDirectory();
-        var start = AppProcess.StartInfo(["--headless", "--game-seconds", "100000", "--data-dir", data.Path, "--report", data.File("report.json")]);
+        var start = AppProcess.WithStopSignalsHeard(
+            AppProcess.StartInfo(["--headless", "--game-seconds", "100000", "--data-dir", data.Path, "--report", data.File("report.json")]));
         var command = string.Join(' ', new[] { start.FileName }.Concat(start.ArgumentList).Select(a => $"'{a}'"));
-        using var terminal = Process.Start(new ProcessStartInfo("/usr/bin/script", ["-qfec", command, "/dev/null"])
+        using var terminal = Process.Start(new ProcessStartInfo("script", ["-qfec", command, "/dev/null"])
         {
             RedirectStandardInput = true, RedirectStandardOutput = true, UseShellExecute = false,
         })!;
         try
         {
-            string log = Path.Combine(data.Path, ConsoleFileLog.FileInDataDirectory);
+            // The progress line rewrites itself with a carriage return, so the screen is read as it comes, not by lines.
+            var screen = new System.Text.StringBuilder();
+            _ = Task.Run(() =>
+            {
+                int c;
+                while ((c = terminal.StandardOutput.Read()) >= 0) lock (screen) screen.Append((char)c);
+            });
             var waited = Stopwatch.StartNew();
-            while (!(File.Exists(log) && File.ReadAllText(log).Contains("screen size")) && waited.Elapsed < TimeSpan.FromMinutes(1)) Thread.Sleep(100);
+            bool Shown(string text)
+            {
+                lock (screen) return screen.ToString().Contains(text, StringComparison.Ordinal);
+            }
             // Past the first progress line, so the hangup meets a run that writes to the terminal.
-            Thread.Sleep(1500);
+            while (!Shown("game time") && !terminal.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1)) Thread.Sleep(50);
+            Assert.True(Shown("game time"), "the run showed no progress line on its terminal");
 
             terminal.Kill();
 
