@@ -63,7 +63,7 @@ public class AppStorageTests
 
             Assert.Equal(1, run.ExitCode);
             Assert.Contains("PlayerSpeed: must be at least 1", run.Error);
-            Assert.DoesNotContain(" at ", run.Error);
+            Assert.DoesNotContain("Exception", run.Error);
             Assert.False(Directory.Exists(Path.Combine(copy.FullName, "data")), "nothing is stored when the game cannot start");
         }
         finally
