@@ -1,5 +1,6 @@
 using MoonlightLodge.Autoplay;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Ledger;
 
@@ -108,6 +109,8 @@ public static class Program
         var run = options.Headless
             ? HeadlessRun.Run(options, loop, firstScene, limits, seed, companions)
             : WindowRun.Run(options, loop, firstScene, limits, seed, companions, sound, out status);
+        if (sound is not null && !sound.Close(RaylibSoundPlayer.CloseLimit))
+            services.Log.Error($"The audio device did not close within {RaylibSoundPlayer.CloseLimit.TotalSeconds:0} s (has the sound server gone?); quitting without it.");
         if (run is null) return status;
         // The game's start-up has logged the one line that names the failure.
         if (run.StartFailure is not null) return ExitCodes.Failed;

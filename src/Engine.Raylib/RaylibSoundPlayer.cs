@@ -14,6 +14,10 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     private readonly Dictionary<SoundClip, Sound> sounds = new();
     private readonly Dictionary<SoundClip, Loop> loops = new();
     private bool muted;
+    private bool closed;
+
+    /// <summary>The longest a quit waits for the audio device to close.</summary>
+    public static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(2);
 
     private RaylibSoundPlayer()
     {
@@ -92,14 +96,26 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
             if (loop.Playing) RL.UpdateMusicStream(loop.Music);
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Releases the clips and closes the device, waiting at most <paramref name="limit"/>: with the sound server
+    /// gone, closing waits on an audio thread that never answers, and the game must still quit.
+    /// </summary>
+    /// <returns>False when the device did not close in time; it is left to close with the process.</returns>
+    public bool Close(TimeSpan limit)
     {
-        foreach (var sound in sounds.Values) RL.UnloadSound(sound);
-        sounds.Clear();
-        foreach (var loop in loops.Values) loop.Dispose();
-        loops.Clear();
-        RL.CloseAudioDevice();
+        if (closed) return true;
+        closed = true;
+        var closing = new Thread(() =>
+        {
+            foreach (var sound in sounds.Values) RL.UnloadSound(sound);
+            foreach (var loop in loops.Values) loop.Dispose();
+            RL.CloseAudioDevice();
+        }) { IsBackground = true, Name = "Audio close" };
+        closing.Start();
+        return closing.Join(limit);
     }
+
+    public void Dispose() => Close(CloseLimit);
 
     // A stream reads its WAV image while it plays, so the image lives in memory the collector never moves.
     private sealed class Loop : IDisposable

@@ -46,6 +46,10 @@ public class AppCommandLineTests
     [InlineData("--clock", "tomorrow")]
     [InlineData("--clock", "2027-01-03T12:00:00")]
     [InlineData("--clock", "2027-01-03T12:00:00+01:00")]
+    [InlineData("--clock", "")]
+    [InlineData("--size", "")]
+    [InlineData("--scene", "")]
+    [InlineData("--scene", " ")]
     public void Bad_option_prints_the_usage_and_exits_2(params string[] args)
     {
         var run = AppProcess.Run(args);
