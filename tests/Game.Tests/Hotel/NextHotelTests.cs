@@ -1,6 +1,8 @@
+using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.UI;
@@ -91,12 +93,30 @@ public class NextHotelTests
         var run = new HotelHarness(stored: InHotel(1, SecondHotelPrice - 1, Full(8)));
 
         StandIn(run, run.Level.NextHotelZone);
+        Assert.Equal("1 more coin needed", run.Level.NextHotelZone.RefusalLine);
         run.StepSeconds(NextHotelSystem.TransitionTime + 1f);
 
         Assert.Equal((1, SecondHotelPrice - 1), (run.Player.HotelNumber, run.Player.Money));
         Assert.Empty(((RecordingSceneLoader)run.Services.SceneLoader).Requests);
         Assert.DoesNotContain("open_hotel2", run.Analytics);
         Assert.Equal(MissionType.NEXT_HOTEL, run.Player.CurrentMission!.MissionType);
+    }
+
+    [Fact]
+    public void The_entrance_sign_hides_neither_the_ring_nor_the_player_standing_on_it()
+    {
+        var run = new HotelHarness(stored: InHotel(1, 0, Full(8)));
+        var zone = run.Level.NextHotelZone;
+        StandIn(run, zone);
+        run.StepSeconds(2f);
+        var camera = run.Scene.MainCamera;
+        var sign = run.Level.SceneObject.GetComponentsInChildren<TextLabel>().Single(l => l.Text == "MOONLIGHT LODGE");
+
+        // Screen y grows downwards: the ring's near edge and the player's feet lie above the board's top.
+        Assert.True(camera.TryProject(sign.Transform.Position + new Vector3(0f, 0.3f, 0f), out var boardTop));
+        Assert.True(camera.TryProject(zone.Transform.Position - new Vector3(0f, 0f, HotelLayout.ZoneSize / 2f), out var ringEdge));
+        Assert.True(camera.TryProject(run.PlayerView.Transform.Position, out var feet));
+        Assert.True(ringEdge.Y < boardTop.Y && feet.Y < boardTop.Y, $"board top {boardTop.Y}, ring edge {ringEdge.Y}, feet {feet.Y}");
     }
 
     [Fact]

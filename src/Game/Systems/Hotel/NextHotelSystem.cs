@@ -4,6 +4,7 @@ using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Hotel;
 
@@ -70,7 +71,11 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     private void Activate(ZoneType zoneType)
     {
         if (zoneType != ZoneType.NEXT_HOTEL || moving || HotelLine.Next(config, player) is not { } next) return;
-        if (player.Money < next.Price) return;
+        if (player.Money < next.Price)
+        {
+            game.Level!.NextHotelZone.Refuse(next.Price - player.Money, ShortOf.Coins);
+            return;
+        }
         moving = true;
         game.Player!.TutorArrow.SceneObject.SetActive(false);
         StartRoutine(MoveOn(next));
