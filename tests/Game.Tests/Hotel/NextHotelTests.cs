@@ -133,6 +133,7 @@ public class NextHotelTests
         Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.True(fade.screen!.ActiveSelf);
         Assert.Equal((run.Config.Hotels[1].Name, "Your second hotel"), (fade.title.Text, fade.subtitle.Text));
+        Assert.Equal($"500 coins stay behind in {run.Config.Hotels[0].Name}, with its rooms and helpers", fade.behind.Text);
     }
 
     [Fact]
@@ -162,6 +163,7 @@ public class NextHotelTests
         // Anew.
         Assert.Equal((2, 0, 0, 0, 0), (player.HotelNumber, player.Money, player.OpenCount, player.BoughtCount, player.UpCount));
         Assert.Equal((0, 0), (player.HelperNightsLeft, player.HelperGroupSize));
+        Assert.True(run.Root.Scene.FindFirst<ResourcesUIScreen>()!.MoneyCounter.SceneObject.ActiveSelf);
         Assert.Empty(run.Game.Helpers);
         Assert.Equal(10, player.Rooms!.Count);
         Assert.All(player.Rooms, r => Assert.Equal((RoomState.NOT_OPEN, 4, 0), (r.State, r.Income, r.GhostCount)));

@@ -17,7 +17,7 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 /// </summary>
 public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScreen>
 {
-    public const float TransitionTime = 1.6f;
+    public const float TransitionTime = 3f;
 
     /// <summary>The scene reloaded for the next hotel: the hotel scene's own index.</summary>
     internal int hotelSceneIndex;
@@ -84,7 +84,7 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     private IEnumerator MoveOn(HotelTuning next)
     {
         int number = player.HotelNumber + 1;
-        screen.Title(next.Name, number);
+        screen.Title(next.Name, number, config.Hotels[player.HotelNumber - 1].Name, player.Money - next.Price);
         for (float t = 0f; t < TransitionTime; t += Scene.DeltaTime)
         {
             // Reopened every frame: a state change on the way (the night ending) closes all screens.
