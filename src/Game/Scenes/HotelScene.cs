@@ -149,6 +149,7 @@ public static class HotelScene
         tutor.openHotelHint = "Stand on Open hotel: the ghost comes at night";
         tutor.laterNightHint = "No ghost tonight: open the hotel, one will come on a later night";
         tutor.savingUpHint = "Open the hotel again: its guests pay the {0} coins for Room 2";
+        tutor.sellFirstHint = "Sell your ghosts at Sell ghosts: they make up the {0} coins for Room 2";
         var debugTools = DebugToolsBuilder.Build(scene);
 
         var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,
