@@ -24,10 +24,16 @@ public sealed class UIFocus
     private Scene? requestsOf;
     private long focusRequests;
 
+    // The focused button last hidden under the focus.
+    private UIButton? wentAway;
+
     /// <summary>An open panel takes the arrow keys from the joystick.</summary>
     public bool HasOpenPanel(Scene scene) => TopPanel(scene) is not null;
 
-    /// <summary>Keeps the focus on a visible button: once shown, a focus whose button went away moves to the first one there is.</summary>
+    /// <summary>
+    /// Keeps the focus on a visible button: once shown, a focus whose button went away moves back to the
+    /// button that went away before it, if that is on screen again, else to the first one there is.
+    /// </summary>
     public void Refresh(Scene scene, Vector2 screenSize)
     {
         // Hidden, the focus has nothing to keep, unless a panel that asks for it has just opened.
@@ -39,7 +45,13 @@ public sealed class UIFocus
             shown = true;
         }
         Collect(scene, screenSize);
-        if (Focused is null || buttons.IndexOf(Focused) < 0) SetFocus(buttons.Count > 0 ? buttons[0] : null);
+        if (Focused is null || buttons.IndexOf(Focused) < 0)
+        {
+            // Back on the button that went away when this one came, as when a page closes on the entry that opened it.
+            var next = wentAway is not null && buttons.IndexOf(wentAway) >= 0 ? wentAway : buttons.Count > 0 ? buttons[0] : null;
+            wentAway = Focused;
+            SetFocus(next);
+        }
     }
 
     public void Handle(Scene scene, UICommand command, Vector2 screenSize)
@@ -77,6 +89,7 @@ public sealed class UIFocus
     public void Hide()
     {
         shown = false;
+        wentAway = null;
         SetFocus(null);
     }
 

@@ -149,6 +149,10 @@ public class NextHotelTests
         Assert.True(fade.screen!.ActiveSelf);
         Assert.False(run.Scene.Joystick.SceneObject.ActiveInHierarchy);
         Assert.Equal(1, run.Player.HotelNumber);
+        // The line stays on the way on while the old hotel fades.
+        string line = run.Root.Scene.FindFirst<MissionsUIScreen>()!.text.Text;
+        run.StepSeconds(NextHotelSystem.TransitionTime / 2f);
+        Assert.Equal((MissionType.NEXT_HOTEL, line), (run.Player.CurrentMission!.MissionType, run.Root.Scene.FindFirst<MissionsUIScreen>()!.text.Text));
 
         run.RunUntil(() => run.Level != oldLevel && run.Level.IsAlive, NextHotelSystem.TransitionTime + 1f);
         run.Step();
@@ -156,6 +160,7 @@ public class NextHotelTests
         Assert.Contains("open_hotel2", run.Analytics);
         Assert.Equal((2, 10), (run.Level.HotelNumber, run.Level.RoomViews.Length));
         var player = run.Player;
+        Assert.NotEqual(MissionType.NEXT_HOTEL, player.CurrentMission!.MissionType);
         // Kept.
         Assert.Equal((37, 30, TutorStep.COMPLETE), (player.Ghosts, player.NightNumber, player.TutorStep));
         Assert.Equal(2, player.PlayerUpsLevels![UpType.DAMAGE]);

@@ -1,6 +1,8 @@
 using System.Numerics;
+using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -125,5 +127,24 @@ public class WalkingTests
         var travelled = run.PlayerView.Transform.Position - start;
         Assert.Equal(2f * run.Config.PlayerSpeed, travelled.Z, 0.15f);
         Assert.Equal(0f, travelled.X, 3);
+    }
+
+    private static SceneObject Hint(HotelHarness run) => run.Root.Scene.FindFirst<WalkHint>()!.text;
+
+    [Fact]
+    public void The_walking_hint_goes_once_the_player_has_walked_and_stays_away_at_the_next_start()
+    {
+        var run = new HotelHarness();
+        Assert.True(Hint(run).ActiveSelf);
+
+        run.SetJoystick(Left);
+        run.StepSeconds(WalkHint.WalkedSecondsToHide + 0.1f);
+        run.SetJoystick(Vector2.Zero);
+        Assert.False(Hint(run).ActiveSelf);
+        run.Loop.Quit();
+
+        var next = new HotelHarness(storedSettings: run.Settings.Values);
+        next.Step();
+        Assert.False(Hint(next).ActiveSelf);
     }
 }
