@@ -130,6 +130,7 @@ public static class HotelScene
         var level = LevelBuilder.Build(scene, plan);
         GroundsBuilder.Build(scene, plan);
         var player = PlayerBuilder.Build(scene, config.GhostCost);
+        player.TutorArrow.way = level.SceneObject.GetComponent<NavSurface>();
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
         var joystick = HudBuilder.Build(scene, out var saveNoticeView);
         saveNotice.notice = saveNoticeView;

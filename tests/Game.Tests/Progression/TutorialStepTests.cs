@@ -256,4 +256,19 @@ public class TutorialStepTests
         Assert.True(Shown(Arrow(run)));
         Assert.Equal(line, MissionText(run));
     }
+
+    [Fact]
+    public void From_inside_a_room_the_arrow_points_along_the_way_out_at_the_rooms_doorway_not_through_its_wall()
+    {
+        var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.OPEN_HOTEL));
+        var room = run.Room(0);
+        run.PutPlayerAt(room.HelperTarget.Position with { Y = 0f });
+        run.StepSeconds(0.5f);
+
+        Assert.Same(run.Level.OpenHotelZone.Transform, Arrow(run).Target);
+        var door = room.CurrentModel!.Door.Transform.Position;
+        var heading = Arrow(run).Heading;
+        Assert.True(Vector2.Distance(new(heading.X, heading.Z), new(door.X, door.Z)) < HotelLayout.DoorwayWidth,
+            $"the arrow heads for {heading}, the doorway is at {door}");
+    }
 }
