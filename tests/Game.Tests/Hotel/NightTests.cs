@@ -25,12 +25,15 @@ public class NightTests
         Assert.False(zone.SceneObject.ActiveSelf);
         Assert.Equal("Open", run.Level.Doors.CurrentState);
         Assert.Equal("Night 6", Shown(counter));
+        Assert.Equal($"{run.Config.NightTime:0} s", counter.SecondsLeft);
         run.StepSeconds(run.Config.NightTime - 1f);
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
+        Assert.Equal("1 s", counter.SecondsLeft);
 
         run.StepSeconds(1f);
 
         Assert.Equal(GameStateID.Game, run.Root.GetCurrentGamestateID());
+        Assert.Equal("", counter.SecondsLeft);
         // The guests are still on their way out.
         Assert.False(zone.SceneObject.ActiveSelf);
         Assert.Equal("Open", run.Level.Doors.CurrentState);
