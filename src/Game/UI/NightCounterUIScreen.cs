@@ -16,6 +16,7 @@ public sealed class NightCounterUIScreen : UIScreen
     internal NightLight light = null!;
     internal SceneObject secondsPill = null!;
     internal UIText secondsText = null!;
+    internal GhostMarker ghostMarker = null!;
 
     // "37 s" for every second a night can have, made as the night starts, so its frames allocate nothing.
     private string[] seconds = [];
@@ -39,8 +40,16 @@ public sealed class NightCounterUIScreen : UIScreen
         light.SetNight(true);
     }
 
+    /// <summary>The badge at the screen's edge towards a haunted room out of sight; none hides it.</summary>
+    public void MarkHauntedRoom(System.Numerics.Vector3? room)
+    {
+        if (room is { } at && Camera.FindMain(Scene) is { } camera) ghostMarker.PointAt(at, camera);
+        else ghostMarker.Hide();
+    }
+
     public void ShowDay()
     {
+        ghostMarker.Hide();
         timeLeft.SceneObject.SetActive(false);
         secondsPill.SetActive(false);
         light.SetNight(false);

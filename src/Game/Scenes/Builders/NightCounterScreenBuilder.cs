@@ -3,6 +3,7 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
@@ -36,6 +37,10 @@ internal static class NightCounterScreenBuilder
         var seconds = Parts.Text(secondsPill.SceneObject, "Seconds", "", 28f, SecondsSize);
         seconds.Color = HotelPalette.Moonlight with { A = 255 };
         secondsPill.SceneObject.SetActive(false);
+        var badge = Parts.Image(panel, "Ghost marker", Sprites.Rounded, new(56f, 56f), Rgba.Hex(0xB8324A, 0.9f), Vector2.Zero, UIAnchor.TopLeft);
+        Parts.Image(badge.SceneObject, "Ghost", GameIcons.Ghost, new(40f, 40f), Rgba.White);
+        badge.SceneObject.SetActive(false);
+        var marker = screen.AddComponent<GhostMarker>(m => m.badge = badge);
         return screen.AddComponent<NightCounterUIScreen>(s =>
         {
             s.shouldOpenWithState = true;
@@ -44,6 +49,7 @@ internal static class NightCounterScreenBuilder
             s.timeLeft = timeLeft;
             s.secondsPill = secondsPill.SceneObject;
             s.secondsText = seconds;
+            s.ghostMarker = marker;
         });
     }
 }
