@@ -38,6 +38,22 @@ public class WalkingTests
         Assert.True(run.PlayerView.Transform.Position.X < -HotelLayout.CorridorHalfWidth - 2f, $"stopped at {run.PlayerView.Transform.Position}");
     }
 
+    [Theory]
+    // Across the doorway from its middle: the body wholly past the southern jamb, a character's width beyond the opening.
+    [InlineData(-1.7f)]
+    [InlineData(-1.3f)]
+    public void A_held_key_against_the_wall_within_a_doorways_reach_pulls_the_player_into_the_opening(float across)
+    {
+        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 0)));
+        var door = run.Room(0).CurrentModel!.Door.Transform.Position;
+        run.PutPlayerAt(new Vector3(-1.2f, 0f, door.Z + across));
+
+        run.SetJoystick(Left);
+        run.StepSeconds(2f);
+
+        Assert.True(run.PlayerView.Transform.Position.X < -HotelLayout.CorridorHalfWidth - HotelLayout.WallThickness, $"stopped at {run.PlayerView.Transform.Position}");
+    }
+
     private static HotelHarness OpenHotel() =>
         new(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), FirstHotel.RoomCount).ToArray()));
 
@@ -55,7 +71,8 @@ public class WalkingTests
         run.StepSeconds(0.5f);
 
         var at = run.PlayerView.Transform.Position;
-        Assert.Equal(-HotelLayout.CorridorHalfWidth + 0.35f, at.X, 2);
+        // Against the wall, or at the closed doorway it passes, pressed to the room's shut front.
+        Assert.InRange(at.X, -HotelLayout.CorridorHalfWidth - HotelLayout.WallThickness + 0.34f, -HotelLayout.CorridorHalfWidth + 0.36f);
         Assert.True(at.Z - start.Z > 1.5f, $"slid only to {at}");
     }
 
@@ -86,7 +103,7 @@ public class WalkingTests
     {
         var run = OpenHotel();
         var door = Doorway(run, 0);
-        run.PutPlayerAt(new Vector3(-1f, 0f, door.Z - HotelLayout.DoorwayWidth / 2f - 0.6f));
+        run.PutPlayerAt(new Vector3(-1f, 0f, door.Z - HotelLayout.DoorwayWidth / 2f - 1.2f));
 
         run.SetJoystick(new Vector2(-1f, 0f));
         run.StepSeconds(1f);
