@@ -56,6 +56,29 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>
+    /// Rises whenever an object is made, destroyed, moved under another parent or switched on or
+    /// off, or a component is added: a walk of the active objects can find something else only
+    /// once it has risen.
+    /// </summary>
+    public long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
+    private Camera? mainCamera;
+    private long mainCameraVersion = -1;
+
+    /// <summary>The first active camera in hierarchy order, looked for again only once the hierarchy has changed.</summary>
+    internal Camera? MainCamera()
+    {
+        if (mainCameraVersion != HierarchyVersion)
+        {
+            mainCamera = ActiveComponents.First<Camera>(this);
+            mainCameraVersion = HierarchyVersion;
+        }
+        return mainCamera;
+    }
+
     /// <summary>True while something holds the game still (an open <see cref="UIPanel"/> that pauses it): frames then pass no game time.</summary>
     public bool IsPaused => pauseHolds > 0;
 
@@ -149,6 +172,7 @@ public sealed class Scene
         // Marked first and walked by index from the end, so a destruction step that destroys
         // another object of this tree at once finds it already gone or leaves the walk intact.
         if (!obj.IsAlive) return;
+        HierarchyChanged();
         obj.MarkDead();
         var children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
