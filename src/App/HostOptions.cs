@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.App;
 
@@ -36,7 +37,7 @@ internal sealed record HostOptions
         "stop after S seconds of game time (headless without either stops after 600 frames)");
     private static readonly Option<int?> SeedOption = CommandOptions.WholeNumber("--seed", "seed of the run's random numbers (default: a random one)");
     private static readonly Option<string?> DataDirOption = CommandOptions.Text("--data-dir", "DIR",
-        "where settings, progress and logs are kept (default: $XDG_DATA_HOME/moonlight-lodge, else ~/.local/share/moonlight-lodge)");
+        $"where settings, progress and logs are kept (default: {DataDirectory.DefaultDescription})");
     private static readonly Option<bool> AutoplayOption = CommandOptions.Flag("--autoplay",
         "a bot plays: the tutorial, nights, ghosts, rooms and helpers (in the window, a key or a drag takes over)");
     private static readonly Option<string?> SceneOption = SceneNamed(CommandOptions.Text("--scene", "NAME",

@@ -9,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.Join();
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
             Terminal.Complain($"MoonlightLodge: {error}");
@@ -27,6 +28,12 @@ public static class Program
         try
         {
             dataPath = DataDirectory.ResolveFromEnvironment(options.DataDir);
+            // A device or a FIFO given as the folder is a bad option, told at once (NUL on Windows).
+            if (options.DataDir is not null && SafeFile.KindBehindLinks(dataPath) is { } kind and not "a directory")
+            {
+                Terminal.Complain($"MoonlightLodge: --data-dir cannot be used: {dataPath} is {kind}, not a folder.");
+                return ExitCodes.BadOption;
+            }
             // Held before anything in the directory is touched; a first start takes it once the directory is made.
             hold = HoldIfThere(dataPath);
         }

@@ -44,6 +44,8 @@ internal static class WindowRun
                 companions.BeforeStep(loop.Scene);
                 var stepped = loop.Scene;
                 gameSeconds += host.RunFrame(loop);
+                sound?.SetMuted(host.Activity != WindowActivity.Watched
+                    && ComfortSettings.MuteInBackground.Read(loop.Services.Settings) == 1);
                 sound?.Update();
                 frames++;
                 times.Add(host.LastFrameSeconds);
@@ -71,7 +73,7 @@ internal static class WindowRun
             // Full screen would hide the size asked for; the stored switch stays for the next run.
             return plain;
         }
-        var place = WindowSettings.ReadPlace(services.Settings, services.Log);
+        var place = WindowSettings.ReadPlace(services.Settings, services.Log, $"centred at {plain.Width}x{plain.Height}");
         bool fullScreen = WindowSettings.FullScreen.ReadChecked(services.Settings, services.Log) == 1;
         // Read here only so that a bad stored frame cap is logged once; the host reads it every frame, silently.
         FrameCap.Setting.ReadChecked(services.Settings, services.Log);

@@ -13,6 +13,7 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
 {
     private readonly Dictionary<SoundClip, Sound> sounds = new();
     private readonly Dictionary<SoundClip, Loop> loops = new();
+    private bool muted;
 
     private RaylibSoundPlayer()
     {
@@ -77,6 +78,14 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     }
 
     /// <summary>Refills the buffers of the loops that play; once a frame.</summary>
+    /// <summary>Silences or restores every sound at once, leaving each one's own volume.</summary>
+    public void SetMuted(bool muted)
+    {
+        if (muted == this.muted) return;
+        this.muted = muted;
+        RL.SetMasterVolume(muted ? 0f : 1f);
+    }
+
     public void Update()
     {
         foreach (var loop in loops.Values)

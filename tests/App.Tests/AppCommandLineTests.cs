@@ -117,6 +117,15 @@ public class AppCommandLineTests
     }
 
     [Fact]
+    public void A_device_as_the_data_directory_is_a_bad_option_told_before_the_run()
+    {
+        var run = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", "/dev/null"]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("MoonlightLodge: --data-dir cannot be used: /dev/null is a device, not a folder.", run.Error);
+    }
+
+    [Fact]
     public void A_report_inside_a_data_directory_not_made_yet_is_written_there()
     {
         var parent = Directory.CreateTempSubdirectory("moonlight-new-");

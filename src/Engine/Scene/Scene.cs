@@ -42,6 +42,9 @@ public sealed class Scene
     public MainThreadQueue MainThread { get; }
     public KeyPresses Keys { get; } = new();
 
+    /// <summary>The keys and buttons the window host acts on; the scene sets them, from its stored settings say.</summary>
+    public InputBindings Bindings { get; } = new();
+
     /// <summary>The device the person last used; the window host sets it.</summary>
     public InputDevice LastInputDevice { get; set; } = InputDevice.Mouse;
 
@@ -418,6 +421,9 @@ public sealed class Scene
 
     /// <summary>Rises each time a panel that shows the focus by itself opens (see <see cref="UIPanel.FocusOnOpen"/>).</summary>
     internal long FocusRequests { get; set; }
+
+    /// <summary>The button asked to take the keyboard's focus next (<see cref="UIButton.TakeFocus"/>); the focus takes it once.</summary>
+    internal UIButton? FocusWanted { get; set; }
 
     internal void HoldPause(bool hold)
     {

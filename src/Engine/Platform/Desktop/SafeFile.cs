@@ -8,7 +8,8 @@ namespace MoonlightLodge.Engine;
 /// <summary>
 /// Opens the files the game writes so that a link planted at the name is never followed and a FIFO
 /// or device there never blocks the game: on Linux the open itself refuses a link and does not wait,
-/// and anything but a regular file is closed again at once. Elsewhere a link is refused by looking first.
+/// and anything but a regular file is closed again at once; Windows' own rules are in <see cref="WindowsFile"/>.
+/// On other systems a link is refused by looking first.
 /// </summary>
 public static class SafeFile
 {
@@ -17,7 +18,7 @@ public static class SafeFile
     /// <exception cref="UnauthorizedAccessException">It may not be written.</exception>
     public static FileStream OpenWrite(string path, SafeFileMode mode)
     {
-        if (!OperatingSystem.IsLinux()) return OpenWriteByLooking(path, mode);
+        if (!OperatingSystem.IsLinux()) return OperatingSystem.IsWindows() ? WindowsFile.OpenWrite(path, mode) : OpenWriteByLooking(path, mode);
 
         int flags = WriteOnly | Create | NoFollow | NonBlocking | CloseOnExec;
         if (mode == SafeFileMode.CreateNew) flags |= Exclusive;
@@ -64,6 +65,7 @@ public static class SafeFile
     /// <summary>What stands at the path, without following a link: "a link", "a directory", "a FIFO"...; null for a regular file or nothing.</summary>
     public static string? KindAt(string path)
     {
+        if (OperatingSystem.IsWindows()) return WindowsFile.KindAt(path);
         if (!OperatingSystem.IsLinux())
         {
             var info = new FileInfo(path);
@@ -78,6 +80,7 @@ public static class SafeFile
     public static string? KindBehindLinks(string path)
     {
         // Only Linux tells the kind of a file without opening it here; elsewhere only a directory is told apart.
+        if (OperatingSystem.IsWindows()) return WindowsFile.KindBehindLinks(path);
         if (!OperatingSystem.IsLinux()) return Directory.Exists(path) ? "a directory" : null;
         // A path that cannot be looked at is left to the open, which says why.
         if (Statx(CurrentDirectory, path, FollowLinks, TypeField, out var status) != 0) return null;
