@@ -154,7 +154,7 @@ public static class HotelScene
         tutor.sellFirstHint = "Sell your ghosts at Sell ghosts: they make up the {0} coins for Room 2";
         var debugTools = DebugToolsBuilder.Build(scene);
         var controls = pauseMenu.GetComponent<ControlsUIScreen>()!;
-        controls.walkHint = scene.FindFirst<WalkHint>()!.GetComponent<UIText>();
+        controls.walkHint = scene.FindFirst<WalkHint>()!.text.GetComponent<UIText>();
         debugTools.toggle = controls.Overlay;
         debugTools.GetComponent<Framework.Debug.Screenshoter>()!.trigger = controls.Screenshot;
 
