@@ -131,6 +131,7 @@ public static class HotelScene
         var level = LevelBuilder.Build(scene, plan);
         GroundsBuilder.Build(scene, plan);
         var player = PlayerBuilder.Build(scene, config.GhostCost);
+        player.TutorArrow.way = level.SceneObject.GetComponent<NavSurface>();
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
         var joystick = HudBuilder.Build(scene, out var saveNoticeView);
         saveNotice.notice = saveNoticeView;
@@ -150,9 +151,10 @@ public static class HotelScene
         tutor.openHotelHint = "Stand on Open hotel: the ghost comes at night";
         tutor.laterNightHint = "No ghost tonight: open the hotel, one will come on a later night";
         tutor.savingUpHint = "Open the hotel again: its guests pay the {0} coins for Room 2";
+        tutor.sellFirstHint = "Sell your ghosts at Sell ghosts: they make up the {0} coins for Room 2";
         var debugTools = DebugToolsBuilder.Build(scene);
         var controls = pauseMenu.GetComponent<ControlsUIScreen>()!;
-        controls.walkHint = scene.FindFirst<WalkHint>()!.GetComponent<UIText>();
+        controls.walkHint = scene.FindFirst<WalkHint>()!.text.GetComponent<UIText>();
         debugTools.toggle = controls.Overlay;
         debugTools.GetComponent<Framework.Debug.Screenshoter>()!.trigger = controls.Screenshot;
 

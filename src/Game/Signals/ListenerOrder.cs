@@ -260,6 +260,9 @@ public static class ListenerOrder
 
         /// <summary>Money collected from the time away flies in, before its payment is shown on the counter.</summary>
         public const int AwayCoins = 10;
+
+        /// <summary>The next hotel's opening completes the task of getting there, after the books have it.</summary>
+        public const int Mission = 20;
     }
 
     public static class Vibrate

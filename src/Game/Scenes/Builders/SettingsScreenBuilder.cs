@@ -36,6 +36,7 @@ internal static class SettingsScreenBuilder
         var panel = canvas.Scene.CreateObject("Panel", screen);
         var gear = Button(panel, "Settings button", Sprites.Circle, GearSize, HotelPalette.Panel, new(-Margin, 14f), UIAnchor.TopRight);
         Parts.Image(gear.SceneObject, "Gear", GameIcons.Gear, new(40f, 40f), Rgba.White);
+        gear.CoversPinnedPanels = true;
 
         var settings = Parts.Image(panel, "Settings", Sprites.Rounded, PanelSize, HotelPalette.Panel, new(-Margin, 14f + GearSize.Y + 10f),
             UIAnchor.TopRight).SceneObject;
