@@ -8,6 +8,7 @@ namespace MoonlightLodge.Engine.Raylib;
 /// <summary>
 /// Plays clips through raylib's audio device. A clip is handed to raylib the first time it is
 /// played; one-off clips become sounds, loops become streams that <see cref="Update"/> keeps fed.
+/// A loop is mixed on a worker thread, since minutes of music take a moment, and starts once ready.
 /// </summary>
 public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
 {
@@ -58,29 +59,20 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
             loop = new Loop(clip);
             loops.Add(clip, loop);
         }
-        volume = Math.Clamp(volume, 0f, 1f);
-        if (loop.Volume != volume)
-        {
-            RL.SetMusicVolume(loop.Music, volume);
-            loop.Volume = volume;
-        }
-        if (loop.Playing) return;
-        RL.PlayMusicStream(loop.Music);
+        loop.Volume = Math.Clamp(volume, 0f, 1f);
         loop.Playing = true;
     }
 
     public void StopLoop(SoundClip clip)
     {
-        if (!loops.TryGetValue(clip, out var loop) || !loop.Playing) return;
-        RL.StopMusicStream(loop.Music);
+        if (!loops.TryGetValue(clip, out var loop)) return;
         loop.Playing = false;
     }
 
-    /// <summary>Refills the buffers of the loops that play; once a frame.</summary>
+    /// <summary>Starts, stops and sets the volume of the loops as last asked, and refills the buffers of those that play; once a frame.</summary>
     public void Update()
     {
-        foreach (var loop in loops.Values)
-            if (loop.Playing) RL.UpdateMusicStream(loop.Music);
+        foreach (var loop in loops.Values) loop.Update();
     }
 
     public void Dispose()
@@ -93,28 +85,52 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     }
 
     // A stream reads its WAV image while it plays, so the image lives in memory the collector never moves.
-    private sealed class Loop : IDisposable
+    private sealed class Loop(SoundClip clip) : IDisposable
     {
-        private readonly byte* image;
+        private readonly Task<byte[]> wav = Task.Run(() => WavEncoder.Encode(clip));
+        private byte* image;
+        private Music music;
+        private bool streaming;
+        private float streamVolume = 1f;
 
-        public Loop(SoundClip clip)
-        {
-            var wav = WavEncoder.Encode(clip);
-            image = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-            wav.CopyTo(new Span<byte>(image, wav.Length));
-            Music music;
-            fixed (byte* fileType = ".wav\0"u8) music = RL.LoadMusicStreamFromMemory((sbyte*)fileType, image, wav.Length);
-            music.Looping = true;
-            Music = music;
-        }
-
-        public Music Music { get; }
+        /// <summary>Whether the loop is wanted now; it sounds once its stream is ready.</summary>
         public bool Playing { get; set; }
         public float Volume { get; set; } = 1f;
 
+        /// <summary>Takes the stream once mixed, follows <see cref="Playing"/> and <see cref="Volume"/> and refills the stream's buffers.</summary>
+        public void Update()
+        {
+            if (image is null)
+            {
+                if (!wav.IsCompleted) return;
+                Load(wav.Result);
+            }
+            if (streamVolume != Volume)
+            {
+                RL.SetMusicVolume(music, Volume);
+                streamVolume = Volume;
+            }
+            if (Playing != streaming)
+            {
+                if (Playing) RL.PlayMusicStream(music);
+                else RL.StopMusicStream(music);
+                streaming = Playing;
+            }
+            if (streaming) RL.UpdateMusicStream(music);
+        }
+
+        private void Load(byte[] bytes)
+        {
+            image = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
+            bytes.CopyTo(new Span<byte>(image, bytes.Length));
+            fixed (byte* fileType = ".wav\0"u8) music = RL.LoadMusicStreamFromMemory((sbyte*)fileType, image, bytes.Length);
+            music.Looping = true;
+        }
+
         public void Dispose()
         {
-            RL.UnloadMusicStream(Music);
+            if (image is null) return;
+            RL.UnloadMusicStream(music);
             NativeMemory.Free(image);
         }
     }

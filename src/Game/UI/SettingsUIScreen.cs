@@ -5,7 +5,7 @@ namespace MoonlightLodge.Game.UI;
 
 /// <summary>
 /// The settings button and the small panel it shows and hides, with the haptics, sound and
-/// full-screen switches, the frame-rate choice and the effects and ambience volumes. Each
+/// full-screen switches, the frame-rate choice and the effects, ambience and music volumes. Each
 /// switch's picture, the choice's text and each slider show a state; the screen changes nothing itself.
 /// </summary>
 public sealed class SettingsUIScreen : UIScreen
@@ -37,6 +37,8 @@ public sealed class SettingsUIScreen : UIScreen
     internal UIText effectsLabel = null!;
     internal UISlider ambienceSlider = null!;
     internal UIText ambienceLabel = null!;
+    internal UISlider musicSlider = null!;
+    internal UIText musicLabel = null!;
 
     public event Action? OnSettingsButtonClick;
     public event Action? OnHapticButtonClick;
@@ -45,6 +47,7 @@ public sealed class SettingsUIScreen : UIScreen
     public event Action? OnFrameCapButtonClick;
     public event Action<int>? OnEffectsMoved;
     public event Action<int>? OnAmbienceMoved;
+    public event Action<int>? OnMusicMoved;
 
     public override void Subscribe()
     {
@@ -55,6 +58,7 @@ public sealed class SettingsUIScreen : UIScreen
         frameCapButton.Clicked += () => OnFrameCapButtonClick?.Invoke();
         effectsSlider.Moved += volume => OnEffectsMoved?.Invoke(volume);
         ambienceSlider.Moved += volume => OnAmbienceMoved?.Invoke(volume);
+        musicSlider.Moved += volume => OnMusicMoved?.Invoke(volume);
     }
 
     public void ToggleSettings() => settings.SetActive(!settings.ActiveSelf);
@@ -70,6 +74,8 @@ public sealed class SettingsUIScreen : UIScreen
     public void ShowEffects(int volume) => Show(effectsSlider, effectsLabel, "Effects", volume);
 
     public void ShowAmbience(int volume) => Show(ambienceSlider, ambienceLabel, "Ambience", volume);
+
+    public void ShowMusic(int volume) => Show(musicSlider, musicLabel, "Music", volume);
 
     private static void Show(UISlider slider, UIText label, string name, int volume)
     {

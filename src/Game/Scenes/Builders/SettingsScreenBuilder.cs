@@ -10,14 +10,14 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 /// <summary>
 /// The settings: a gear button at the top right of the screen and, below it, a small panel
 /// (hidden at first) with the haptics and sound switches, each a picture over its name, under them
-/// the full-screen switch and the frame-rate choice, and at the bottom the two volume sliders. It
+/// the full-screen switch and the frame-rate choice, and at the bottom the three volume sliders. It
 /// has a canvas of its own above the pause menu, whose settings entry opens the same panel.
 /// </summary>
 internal static class SettingsScreenBuilder
 {
     private const float Margin = 16f;
     private static readonly Vector2 GearSize = new(58f, 58f);
-    private static readonly Vector2 PanelSize = new(280f, 448f);
+    private static readonly Vector2 PanelSize = new(280f, 512f);
     private static readonly Vector2 TrackSize = new(220f, 26f);
     private static readonly Rgba TrackColor = Rgba.Hex(0x26324A);
     private static readonly Rgba FillColor = Rgba.Hex(0x5B8DEF);
@@ -43,6 +43,7 @@ internal static class SettingsScreenBuilder
         var (frameCap, frameCapText) = Choice(settings, "Frame rate", 58f, 178f);
         var (effects, effectsLabel) = Slider(settings, "Effects", 318f);
         var (ambience, ambienceLabel) = Slider(settings, "Ambience", 382f);
+        var (music, musicLabel) = Slider(settings, "Music", 446f);
         // A panel: while open it keeps the keyboard's focus, and Escape closes it.
         settings.AddComponent<UIPanel>();
         settings.SetActive(false);
@@ -71,6 +72,8 @@ internal static class SettingsScreenBuilder
             s.effectsLabel = effectsLabel;
             s.ambienceSlider = ambience;
             s.ambienceLabel = ambienceLabel;
+            s.musicSlider = music;
+            s.musicLabel = musicLabel;
         });
     }
 
