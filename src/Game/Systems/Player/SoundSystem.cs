@@ -71,7 +71,7 @@ public sealed class SoundSystem : GameSystem
     private void PlayLaser()
     {
         int firing = 0;
-        foreach (var room in game.DamagersRooms.Values)
+        foreach (var (_, room) in game.DamagersRooms)
             if (IsHaunted(room)) firing++;
         Play(laser, 1f / MathF.Sqrt(Math.Max(1, firing)));
     }
