@@ -9,9 +9,8 @@ namespace MoonlightLodge.App;
 internal static class WindowRun
 {
     /// <summary>Null when no window could open; the reason has been printed.</summary>
-    /// <param name="sound">The audio device the game plays through, fed once a frame; null when silent.</param>
     public static RunSummary? Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed,
-        Companions companions, RaylibSoundPlayer? sound, out int status)
+        Companions companions, out int status)
     {
         status = ExitCodes.Ok;
         var icon = new RgbaImage(GameIcon.WindowSize, GameIcon.WindowSize, GameIcon.Draw(GameIcon.WindowSize, samples: 2));
@@ -44,7 +43,6 @@ internal static class WindowRun
                 companions.BeforeStep(loop.Scene);
                 var stepped = loop.Scene;
                 gameSeconds += host.RunFrame(loop);
-                sound?.Update();
                 frames++;
                 times.Add(host.LastFrameSeconds);
                 if ((failure = watch.FailureAfterFirstFrame(stepped)) is not null) break;

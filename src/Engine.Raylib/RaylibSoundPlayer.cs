@@ -7,16 +7,22 @@ namespace MoonlightLodge.Engine.Raylib;
 
 /// <summary>
 /// Plays clips through raylib's audio device. A clip is handed to raylib the first time it is
-/// played; one-off clips become sounds, loops become streams that <see cref="Update"/> keeps fed.
-/// A loop is mixed on a worker thread, since minutes of music take a moment, and starts once ready.
+/// played; one-off clips become sounds, loops become streams. A thread of the player's own keeps
+/// the streams fed, so a slow frame never leaves the music short; a loop is mixed on a worker,
+/// since minutes of music take a moment, and starts once ready.
 /// </summary>
 public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
 {
     private readonly Dictionary<SoundClip, Sound> sounds = new();
     private readonly Dictionary<SoundClip, Loop> loops = new();
+    private readonly Lock gate = new();
+    private readonly Thread feeder;
+    private readonly ManualResetEventSlim closing = new();
 
     private RaylibSoundPlayer()
     {
+        feeder = new Thread(Feed) { IsBackground = true, Name = "Sound feeder" };
+        feeder.Start();
     }
 
     /// <summary>Opens the default audio device, or says why there is none (as under xvfb-run, which has no sound).</summary>
@@ -24,8 +30,7 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     {
         // Raylib and ALSA would print their own warnings on failure; the caller reports it in one line.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        // Loops are fed once a frame, and a window at rest draws ten frames a second: a buffer
-        // of about a fifth of a second each way keeps the ambience whole between feeds.
+        // A buffer of about a fifth of a second each way keeps a loop whole should its feeder be late.
         RL.SetAudioStreamBufferSizeDefault(8192);
         AlsaErrors.SilenceWhile(RL.InitAudioDevice);
         if (!RL.IsAudioDeviceReady())
@@ -54,29 +59,41 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
 
     public void StartLoop(SoundClip clip, float volume = 1f)
     {
-        if (!loops.TryGetValue(clip, out var loop))
+        lock (gate)
         {
-            loop = new Loop(clip);
-            loops.Add(clip, loop);
+            if (!loops.TryGetValue(clip, out var loop))
+            {
+                loop = new Loop(clip);
+                loops.Add(clip, loop);
+            }
+            loop.Volume = Math.Clamp(volume, 0f, 1f);
+            loop.Playing = true;
         }
-        loop.Volume = Math.Clamp(volume, 0f, 1f);
-        loop.Playing = true;
     }
 
     public void StopLoop(SoundClip clip)
     {
-        if (!loops.TryGetValue(clip, out var loop)) return;
-        loop.Playing = false;
+        lock (gate)
+            if (loops.TryGetValue(clip, out var loop)) loop.Playing = false;
     }
 
-    /// <summary>Starts, stops and sets the volume of the loops as last asked, and refills the buffers of those that play; once a frame.</summary>
-    public void Update()
+    // Starts, stops and sets the volume of the loops as last asked, and refills the buffers of
+    // those that play, fifty times a second until the player closes.
+    private void Feed()
     {
-        foreach (var loop in loops.Values) loop.Update();
+        do
+        {
+            lock (gate)
+                foreach (var loop in loops.Values) loop.Update();
+        }
+        while (!closing.Wait(20));
     }
 
     public void Dispose()
     {
+        closing.Set();
+        feeder.Join();
+        closing.Dispose();
         foreach (var sound in sounds.Values) RL.UnloadSound(sound);
         sounds.Clear();
         foreach (var loop in loops.Values) loop.Dispose();
