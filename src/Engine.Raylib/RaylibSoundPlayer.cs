@@ -78,7 +78,7 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     }
 
     // Starts, stops and sets the volume of the loops as last asked, and refills the buffers of
-    // those that play, fifty times a second until the player closes.
+    // those that play, twenty times a second (each buffer holds a fifth of a second) until the player closes.
     private void Feed()
     {
         do
@@ -86,7 +86,7 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
             lock (gate)
                 foreach (var loop in loops.Values) loop.Update();
         }
-        while (!closing.Wait(20));
+        while (!closing.Wait(50));
     }
 
     public void Dispose()
