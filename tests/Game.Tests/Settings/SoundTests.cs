@@ -150,6 +150,22 @@ public class SoundTests
     }
 
     [Fact]
+    public void Each_laser_already_firing_softens_the_next_so_a_full_group_of_hunters_hums_rather_than_roars()
+    {
+        var stored = HelperPlay.Hotel(FirstHotel.RoomCount, (Damage: 0, Time: 2, Count: 3), (0, 2), (2, 2), (4, 2), (6, 2));
+        stored.Money = 5000;
+        var run = new HotelHarness(stored: stored);
+        NightSteps.OpenTheHotel(run);
+        HelperPlay.Hire(run);
+        run.StepSeconds(20f);
+
+        var lasers = run.Sound.Played.Select((name, i) => (name, volume: run.Sound.PlayedVolumes[i])).Where(p => p.name == "laser").ToList();
+        Assert.Contains(lasers, p => p.volume < 1f);
+        // At the effects volume of 100, a laser among n firing plays at 1/sqrt(n).
+        Assert.All(lasers, p => Assert.Contains(Enumerable.Range(1, 8), n => MathF.Abs(p.volume - 1f / MathF.Sqrt(n)) < 1e-5f));
+    }
+
+    [Fact]
     public void The_sound_switch_shows_its_state_and_is_stored_as_a_setting_of_its_own_that_the_next_run_reads()
     {
         var run = Hotel(soundOn: true);
