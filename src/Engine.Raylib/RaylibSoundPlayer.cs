@@ -30,8 +30,9 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     {
         // Raylib and ALSA would print their own warnings on failure; the caller reports it in one line.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        // A buffer of about a fifth of a second each way keeps a loop whole should its feeder be late.
-        RL.SetAudioStreamBufferSizeDefault(8192);
+        // Buffers of over a third of a second each way: the feeder refills them ten times a second,
+        // and a loop stays whole should it be late.
+        RL.SetAudioStreamBufferSizeDefault(16384);
         AlsaErrors.SilenceWhile(RL.InitAudioDevice);
         if (!RL.IsAudioDeviceReady())
         {
@@ -78,7 +79,7 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     }
 
     // Starts, stops and sets the volume of the loops as last asked, and refills the buffers of
-    // those that play, twenty times a second (each buffer holds a fifth of a second) until the player closes.
+    // those that play, ten times a second until the player closes.
     private void Feed()
     {
         do
@@ -86,7 +87,7 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
             lock (gate)
                 foreach (var loop in loops.Values) loop.Update();
         }
-        while (!closing.Wait(50));
+        while (!closing.Wait(100));
     }
 
     public void Dispose()
