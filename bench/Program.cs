@@ -40,6 +40,19 @@ public static class Program
     {
         if (args is ["--micro", ..]) return MicroBenchmarks.Run(args[1..]);
         if (args is ["--native-start", var game, var empty]) return NativeStart.Run(game, empty, runs: 9);
+        if (args is ["--autoplay" or "--balance", ..])
+        {
+            double minutes = args[0] == "--autoplay" ? 30 : 15;
+            if (!(args.Length == 1 || (args.Length == 3 && args[1] == "--game-minutes"
+                && double.TryParse(args[2], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out minutes) && minutes > 0)))
+            {
+                Console.Error.WriteLine($"Usage: dotnet run -c Release --project bench -- {args[0]} [--game-minutes M]   (M above 0)");
+                return 2;
+            }
+            if (args[0] == "--autoplay") AutoplayFigures.Print(minutes);
+            else BatchFigures.Print(minutes);
+            return 0;
+        }
         if (args is ["--newcomer"])
         {
             NewcomerFigures.Print();
@@ -54,7 +67,7 @@ public static class Program
             && double.TryParse(args[1], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out seconds)
             && double.IsFinite(seconds) && seconds > 0))
         {
-            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- [--cpu] [--seconds S] | --micro [BenchmarkDotNet options] | --native-start GAME EMPTY_WINDOW | --newcomer]   (S above 0; default 5)");
+            Console.Error.WriteLine("Usage: dotnet run -c Release --project bench [-- [--cpu] [--seconds S] | --micro [BenchmarkDotNet options] | --native-start GAME EMPTY_WINDOW | --newcomer | --autoplay [--game-minutes M] | --balance [--game-minutes M]]   (S above 0; default 5)");
             return 2;
         }
         if (cpu) return CpuFigures.Run(seconds);

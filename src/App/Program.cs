@@ -100,7 +100,7 @@ public static class Program
         int status = ExitCodes.Ok;
         var run = options.Headless
             ? HeadlessRun.Run(options, loop, firstScene, limits, seed, companions)
-            : WindowRun.Run(options, loop, firstScene, limits, seed, companions, out status);
+            : WindowRun.Run(options, loop, firstScene, limits, seed, companions, sound, out status);
         if (run is null) return status;
         // The game's start-up has logged the one line that names the failure.
         if (run.StartFailure is not null) return ExitCodes.Failed;

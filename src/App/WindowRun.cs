@@ -9,8 +9,9 @@ namespace MoonlightLodge.App;
 internal static class WindowRun
 {
     /// <summary>Null when no window could open; the reason has been printed.</summary>
+    /// <param name="sound">The audio device the game plays through, muted while the window is in the background if so set; null when silent.</param>
     public static RunSummary? Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed,
-        Companions companions, out int status)
+        Companions companions, RaylibSoundPlayer? sound, out int status)
     {
         status = ExitCodes.Ok;
         var icon = new RgbaImage(GameIcon.WindowSize, GameIcon.WindowSize, GameIcon.Draw(GameIcon.WindowSize, samples: 2));
@@ -43,6 +44,8 @@ internal static class WindowRun
                 companions.BeforeStep(loop.Scene);
                 var stepped = loop.Scene;
                 gameSeconds += host.RunFrame(loop);
+                sound?.SetMuted(host.Activity != WindowActivity.Watched
+                    && ComfortSettings.MuteInBackground.Read(loop.Services.Settings) == 1);
                 frames++;
                 times.Add(host.LastFrameSeconds);
                 if ((failure = watch.FailureAfterFirstFrame(stepped)) is not null) break;
@@ -69,7 +72,7 @@ internal static class WindowRun
             // Full screen would hide the size asked for; the stored switch stays for the next run.
             return plain;
         }
-        var place = WindowSettings.ReadPlace(services.Settings, services.Log);
+        var place = WindowSettings.ReadPlace(services.Settings, services.Log, $"centred at {plain.Width}x{plain.Height}");
         bool fullScreen = WindowSettings.FullScreen.ReadChecked(services.Settings, services.Log) == 1;
         // Read here only so that a bad stored frame cap is logged once; the host reads it every frame, silently.
         FrameCap.Setting.ReadChecked(services.Settings, services.Log);

@@ -4,9 +4,16 @@ using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Autoplay;
 
-/// <summary>One walk over the active objects of the scene, in hierarchy order, noting everything the bot looks at.</summary>
+/// <summary>
+/// One walk over the active objects of the scene, in hierarchy order, noting everything the bot
+/// looks at. The walk is taken again only once something has been made, destroyed, moved or
+/// switched on or off: until then it would find the same.
+/// </summary>
 internal sealed class Glance
 {
+    private Scene? lookedAt;
+    private long lookedAtVersion;
+
     public PlayerView? Player { get; private set; }
     public LevelView? Level { get; private set; }
     public Joystick? Joystick { get; private set; }
@@ -18,14 +25,17 @@ internal sealed class Glance
     public List<GhostView> Ghosts { get; } = new();
     public int Helpers { get; private set; }
 
-    /// <summary>Forgets the last look and looks at the scene afresh.</summary>
-    public void Look(Scene scene)
+    /// <summary>Looks at the scene afresh where it may have changed since the last look; true when it did.</summary>
+    public bool Look(Scene scene)
     {
+        if (scene == lookedAt && scene.HierarchyVersion == lookedAtVersion) return false;
+        (lookedAt, lookedAtVersion) = (scene, scene.HierarchyVersion);
         (Player, Level, Joystick, Floor, Counters, Shop, WelcomeBack, Helpers) = (null, null, null, null, null, null, null, 0);
         Zones.Clear();
         Ghosts.Clear();
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++) Look(roots[i]);
+        return true;
     }
 
     // By index: a foreach over the scene's read-only lists would box an enumerator at every object.

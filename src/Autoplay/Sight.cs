@@ -15,6 +15,8 @@ internal sealed class Sight
 {
     private readonly Glance seen = new();
     private readonly List<UIText> texts = new();
+    // Which parts of each zone show its size, price and caption, found again only with a new look.
+    private readonly List<ZoneParts> zoneParts = new();
     private PlayerView? player;
 
     public Vector3 PlayerPosition => player!.Transform.Position;
@@ -43,14 +45,14 @@ internal sealed class Sight
     /// <summary>False when the scene holds no hotel (another scene, or one still loading): nothing is seen then.</summary>
     public bool Take(Scene scene)
     {
-        seen.Look(scene);
+        if (seen.Look(scene)) FindZoneParts();
         Zones.Clear();
         Rooms.Clear();
         player = seen.Player;
         if (player is null || seen.Level is not { } level) return false;
         (Camera, Joystick, Floor, Shop, HelpersAtWork) = (Camera.FindMain(scene), seen.Joystick, seen.Floor, seen.Shop, seen.Helpers);
         Collect = seen.WelcomeBack?.ShownCollect;
-        foreach (var zone in seen.Zones) Zones.Add(See(zone));
+        foreach (var parts in zoneParts) Zones.Add(See(parts));
         foreach (var room in level.RoomViews) Rooms.Add(See(room));
         (Money, GhostsInStock) = seen.Counters is { } counters ? (Number(counters.MoneyCounter) ?? 0, Number(counters.GhostCounter) ?? 0) : (0, 0);
         var arrow = player.TutorArrow;
@@ -86,16 +88,24 @@ internal sealed class Sight
         return false;
     }
 
-    private ZoneSighting See(ZoneView zone)
+    private void FindZoneParts()
     {
-        var trigger = zone.GetComponent<BoxCollider>();
+        zoneParts.Clear();
+        foreach (var zone in seen.Zones)
+        {
+            UIText? caption = null;
+            zone.SceneObject.GetComponentsInChildren(texts);
+            foreach (var text in texts)
+                if (text.GetComponent<CounterUIView>() is null) caption = text;
+            zoneParts.Add(new ZoneParts(zone, zone.GetComponent<BoxCollider>(), zone.SceneObject.GetComponentInChildren<CounterUIView>(), caption));
+        }
+    }
+
+    private static ZoneSighting See(ZoneParts parts)
+    {
+        var (zone, trigger, price, caption) = parts;
         float half = trigger is null ? 0.5f : MathF.Min(trigger.Size.X, trigger.Size.Z) / 2f;
-        var price = zone.SceneObject.GetComponentInChildren<CounterUIView>();
-        string caption = "";
-        zone.SceneObject.GetComponentsInChildren(texts);
-        foreach (var text in texts)
-            if (text.GetComponent<CounterUIView>() is null) caption = text.Text;
-        return new ZoneSighting(zone, zone.Transform.Position, half, zone.ZoneType, price is null ? null : Number(price), caption);
+        return new ZoneSighting(zone, zone.Transform.Position, half, zone.ZoneType, price is null ? null : Number(price), caption?.Text ?? "");
     }
 
     private RoomSighting See(RoomView room)
@@ -113,6 +123,9 @@ internal sealed class Sight
         }
         return new RoomSighting(room, min, max, volume?.IsTrigger ?? false, ghosts);
     }
+
+    /// <param name="Caption">The last text on the zone that is not its price.</param>
+    private readonly record struct ZoneParts(ZoneView Zone, BoxCollider? Trigger, CounterUIView? Price, UIText? Caption);
 
     // A hidden counter stands for nothing, as the game hides the counters at 0.
     // The number a counter settles on: a person waits the moment it takes to count there, the bot reads it at once.

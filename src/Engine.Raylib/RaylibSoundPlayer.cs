@@ -18,6 +18,7 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     private readonly Lock gate = new();
     private readonly Thread feeder;
     private readonly ManualResetEventSlim closing = new();
+    private bool muted;
 
     private RaylibSoundPlayer()
     {
@@ -76,6 +77,14 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     {
         lock (gate)
             if (loops.TryGetValue(clip, out var loop)) loop.Playing = false;
+    }
+
+    /// <summary>Silences or restores every sound at once, leaving each one's own volume.</summary>
+    public void SetMuted(bool muted)
+    {
+        if (muted == this.muted) return;
+        this.muted = muted;
+        RL.SetMasterVolume(muted ? 0f : 1f);
     }
 
     // Starts, stops and sets the volume of the loops as last asked, and refills the buffers of

@@ -56,6 +56,45 @@ public class ScreenshotKeyTests
         }
     }
 
+    [KeyboardFact]
+    public void A_screenshot_key_rebound_in_the_stored_settings_takes_the_screenshot_in_the_window()
+    {
+        var folder = Directory.CreateTempSubdirectory("moonlight-rebound-");
+        var data = Directory.CreateDirectory(Path.Combine(folder.FullName, "data")).FullName;
+        var shots = Path.Combine(data, "screenshots");
+        // P, stored as its character's code: without the binding the key does nothing.
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{\"controls.screenshot.key\": 80}");
+        string[] args = ["--size", "480x320", "--frames", "6000", "--data-dir", data];
+        var output = new System.Text.StringBuilder();
+        var game = StartGame(folder.FullName, args, output);
+        try
+        {
+            var window = Eventually(() =>
+            {
+                string printed;
+                lock (output) printed = output.ToString();
+                if (game.HasExited && AppProcess.RefusedDisplay(game.ExitCode, printed))
+                {
+                    game.Dispose();
+                    lock (output) output.Clear();
+                    game = StartGame(folder.FullName, args, output);
+                }
+                return Xdotool("search", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0];
+            }, "the window to open");
+            Eventually(() =>
+            {
+                Xdotool("key", "--window", window, "p");
+                return Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").FirstOrDefault() ?? "" : "";
+            }, "a screenshot from the rebound key");
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            game.Dispose();
+            folder.Delete(recursive: true);
+        }
+    }
+
     // A window whose X connection is refused dies before it opens; see AppProcess.RunWindow.
     private static Process StartGame(string workingDirectory, string[] args, System.Text.StringBuilder output)
     {

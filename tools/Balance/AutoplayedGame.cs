@@ -17,8 +17,8 @@ internal static class AutoplayedGame
     private const int FramesPerSample = 60;
 
     /// <param name="reportPath">Where the game's run report goes, the App's --report file.</param>
-    /// <param name="playedFrames">Told after every frame, for the progress shown.</param>
-    public static PlayedGame Play(Tuning tuning, int seed, int frames, string reportPath, Action playedFrames)
+    /// <param name="playedFrames">Told of the frames played, every <paramref name="framesPerCall"/> and at the end.</param>
+    public static PlayedGame Play(Tuning tuning, int seed, int frames, string reportPath, int framesPerCall, Action<int> playedFrames)
     {
         var scenes = AppComposition.Scenes(tuning.Config);
         var ledger = new RunLedger();
@@ -44,8 +44,9 @@ internal static class AutoplayedGame
             times.Add((float)clock.Elapsed.TotalSeconds);
             frame++;
             if (frame % FramesPerSample == 0) samples.Add(Sample(frame * (double)step, ledger.Player));
-            playedFrames();
+            if (frame % framesPerCall == 0) playedFrames(framesPerCall);
         }
+        if (frame % framesPerCall != 0) playedFrames(frame % framesPerCall);
         loop.Quit();
         var run = new RunSummary("headless", seed, frame, frame * (double)step, $"{HostOptions.DefaultWidth}x{HostOptions.DefaultHeight}", times);
         using (var file = File.Create(reportPath)) RunReport.Write(file, run, loop.Scene, ledger);

@@ -4,13 +4,14 @@ namespace MoonlightLodge.Balance;
 
 /// <summary>
 /// The economy curve: money above, rooms bought and room upgrades below, over game time in
-/// minutes; for each tuning the median across its games, with the range from the lowest to the
-/// highest game shaded.
+/// minutes, or in hours for games longer than three; for each tuning the median across its
+/// games, with the range from the lowest to the highest game shaded.
 /// </summary>
 internal static class BalanceChart
 {
     public const int Width = 1200;
     public const int Height = 800;
+    private const double LongestInMinutes = 3 * 3600;
 
     private static readonly Color[] TuningColors = [Colors.RoyalBlue, Colors.OrangeRed];
 
@@ -20,20 +21,22 @@ internal static class BalanceChart
         chart.AddPlots(2);
         var money = chart.GetPlot(0);
         var rooms = chart.GetPlot(1);
+        bool hours = tunings.Max(t => t.Games.Max(g => g.Samples.Count > 0 ? g.Samples[^1].Seconds : 0)) > LongestInMinutes;
+        double unit = hours ? 3600 : 60;
         for (int i = 0; i < tunings.Count; i++)
         {
             var (tuning, games) = tunings[i];
             var color = TuningColors[i % TuningColors.Length];
             string name = tunings.Count > 1 ? $"{tuning.Label}: " : "";
-            Curve(money, games, s => s.Money, color, LinePattern.Solid, $"{name}money");
-            Curve(rooms, games, s => s.RoomsBought, color, LinePattern.Solid, $"{name}rooms bought");
-            Curve(rooms, games, s => s.RoomUpgrades, color, LinePattern.Dashed, $"{name}room upgrades");
+            Curve(money, games, unit, s => s.Money, color, LinePattern.Solid, $"{name}money");
+            Curve(rooms, games, unit, s => s.RoomsBought, color, LinePattern.Solid, $"{name}rooms bought");
+            Curve(rooms, games, unit, s => s.RoomUpgrades, color, LinePattern.Dashed, $"{name}room upgrades");
         }
         int seeds = tunings[0].Games.Count;
         money.Title($"Money and rooms over game time: median of {seeds} autoplayed games, range shaded");
         money.YLabel("money");
         rooms.YLabel("the hotel's rooms bought, upgrades");
-        rooms.XLabel("game time (minutes)");
+        rooms.XLabel(hours ? "game time (hours)" : "game time (minutes)");
         rooms.Axes.SetLimitsY(0, 2 * tunings.Max(t => t.Tuning.Config.Hotels.Max(h => h.Rooms.Length)) + 0.5);
         money.ShowLegend(Alignment.UpperLeft);
         rooms.ShowLegend(Alignment.UpperLeft);
@@ -41,26 +44,27 @@ internal static class BalanceChart
         return chart.Render(Width, Height).GetImageBytes(ImageFormat.Png);
     }
 
-    private static void Curve(Plot plot, IReadOnlyList<PlayedGame> games, Func<GameSample, int> value, Color color, LinePattern pattern, string label)
+    /// <param name="unit">Seconds to one unit of the time axis.</param>
+    private static void Curve(Plot plot, IReadOnlyList<PlayedGame> games, double unit, Func<GameSample, int> value, Color color, LinePattern pattern, string label)
     {
         int count = games.Min(g => g.Samples.Count);
         if (count == 0) return;
-        var minutes = new double[count];
+        var times = new double[count];
         var median = new double[count];
         var lowest = new double[count];
         var highest = new double[count];
         for (int t = 0; t < count; t++)
         {
             var values = games.Select(g => (double)value(g.Samples[t])).Order().ToArray();
-            minutes[t] = games[0].Samples[t].Seconds / 60;
+            times[t] = games[0].Samples[t].Seconds / unit;
             median[t] = Median(values);
             lowest[t] = values[0];
             highest[t] = values[^1];
         }
-        var range = plot.Add.FillY(minutes, lowest, highest);
+        var range = plot.Add.FillY(times, lowest, highest);
         range.FillColor = color.WithAlpha(0.18);
         range.LineWidth = 0;
-        var line = plot.Add.ScatterLine(minutes, median, color);
+        var line = plot.Add.ScatterLine(times, median, color);
         line.LinePattern = pattern;
         line.LineWidth = 2;
         line.LegendText = label;

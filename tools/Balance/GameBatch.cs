@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Globalization;
 using MoonlightLodge.App;
 using MoonlightLodge.Engine;
@@ -7,12 +8,14 @@ namespace MoonlightLodge.Balance;
 
 /// <summary>
 /// Plays every tuning's games in parallel, one thread per game (the game's signal hub and root
-/// are per thread, so a fresh thread starts clean) and at most as many at once as the machine
-/// has cores, while the calling thread shows the progress.
+/// are per thread, so a fresh thread starts clean), while the calling thread shows the progress.
+/// All the games are under way from the start: they take turns on the machine's cores a game
+/// minute at a time, so with more games than cores none waits for another to end.
 /// </summary>
 internal static class GameBatch
 {
     private static readonly TimeSpan ProgressEvery = TimeSpan.FromMilliseconds(250);
+    private const int FramesPerTurn = 3600;
 
     /// <param name="reportPath">Where a game's run report goes, by tuning and seed.</param>
     public static IReadOnlyList<(Tuning Tuning, IReadOnlyList<PlayedGame> Games)> Play(
@@ -24,14 +27,17 @@ internal static class GameBatch
         long playedFrames = 0;
         var finished = new ConcurrentQueue<PlayedGame>();
         var failures = new ConcurrentQueue<Exception>();
-        using var cores = new SemaphoreSlim(Environment.ProcessorCount);
+        var cores = new CoreTurns(Environment.ProcessorCount);
         var threads = jobs.Select(job => new Thread(() =>
         {
-            cores.Wait();
+            cores.Take();
             try
             {
-                finished.Enqueue(AutoplayedGame.Play(job.Tuning, job.Seed, frames, reportPath(job.Tuning, job.Seed),
-                    () => Interlocked.Increment(ref playedFrames)));
+                finished.Enqueue(AutoplayedGame.Play(job.Tuning, job.Seed, frames, reportPath(job.Tuning, job.Seed), FramesPerTurn, played =>
+                {
+                    Interlocked.Add(ref playedFrames, played);
+                    cores.Pass();
+                }));
             }
             catch (Exception e)
             {
@@ -39,12 +45,13 @@ internal static class GameBatch
             }
             finally
             {
-                cores.Release();
+                cores.Give();
             }
         }) { IsBackground = true, Name = $"{job.Tuning.Label} seed {job.Seed}" }).ToArray();
+        var clock = Stopwatch.StartNew();
         foreach (var thread in threads) thread.Start();
 
-        Terminal.Say(string.Format(CultureInfo.InvariantCulture, "Playing {0} games of {1:0.##} game minutes, {2} at a time.",
+        Terminal.Say(string.Format(CultureInfo.InvariantCulture, "Playing {0} games of {1:0.##} game minutes, taking turns on {2} cores.",
             jobs.Length, gameMinutes, Math.Min(jobs.Length, Environment.ProcessorCount)));
         var games = new List<PlayedGame>();
         while (games.Count + failures.Count < jobs.Length)
@@ -62,6 +69,7 @@ internal static class GameBatch
             }
         }
         foreach (var thread in threads) thread.Join();
+        Terminal.Say(string.Format(CultureInfo.InvariantCulture, "Played {0} games in {1:0.0} s.", jobs.Length, clock.Elapsed.TotalSeconds));
         if (!failures.IsEmpty) throw new AggregateException(failures);
         return tunings.Select(t => (t, (IReadOnlyList<PlayedGame>)games.Where(g => g.Tuning == t).OrderBy(g => g.Seed).ToArray())).ToArray();
     }

@@ -49,7 +49,7 @@ internal sealed class StartCheck(GameConfig config, int frames)
         if (!Refused(log))
         {
             var written = StoredGraphWriter.Write(StoredGraphReader.Read<PlayerData>(mutant, StoredProgressTypes.Table), StoredProgressTypes.Table);
-            return written.AsSpan().SequenceEqual(mutant) || WithoutGroupSize(written).AsSpan().SequenceEqual(mutant)
+            return EarlierForms(written).Any(form => form.AsSpan().SequenceEqual(mutant))
                 ? (Outcome.Accepted, null)
                 : (Outcome.DamagedAcceptedSilently, "accepted, but not in the form the game writes");
         }
@@ -64,13 +64,21 @@ internal sealed class StartCheck(GameConfig config, int frames)
             : (Outcome.Lost, "the good backup was not used");
     }
 
-    // The form the game wrote before it stored the helper group's size, which it still reads.
-    private static byte[] WithoutGroupSize(byte[] written)
+    // The form the game writes, and those it wrote before it stored the helper group's size and the
+    // hotel's number (the first hotel then), which it still reads.
+    private static IEnumerable<byte[]> EarlierForms(byte[] written)
     {
-        byte[] entry = [23, 1, .. BitConverter.GetBytes(nameof(PlayerData.HelperGroupSize).Length),
-            .. System.Text.Encoding.Unicode.GetBytes(nameof(PlayerData.HelperGroupSize))];
+        var withoutGroup = Without(written, nameof(PlayerData.HelperGroupSize));
+        return [written, withoutGroup, Without(written, nameof(PlayerData.HotelNumber), firstHotelOnly: true),
+            Without(withoutGroup, nameof(PlayerData.HotelNumber), firstHotelOnly: true)];
+    }
+
+    private static byte[] Without(byte[] written, string field, bool firstHotelOnly = false)
+    {
+        byte[] entry = [23, 1, .. BitConverter.GetBytes(field.Length), .. System.Text.Encoding.Unicode.GetBytes(field)];
         int at = written.AsSpan().IndexOf(entry);
-        return at < 0 ? written : [.. written[..at], .. written[(at + entry.Length + sizeof(int))..]];
+        if (at < 0 || (firstHotelOnly && BitConverter.ToInt32(written, at + entry.Length) != 1)) return written;
+        return [.. written[..at], .. written[(at + entry.Length + sizeof(int))..]];
     }
 
     private static bool Refused(RecordingLog log) => log.ErrorLines.Any(line => line.Contains("could not be read", StringComparison.Ordinal));

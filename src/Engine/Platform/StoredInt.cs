@@ -20,13 +20,14 @@ public sealed record StoredInt(string Key, int Default, Func<int, bool> IsValid,
     }
 
     /// <summary>False, with the default, when the value is missing or unusable; only an unusable one is logged.</summary>
-    public bool TryReadChecked(ISettingsStore settings, IEngineLog log, out int value)
+    /// <param name="instead">What serves instead, for the log, when it is not the default alone ("the window opens centred").</param>
+    public bool TryReadChecked(ISettingsStore settings, IEngineLog log, out int value, string? instead = null)
     {
         var found = Look(settings, out int stored);
         value = found == Found.Usable ? stored : Default;
         if (found is Found.Missing or Found.Usable) return found == Found.Usable;
         string problem = found == Found.NotANumber ? "is not a whole number" : $"is {stored}, not {Rule}";
-        log.Error($"Setting {Key} {problem}; using {Default}.");
+        log.Error($"Setting {Key} {problem}; {instead ?? $"using {Default}"}.");
         return false;
     }
 

@@ -66,5 +66,5 @@ public sealed class Camera : Component
     }
 
     /// <summary>The scene's main camera: the first active camera in hierarchy order.</summary>
-    public static Camera? FindMain(Scene scene) => ActiveComponents.First<Camera>(scene);
+    public static Camera? FindMain(Scene scene) => scene.MainCamera();
 }

@@ -42,6 +42,9 @@ public sealed class Scene
     public MainThreadQueue MainThread { get; }
     public KeyPresses Keys { get; } = new();
 
+    /// <summary>The keys and buttons the window host acts on; the scene sets them, from its stored settings say.</summary>
+    public InputBindings Bindings { get; } = new();
+
     /// <summary>The device the person last used; the window host sets it.</summary>
     public InputDevice LastInputDevice { get; set; } = InputDevice.Mouse;
 
@@ -60,6 +63,29 @@ public sealed class Scene
     public int FrameCount { get; private set; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>
+    /// Rises whenever an object is made, destroyed, moved under another parent or switched on or
+    /// off, or a component is added: a walk of the active objects can find something else only
+    /// once it has risen.
+    /// </summary>
+    public long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
+    private Camera? mainCamera;
+    private long mainCameraVersion = -1;
+
+    /// <summary>The first active camera in hierarchy order, looked for again only once the hierarchy has changed.</summary>
+    internal Camera? MainCamera()
+    {
+        if (mainCameraVersion != HierarchyVersion)
+        {
+            mainCamera = ActiveComponents.First<Camera>(this);
+            mainCameraVersion = HierarchyVersion;
+        }
+        return mainCamera;
+    }
 
     /// <summary>True while something holds the game still (an open <see cref="UIPanel"/> that pauses it): frames then pass no game time.</summary>
     public bool IsPaused => pauseHolds > 0;
@@ -154,6 +180,7 @@ public sealed class Scene
         // Marked first and walked by index from the end, so a destruction step that destroys
         // another object of this tree at once finds it already gone or leaves the walk intact.
         if (!obj.IsAlive) return;
+        HierarchyChanged();
         obj.MarkDead();
         var children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
@@ -399,6 +426,9 @@ public sealed class Scene
 
     /// <summary>Rises each time a panel that shows the focus by itself opens (see <see cref="UIPanel.FocusOnOpen"/>).</summary>
     internal long FocusRequests { get; set; }
+
+    /// <summary>The button asked to take the keyboard's focus next (<see cref="UIButton.TakeFocus"/>); the focus takes it once.</summary>
+    internal UIButton? FocusWanted { get; set; }
 
     internal void HoldPause(bool hold)
     {

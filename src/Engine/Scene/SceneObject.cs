@@ -38,6 +38,7 @@ public sealed class SceneObject
     public void SetActive(bool active)
     {
         if (ActiveSelf == active) return;
+        Scene.HierarchyChanged();
         bool wasActive = ActiveInHierarchy;
         ActiveSelf = active;
         RefreshActiveInHierarchy();
@@ -71,6 +72,7 @@ public sealed class SceneObject
     {
         var component = new T();
         component.Attach(this);
+        Scene.HierarchyChanged();
         components.Add(component);
         configure?.Invoke(component);
         Scene.OnComponentAdded(component);

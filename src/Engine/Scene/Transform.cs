@@ -145,6 +145,7 @@ public sealed class Transform
 
     internal void Detach()
     {
+        SceneObject.Scene.HierarchyChanged();
         if (Parent is null) SceneObject.Scene.RemoveRoot(SceneObject);
         else Parent.children.Remove(this);
         Parent = null;
@@ -153,6 +154,7 @@ public sealed class Transform
     internal void AttachInitial(Transform? parent)
     {
         Parent = parent;
+        SceneObject.Scene.HierarchyChanged();
         if (parent is null) SceneObject.Scene.AddRoot(SceneObject);
         else parent.children.Add(this);
         Moved();

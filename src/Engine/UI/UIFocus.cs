@@ -8,7 +8,7 @@ namespace MoonlightLodge.Engine;
 /// screen UI. Next and Previous go through them in drawing order, the four directions to the
 /// nearest one that way, but left and right move a focused <see cref="UISlider"/> instead; Press
 /// clicks the focused button (a button that is not interactable takes the focus but ignores the press). Back closes the panel on top, or with none open
-/// passes <see cref="KeyCode.Escape"/> to the scene. Screen sizes are in screen pixels.
+/// passes it to the scene (<see cref="KeyPresses.BackPressed"/>). Screen sizes are in screen pixels.
 /// </summary>
 public sealed class UIFocus
 {
@@ -30,6 +30,8 @@ public sealed class UIFocus
     /// <summary>Keeps the focus on a visible button: once shown, a focus whose button went away moves to the first one there is.</summary>
     public void Refresh(Scene scene, Vector2 screenSize)
     {
+        var wanted = scene.FocusWanted;
+        scene.FocusWanted = null;
         // Hidden, the focus has nothing to keep, unless a panel that asks for it has just opened.
         if (!shown)
         {
@@ -39,7 +41,8 @@ public sealed class UIFocus
             shown = true;
         }
         Collect(scene, screenSize);
-        if (Focused is null || buttons.IndexOf(Focused) < 0) SetFocus(buttons.Count > 0 ? buttons[0] : null);
+        if (wanted is not null && buttons.IndexOf(wanted) >= 0) SetFocus(wanted);
+        else if (Focused is null || buttons.IndexOf(Focused) < 0) SetFocus(buttons.Count > 0 ? buttons[0] : null);
     }
 
     public void Handle(Scene scene, UICommand command, Vector2 screenSize)
@@ -50,7 +53,7 @@ public sealed class UIFocus
         if (command == UICommand.Back)
         {
             if (TopPanel(scene) is { } panel) panel.Close();
-            else scene.Keys.Press(KeyCode.Escape);
+            else scene.Keys.PressBack();
             return;
         }
         // The first command only shows where the focus is.

@@ -48,4 +48,10 @@ public sealed class GameData
 
     /// <summary>The time of the last save as stored beside the record, read before this run saves anything; null when none is stored.</summary>
     public string? LastSaved;
+    /// <summary>
+    /// Whether the time-away income is offered and not yet collected; set and cleared by the away
+    /// income. Meanwhile every save keeps <see cref="LastSaved"/> as the time of the last save, so a
+    /// game quit before Collect still owes the sum at the next start.
+    /// </summary>
+    public bool AwayUncollected;
 }

@@ -2,14 +2,13 @@ namespace MoonlightLodge.Game.Data;
 
 /// <summary>
 /// What a stored player record must hold to be one that play can have left: every value within
-/// its range and the record agreeing with itself (counts equal to the rooms they count, levels the
-/// tuning has, no ghosts in a closed room, a tutorial step that fits the rooms). A record
-/// that breaks a rule is damaged: the game does not start from it.
+/// its range, and every value play derives equal to what play derives (counts equal to the rooms
+/// they count, incomes from the levels and the hotel, rooms bought in their sale order,
+/// a task as the tuning words it, a tutorial step that fits the
+/// rooms). A record that breaks a rule is damaged: the game does not start from it.
 /// </summary>
 public static class PlayerDataRules
 {
-    private const int MaxNameLength = 500;
-
     /// <summary>The first rule broken, or null for a sound record; its rooms are checked against its own hotel's.</summary>
     public static string? Problem(PlayerData player, GameConfig config)
     {
@@ -26,8 +25,8 @@ public static class PlayerDataRules
             ?? Range(nameof(player.HelperGroupSize), player.HelperGroupSize, 0, PlayLimits.MaxHelpersPerPurchase)
             ?? Levels(nameof(player.PlayerUpsLevels), player.PlayerUpsLevels, type => type == UpType.DAMAGE ? config.PlayerDamageProgression.Length : 1)
             ?? Levels(nameof(player.HelpersUpsLevels), player.HelpersUpsLevels, type => config.HelperUps[type].Length)
-            ?? Rooms(player, config.Hotels[player.HotelNumber - 1], Range)
-            ?? Mission(player.CurrentMission, Range)
+            ?? Rooms(player, config, Range)
+            ?? MissionRules.Problem(player, config, Range)
             ?? Analytics(player.AnalyticsProgress, Range);
     }
 
@@ -41,11 +40,17 @@ public static class PlayerDataRules
         return null;
     }
 
-    private static string? Rooms(PlayerData player, HotelTuning hotel, Func<string, long, long, long, string?> range)
+    private static string? Rooms(PlayerData player, GameConfig config, Func<string, long, long, long, string?> range)
     {
+        var hotel = config.Hotels[player.HotelNumber - 1];
         int roomCount = hotel.Rooms.Length;
         var rooms = player.Rooms ?? [];
+        // Only the first hotel was ever stored with another number of rooms: the later ones came with their plans.
+        if (player.Rooms is not null && player.HotelNumber > 1 && rooms.Count != roomCount)
+            return $"hotel {player.HotelNumber} has {roomCount} rooms, but the record holds {rooms.Count}";
         int bought = 0, upgrades = 0;
+        // A room earns no more in a night than its income at each of the night's seconds, and one more for the second begun before it.
+        int nightSeconds = (int)Math.Ceiling(config.NightTime) + 1;
         for (int i = 0; i < rooms.Count; i++)
         {
             var room = rooms[i];
@@ -53,13 +58,15 @@ public static class PlayerDataRules
             string at = $"Rooms[{i}]";
             if (room.State == RoomState.NOT_BOUGHT) return $"{at}.State is NOT_BOUGHT, which no play leaves";
             bool open = room.State >= RoomState.LVL1;
+            if (open && bought < i) return $"{at} is bought, but room {bought} before it is not: rooms are sold in order";
             if (open)
             {
                 bought++;
                 upgrades += room.State - RoomState.LVL1;
             }
-            var problem = range($"{at}.Income", room.Income, 0, PlayLimits.MaxIncome)
-                ?? range($"{at}.NightIncome", room.NightIncome, 0, PlayLimits.MaxNightIncome)
+            int income = hotel.RoomIncomeProgression[open ? room.State - RoomState.LVL1 : 0];
+            if (room.Income != income) return $"{at}.Income is {room.Income}, but a room at {room.State} in this hotel earns {income}";
+            var problem = range($"{at}.NightIncome", room.NightIncome, 0, open ? (long)income * nightSeconds : 0)
                 // Earlier versions could leave more ghosts in a bought room than its two places; level loading keeps two.
                 ?? range($"{at}.GhostCount", room.GhostCount, 0, open ? int.MaxValue : 0);
             if (problem is not null) return problem;
@@ -76,6 +83,7 @@ public static class PlayerDataRules
     }
 
     // Until its last step the tutorial has the first room bought and nothing else: no zone offers more.
+    // Its catching step is done by catching the room's ghosts, so it has one at least.
     private static string? TutorialFits(PlayerData player, List<Room> rooms, int bought, int upgrades)
     {
         var step = player.TutorStep;
@@ -83,16 +91,8 @@ public static class PlayerDataRules
         if (step == TutorStep.BUY_FIRST_ROOM)
             return bought == 0 ? null : $"the tutorial is at {step} with {bought} rooms bought";
         bool firstRoomOnly = bought == 1 && upgrades == 0 && rooms.Count > 0 && rooms[0].State == RoomState.LVL1;
-        return firstRoomOnly ? null : $"the tutorial is at {step}, but the hotel is not its first room alone at level 1";
-    }
-
-    private static string? Mission(Mission? mission, Func<string, long, long, long, string?> range)
-    {
-        if (mission is null) return null;
-        if (mission.Name is { } name && (name.Length > MaxNameLength || !HasOnlyPairs(name)))
-            return $"{nameof(PlayerData.CurrentMission)}.Name is not a text the game writes";
-        return range($"{nameof(PlayerData.CurrentMission)}.MaxValue", mission.MaxValue, 0, PlayLimits.MaxMissionTarget)
-            ?? range($"{nameof(PlayerData.CurrentMission)}.CurValue", mission.CurValue, 0, int.MaxValue);
+        if (!firstRoomOnly) return $"the tutorial is at {step}, but the hotel is not its first room alone at level 1";
+        return step == TutorStep.KILL_GHOSTS && rooms[0].GhostCount == 0 ? $"the tutorial is at {step}, but its room has no ghost to catch" : null;
     }
 
     private static string? Analytics(AnalyticsProgress? progress, Func<string, long, long, long, string?> range)
@@ -105,16 +105,5 @@ public static class PlayerDataRules
             ?? range($"{at}.logedTaskCompltedID", progress.logedTaskCompltedID, 0, PlayLimits.MaxNightNumber)
             ?? range($"{at}.logedTutorialStepCompleted", progress.logedTutorialStepCompleted, 0, (int)TutorStep.COMPLETE)
             ?? range($"{at}.HelpersBoughtCount", progress.HelpersBoughtCount, 0, PlayLimits.MaxNightNumber);
-    }
-
-    // A lone half of a surrogate pair is no character: no text the game shows or logs has one.
-    private static bool HasOnlyPairs(string text)
-    {
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
-            else if (char.IsSurrogate(text[i])) return false;
-        }
-        return true;
     }
 }

@@ -16,6 +16,7 @@ public sealed class PlayerDataInstaller : Installer
     internal PlayerData? loaded;
 
     private PlayerData data = null!;
+    private GameData? game;
 
     public override int Order => 2;
 
@@ -25,10 +26,8 @@ public sealed class PlayerDataInstaller : Installer
         data = loaded ?? Load();
         var settings = Scene.Services.Settings;
         // Read before anything saves, since every save moves it on.
-        if (root.itemsToInject.OfType<GameData>().FirstOrDefault() is { } game && settings.HasKey(LastSavedKey))
-        {
-            game.LastSaved = settings.GetString(LastSavedKey);
-        }
+        game = root.itemsToInject.OfType<GameData>().FirstOrDefault();
+        if (game is not null && settings.HasKey(LastSavedKey)) game.LastSaved = settings.GetString(LastSavedKey);
         root.itemsToInject.Add(data);
         root.SaveEvent += Save;
     }
@@ -57,6 +56,8 @@ public sealed class PlayerDataInstaller : Installer
     public void Save()
     {
         SaveExtension.Save(Scene.Services.Settings, data, saveKey);
+        // The time away not yet paid for stays owed: the next start counts from the same time.
+        if (game is { AwayUncollected: true }) return;
         Scene.Services.Settings.SetString(LastSavedKey, AwayTime.Format(Scene.Services.Clock.GetUtcNow()));
     }
 }

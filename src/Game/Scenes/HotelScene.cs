@@ -71,6 +71,7 @@ public static class HotelScene
         System<PayoutShowSystem>(shared);
         var joystickMove = System<JoystickMoveSystem>(shared);
         System<PauseSystem>(shared);
+        System<ControlsSystem>(shared);
         System<TriggerSystem>(shared, t =>
         {
             t.zone = HotelLayout.ZoneTag;
@@ -158,6 +159,10 @@ public static class HotelScene
         tutor.laterNightHint = "No ghost tonight: open the hotel, one will come on a later night";
         tutor.savingUpHint = "Open the hotel again: its guests pay the {0} coins for Room 2";
         var debugTools = DebugToolsBuilder.Build(scene);
+        var controls = pauseMenu.GetComponent<ControlsUIScreen>()!;
+        controls.walkHint = scene.FindFirst<WalkHint>()!.GetComponent<UIText>();
+        debugTools.toggle = controls.Overlay;
+        debugTools.GetComponent<Framework.Debug.Screenshoter>()!.trigger = controls.Screenshot;
 
         var built = new HotelSceneObjects(root, shared, game, night, levelLoading, joystickMove, level, player, rig, mainCamera,
             joystick, visitorTemplate, debugTools);

@@ -61,15 +61,17 @@ public class StoredIntTests
     {
         var settings = new MemorySettingsStore();
         var log = new RecordingLog();
-        Assert.Null(WindowSettings.ReadPlace(settings, log));
+        Assert.Null(WindowSettings.ReadPlace(settings, log, "centred at 1280x720"));
 
         WindowSettings.WritePlace(settings, new WindowRect(-40, 30, 900, 600));
-        Assert.Equal(new WindowRect(-40, 30, 900, 600), WindowSettings.ReadPlace(settings, log));
+        Assert.Equal(new WindowRect(-40, 30, 900, 600), WindowSettings.ReadPlace(settings, log, "centred at 1280x720"));
         Assert.Empty(log.ErrorLines);
 
         settings.SetInt(WindowSettings.Width.Key, 5);
         settings.SetString(WindowSettings.Y.Key, "top");
-        Assert.Null(WindowSettings.ReadPlace(settings, log));
-        Assert.Equal(2, log.ErrorLines.Count);
+        Assert.Null(WindowSettings.ReadPlace(settings, log, "centred at 1280x720"));
+        // Each part names the window that opens instead, not a part's own fallback.
+        Assert.Equal(["Setting window.y is not a whole number; the window opens centred at 1280x720.",
+            "Setting window.width is 5, not 64 to 16384; the window opens centred at 1280x720."], log.ErrorLines);
     }
 }

@@ -66,6 +66,29 @@ public class AwayIncomeTests
     }
 
     [Fact]
+    public void A_sum_offered_and_not_collected_is_still_owed_at_the_next_start_and_paid_once()
+    {
+        var run = Returning(Before(TimeSpan.FromHours(3)));
+        int money = run.Player.Money, owed = Owed(run, 3 * 3600);
+        Assert.True(Shown(run));
+
+        // Quit with the panel up: the quit saves.
+        run.Root.SaveGame();
+        var later = new FixedClock(Now + TimeSpan.FromMinutes(10));
+        var next = new HotelHarness(settings: run.Settings, clock: later);
+
+        Assert.True(Shown(next));
+        Assert.Equal(money, next.Player.Money);
+        // The time away runs from the save before the panel, so the sum has grown by the ten minutes.
+        Assert.Equal(Owed(next, 3 * 3600 + 600), int.Parse(Panel(next).sumText.Text.Replace(",", "")));
+        Panel(next).collectButton.Click();
+        Assert.True(next.Player.Money > money + owed);
+        var after = new HotelHarness(settings: next.Settings, clock: later);
+        Assert.False(Shown(after));
+        Assert.Equal(next.Player.Money, after.Player.Money);
+    }
+
+    [Fact]
     public void The_panel_has_the_focus_as_it_opens_so_the_first_press_collects()
     {
         var run = Returning(Before(TimeSpan.FromHours(2)));

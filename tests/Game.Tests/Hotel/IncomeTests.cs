@@ -18,8 +18,8 @@ public class IncomeTests
     public void A_sleeping_guests_room_earns_its_income_each_second_and_the_night_end_pays_it_with_the_counters_already_updated()
     {
         var stored = StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.LVL1, 0), (RoomState.LVL1, 0));
-        stored.Rooms![0].Income = 5;
-        var run = new HotelHarness(stored: stored, tune: c => c.NightTime = 3.5f);
+        foreach (var r in stored.Rooms!) r.Income = 5;
+        var run = new HotelHarness(stored: stored, tune: c => (c.NightTime, c.Hotels[0].RoomIncomeProgression[0]) = (3.5f, 5));
         var room = run.Room(0);
         var resources = run.Root.Scene.FindFirst<ResourcesUIScreen>()!;
         var nights = run.Root.Scene.FindFirst<NightCounterUIScreen>()!;

@@ -25,7 +25,7 @@ public class NextHotelTests
         player.PlayerUpsLevels = new() { [UpType.DAMAGE] = 2 };
         player.HelpersUpsLevels = new() { [UpType.DAMAGE] = 3, [UpType.TIME] = 2, [UpType.COUNT] = 2 };
         player.CurrentMission = new Mission(MissionType.GHOST, "Catch 15 ghosts", 15, 4);
-        player.Rooms = states.Select(s => new Room { State = s, Income = 7 }).ToList();
+        player.Rooms = states.Select(s => new Room { State = s, Income = FirstHotel.Income(s, hotel) }).ToList();
         player.BoughtCount = player.OpenCount = states.Count(s => s >= RoomState.LVL1);
         player.UpCount = states.Sum(s => s >= RoomState.LVL1 ? s - RoomState.LVL1 : 0);
         return player;
@@ -165,6 +165,8 @@ public class NextHotelTests
         var stored = InHotel(2, 777, RoomState.LVL3, RoomState.LVL2, RoomState.LVL1, RoomState.NOT_OPEN);
         stored.Rooms![1].GhostCount = 2;
         stored.Rooms.AddRange(Enumerable.Range(0, 6).Select(_ => new Room { Income = 4 }));
+        // As play leaves it: the zone the rooms offer shown.
+        RoomZoneRule.Apply(stored.Rooms);
         stored.AnalyticsProgress!.CurrentMissionId = 9;
         var run = new HotelHarness(stored: stored);
         string before = run.Settings.GetString(PlayerDataInstaller.saveKey);

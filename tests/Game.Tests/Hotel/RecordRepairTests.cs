@@ -46,9 +46,7 @@ public class RecordRepairTests
     public void A_record_with_more_rooms_than_the_level_lays_out_the_rooms_there_are_and_keeps_the_rest()
     {
         var stored = StoredProgress.Hotel((RoomState.LVL1, 0));
-        stored.Rooms!.Add(new Room { State = RoomState.LVL2, Income = 4 });
-        stored.BoughtCount = stored.OpenCount = 2;
-        stored.UpCount = 1;
+        stored.Rooms!.Add(new Room { State = RoomState.NOT_OPEN, Income = FirstHotel.Income(RoomState.NOT_OPEN) });
         stored.AnalyticsProgress!.logedFirstLaunched = false;
 
         var run = new HotelHarness(stored: stored);

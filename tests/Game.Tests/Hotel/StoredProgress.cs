@@ -22,7 +22,7 @@ internal static class StoredProgress
         for (int i = 0; i < FirstHotel.RoomCount; i++)
         {
             var (state, ghosts) = i < rooms.Length ? rooms[i] : (RoomState.NOT_OPEN, 0);
-            player.Rooms.Add(new Room { State = state, Income = 2, GhostCount = ghosts });
+            player.Rooms.Add(new Room { State = state, Income = FirstHotel.Income(state), GhostCount = ghosts });
         }
         player.BoughtCount = player.OpenCount = player.Rooms.Count(r => r.State >= RoomState.LVL1);
         player.UpCount = player.Rooms.Where(r => r.State >= RoomState.LVL1).Sum(r => r.State - RoomState.LVL1);

@@ -30,7 +30,24 @@ public class DamagedStoredProgressTests
         ["Rooms[2].GhostCount is 1"] = p => p.Rooms![2].GhostCount = 1,
         ["the tutorial is at SELL_GHOST, but the hotel is not its first room alone"] = p => p.TutorStep = TutorStep.SELL_GHOST,
         ["CurrentMission.Name is not a text"] = p => p.CurrentMission = new Mission(MissionType.GHOST, "Catch \ud800 ghosts", 5, 0),
+        ["Name is not a text the game writes"] = p => p.CurrentMission = new Mission(MissionType.GHOST, "Catch 5 \u202eghosts", 5, 0),
+        ["is a MONEY task to 15, but that task is GHOST to 15"] = p => p.CurrentMission = new Mission(MissionType.MONEY, "Catch 15 ghosts", 15, 0),
+        ["Rooms[0].Income is 9999, but a room at LVL2"] = p => p.Rooms![0].Income = 9999,
+        ["Rooms[2].NightIncome is 100000, outside 0 to 0"] = p => p.Rooms![2].NightIncome = 100_000,
+        ["Rooms[3] is bought, but room 2 before it is not"] = p => (p.Rooms![3].State, p.Rooms[3].Income, p.BoughtCount, p.OpenCount) = (RoomState.LVL1, 2, 3, 3),
+        ["hotel 2 has 10 rooms, but the record holds 8"] = p => p.HotelNumber = 2,
+        ["its room has no ghost to catch"] = p => InTutorial(p, TutorStep.KILL_GHOSTS, ghosts: 0),
+        ["not that step's task"] = p => InTutorial(p, TutorStep.KILL_GHOSTS, ghosts: 1, task: "Stand on Room 2's ring to open it"),
     };
+
+    // The record at a tutorial step, its first room alone bought.
+    private static void InTutorial(PlayerData p, TutorStep step, int ghosts, string? task = null)
+    {
+        p.Rooms![0] = new Room { State = RoomState.LVL1, Income = 2, GhostCount = ghosts };
+        p.Rooms[1] = new Room { Income = 2 };
+        (p.BoughtCount, p.OpenCount, p.UpCount, p.TutorStep) = (1, 1, 0, step);
+        p.CurrentMission = task is null ? null : new Mission(MissionType.TUTOR, task, 0, 0);
+    }
 
     public static TheoryData<string> Damages => new(Damage.Keys);
 

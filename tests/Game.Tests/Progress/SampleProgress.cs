@@ -15,7 +15,7 @@ internal static class SampleProgress
         Rooms =
         [
             new Room { State = RoomState.LVL2, Income = 4, GhostCount = 1, ZoneActive = false, NightIncome = 0 },
-            new Room { State = RoomState.NOT_OPEN, Income = 2, GhostCount = 0, ZoneActive = true, NightIncome = 7 },
+            new Room { State = RoomState.NOT_OPEN, Income = 2, GhostCount = 0, ZoneActive = true, NightIncome = 0 },
         ],
         PlayerUpsLevels = new() { [UpType.DAMAGE] = 1 },
         HelpersUpsLevels = new() { [UpType.DAMAGE] = 0, [UpType.TIME] = 1, [UpType.COUNT] = 0 },
@@ -52,7 +52,7 @@ internal static class SampleProgress
             .Byte(2).NewType(2, "MoonlightLodge.Game.Room").Int(2)
             .NamedEnum("State", 3).NamedInt("Income", 4).NamedInt("GhostCount", 1).NamedBool("ZoneActive", false).NamedInt("NightIncome", 0).End()
             .Byte(2).KnownType(2).Int(3)
-            .NamedEnum("State", 0).NamedInt("Income", 2).NamedInt("GhostCount", 0).NamedBool("ZoneActive", true).NamedInt("NightIncome", 7).End()
+            .NamedEnum("State", 0).NamedInt("Income", 2).NamedInt("GhostCount", 0).NamedBool("ZoneActive", true).NamedInt("NightIncome", 0).End()
             .Byte(7).End()
             .Named(1, "PlayerUpsLevels").NewType(3, "System.Collections.Generic.Dictionary<MoonlightLodge.Game.UpType,System.Int32>").Int(4)
             .Named(1, "comparer").NewType(4, "System.Collections.Generic.EqualityComparer<MoonlightLodge.Game.UpType>.Default").Int(5).End()

@@ -104,13 +104,35 @@ public class RoomPurchaseTests
         Assert.Equal(expectedEvents, run.Analytics);
     }
 
+    public static TheoryData<string, RoomState[], bool, int[]> StoredFlags => new()
+    {
+        { "a new hotel with its first zone stored hidden", [], false, [0] },
+        { "a full hotel with every zone stored shown", Enumerable.Repeat(RoomState.LVL3, FirstHotel.RoomCount).ToArray(), true, [] },
+        { "a hotel growing, every zone stored shown", [RoomState.LVL2, RoomState.LVL1, RoomState.LVL1], true, [1] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredFlags))]
+    public void The_zone_shown_follows_from_the_rooms_whatever_flag_was_stored(string hotel, RoomState[] states, bool flag, int[] shown)
+    {
+        var stored = StoredProgress.Hotel(states.Select(s => (s, 0)).ToArray());
+        stored.TutorStep = states.Length == 0 ? TutorStep.BUY_FIRST_ROOM : TutorStep.COMPLETE;
+        foreach (var room in stored.Rooms!) room.ZoneActive = flag;
+
+        var run = new HotelHarness(stored: stored);
+
+        Assert.True(shown.SequenceEqual(ShownRoomZones(run)), hotel);
+    }
+
     [Theory]
     [InlineData(RoomState.NOT_OPEN)]
     [InlineData(RoomState.LVL1)]
     public void Too_little_money_for_the_shown_zone_changes_and_sends_nothing(RoomState state)
     {
-        var stored = StoredProgress.Hotel((RoomState.LVL1, 0), (state, 0));
-        stored.Rooms![1].ZoneActive = true;
+        // Hotels where the zone offered is room 1's: its purchase after the first room, its upgrade after the first room's.
+        var stored = state == RoomState.NOT_OPEN
+            ? StoredProgress.Hotel((RoomState.LVL1, 0), (state, 0))
+            : StoredProgress.Hotel((RoomState.LVL2, 0), (state, 0), (RoomState.LVL1, 0));
         var run = new HotelHarness(stored: stored);
         var zone = ZoneOf(run.Room(1));
         int price = int.Parse(zone.counter!.text.Text);

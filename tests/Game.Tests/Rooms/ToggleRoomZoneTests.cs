@@ -8,7 +8,7 @@ public class ToggleRoomZoneTests
     private static readonly int NotOpen = (int)RoomState.NOT_OPEN, Lvl1 = (int)RoomState.LVL1;
 
     private static int[] ShownZones(int[] states) =>
-        Enumerable.Range(0, states.Length).Where(i => ToggleRoomZoneSystem.IsZoneShown(states, i)).ToArray();
+        Enumerable.Range(0, states.Length).Where(i => RoomZoneRule.IsShown(states, i)).ToArray();
 
     [Fact]
     public void Four_rooms_are_offered_one_zone_at_a_time_in_the_hotels_growing_order()
@@ -36,7 +36,7 @@ public class ToggleRoomZoneTests
     [InlineData(2)]
     public void A_hotel_of_fewer_than_three_rooms_is_a_clear_error(int rooms)
     {
-        var error = Assert.Throws<ArgumentException>(() => ToggleRoomZoneSystem.IsZoneShown(new int[rooms], 0));
+        var error = Assert.Throws<ArgumentException>(() => RoomZoneRule.IsShown(new int[rooms], 0));
         Assert.Contains("at least three rooms", error.Message);
     }
 

@@ -17,9 +17,20 @@ public class SoundTests
     // A hotel with a haunted first room, a free second one and the third one's purchase zone shown.
     private static HotelHarness Hotel(bool soundOn)
     {
-        var stored = StoredProgress.Hotel((RoomState.LVL1, 1), (RoomState.LVL1, 0));
-        stored.Rooms![2].ZoneActive = true;
+        var stored = StoredProgress.Hotel((RoomState.LVL2, 1), (RoomState.LVL1, 0));
         return new HotelHarness(stored: stored, storedSettings: new Dictionary<string, object> { [SoundSetting.Key] = soundOn ? 1 : 0 });
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(100)]
+    [InlineData(-1)]
+    public void A_stored_sound_switch_that_is_neither_on_nor_off_is_logged_and_the_sound_stays_on(int stored)
+    {
+        var run = new HotelHarness(storedSettings: new Dictionary<string, object> { [SoundSetting.Key] = stored });
+
+        Assert.Contains($"Setting sound.on is {stored}, not 0 or 1; using 1.", run.Log.ErrorLines);
+        Assert.True(SoundSetting.IsOn(run.Settings));
     }
 
     private static void Fire(HotelHarness run, ZoneView zone)

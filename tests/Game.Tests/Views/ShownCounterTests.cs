@@ -25,8 +25,8 @@ public class ShownCounterTests
     public void The_nights_takings_fly_in_as_coins_and_the_money_counter_counts_up_to_the_true_total()
     {
         var stored = StoredProgress.Hotel((RoomState.LVL1, 0));
-        stored.Rooms![0].Income = 20;
-        var run = new HotelHarness(stored: stored, tune: c => c.NightTime = 3.5f);
+        foreach (var r in stored.Rooms!) r.Income = 20;
+        var run = new HotelHarness(stored: stored, tune: c => (c.NightTime, c.Hotels[0].RoomIncomeProgression[0]) = (3.5f, 20));
         var screen = run.Root.Scene.FindFirst<ResourcesUIScreen>()!;
         NightSteps.OpenTheHotel(run);
         NightSteps.GuestArrives(run, run.Room(0));

@@ -18,11 +18,13 @@ public static class WindowSettings
     public static readonly StoredInt Y = Coordinate("window.y");
 
     /// <summary>The stored windowed place, or null when it is not stored whole and usable (an unusable part is logged).</summary>
-    public static WindowRect? ReadPlace(ISettingsStore settings, IEngineLog log)
+    /// <param name="instead">The window that opens without the stored place, for the log: "centred at 1280x720".</param>
+    public static WindowRect? ReadPlace(ISettingsStore settings, IEngineLog log, string instead)
     {
-        // Every part is read, so that each unusable one is logged.
-        bool whole = X.TryReadChecked(settings, log, out int x) & Y.TryReadChecked(settings, log, out int y)
-            & Width.TryReadChecked(settings, log, out int width) & Height.TryReadChecked(settings, log, out int height);
+        // Every part is read, so that each unusable one is logged; no part is used alone.
+        string opens = $"the window opens {instead}";
+        bool whole = X.TryReadChecked(settings, log, out int x, opens) & Y.TryReadChecked(settings, log, out int y, opens)
+            & Width.TryReadChecked(settings, log, out int width, opens) & Height.TryReadChecked(settings, log, out int height, opens);
         return whole ? new WindowRect(x, y, width, height) : null;
     }
 

@@ -9,8 +9,9 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 /// While the game was closed the bought rooms went on earning a share of their income, for at
 /// most the tuning's cap. At the start of a game past its tutorial the time since the last save
 /// is paid for: a welcome-back panel, holding the game still, shows the time and the sum, and
-/// closing it (Collect, or Escape) pays it and saves at once, so a crash after it does not pay again. A clock set back, or a stored time that does not
-/// parse, pays nothing and is logged.
+/// closing it (Collect, or Escape) pays it and saves at once, so a crash after it does not pay again.
+/// A game quit before that keeps the time of its last save, and the next start offers the time
+/// away again, from that time. A clock set back, or a stored time that does not parse, pays nothing and is logged.
 /// </summary>
 public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
 {
@@ -29,7 +30,9 @@ public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
         screen.Closed += Collect;
         if (player.TutorStep != TutorStep.COMPLETE || AwayFor() is not { } away) return;
         owed = Earned(away);
-        if (owed > 0) screen.Show(away, owed);
+        if (owed <= 0) return;
+        game.AwayUncollected = true;
+        screen.Show(away, owed);
     }
 
     private TimeSpan? AwayFor()
@@ -73,6 +76,7 @@ public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
         if (owed <= 0) return;
         int paid = owed;
         owed = 0;
+        game.AwayUncollected = false;
         Scene.Services.Analytics.CustomEvent("away_income");
         happened.Dispatch(Happening.AwayIncome(paid));
         resourcesChanged.Dispatch(paid, 0);

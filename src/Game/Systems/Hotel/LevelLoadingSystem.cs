@@ -62,7 +62,11 @@ public sealed class LevelLoadingSystem : GameSystem
         {
             Scene.Services.Log.Error($"The stored progress has {saved.Count} rooms but the level has {views.Length}; the rooms beyond {views.Length} are not laid out.");
         }
-        for (int i = 0; i < Math.Min(saved.Count, views.Length); i++)
+        int laidOut = Math.Min(saved.Count, views.Length);
+        // The stored flags are not trusted: which zone is offered follows from the rooms, so a wrong
+        // flag can neither hide the one zone that leads on nor offer one that has nothing to sell.
+        RoomZoneRule.Apply(saved.Take(laidOut).ToList());
+        for (int i = 0; i < laidOut; i++)
         {
             var room = saved[i];
             var view = views[i];
@@ -157,7 +161,7 @@ public sealed class LevelLoadingSystem : GameSystem
         player.CurrentMission = null;
     }
 
-    // A new hotel gets one closed room per room view, with only the first room's zone shown. A stored
+    // A new hotel gets one closed room per room view. A stored
     // hotel with fewer rooms than the level gets the missing ones closed, since the zone rule and the
     // room systems expect a record for every room the level has.
     private void AddMissingRooms()
@@ -170,6 +174,5 @@ public sealed class LevelLoadingSystem : GameSystem
             Scene.Services.Log.Error($"The stored progress has {player.Rooms.Count} rooms but the level has {views.Length}; the missing rooms are added closed.");
         }
         while (player.Rooms.Count < views.Length) player.Rooms.Add(new Room { State = RoomState.NOT_OPEN, Income = HotelLine.Current(config, player).RoomIncomeProgression[0] });
-        if (newHotel && player.Rooms.Count > 0) player.Rooms[0].ZoneActive = true;
     }
 }

@@ -9,7 +9,7 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// feedback on and off and saves the progress at once; its sound switch turns the game's sound
 /// on and off, stored as a setting of its own, as are the three volumes, the full-screen switch
 /// (the window follows the stored setting; F11 sets it too, so the picture follows it) and the
-/// frame-rate cap.
+/// frame-rate cap, the camera shake (a pulse still rumbles the gamepad) and the mute in the background.
 /// </summary>
 public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
 {
@@ -19,17 +19,21 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnHapticButtonClick += ToggleHaptic;
         screen.OnSoundButtonClick += ToggleSound;
         screen.ToggleHaptic(player.VibroOn);
-        screen.ToggleSound(SoundSetting.IsOn(Scene.Services.Settings));
+        screen.ToggleSound(SoundSetting.IsOnChecked(Scene.Services.Settings, Scene.Services.Log));
         screen.OnFullScreenButtonClick += ToggleFullScreen;
         screen.OnFrameCapButtonClick += NextFrameCap;
         screen.OnEffectsMoved += SetEffects;
         screen.OnAmbienceMoved += SetAmbience;
         screen.OnMusicMoved += SetMusic;
+        screen.OnCameraShakeClick += ToggleCameraShake;
+        screen.OnMuteInBackgroundClick += ToggleMuteInBackground;
         var settings = Scene.Services.Settings;
         screen.ShowEffects(VolumeSettings.Effects.ReadChecked(settings, Scene.Services.Log));
         screen.ShowAmbience(VolumeSettings.Ambience.ReadChecked(settings, Scene.Services.Log));
         screen.ShowMusic(VolumeSettings.Music.ReadChecked(settings, Scene.Services.Log));
         screen.ShowFrameCap(FrameCap.Label(FrameCap.Setting.Read(settings)));
+        screen.ShowCameraShake(ComfortSettings.CameraShake.ReadChecked(settings, Scene.Services.Log) == 1);
+        screen.ShowMuteInBackground(ComfortSettings.MuteInBackground.ReadChecked(settings, Scene.Services.Log) == 1);
         ShowFullScreen();
     }
 
@@ -45,6 +49,20 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnEffectsMoved -= SetEffects;
         screen.OnAmbienceMoved -= SetAmbience;
         screen.OnMusicMoved -= SetMusic;
+        screen.OnCameraShakeClick -= ToggleCameraShake;
+        screen.OnMuteInBackgroundClick -= ToggleMuteInBackground;
+    }
+
+    private void ToggleCameraShake() => screen.ShowCameraShake(Flip(ComfortSettings.CameraShake));
+
+    private void ToggleMuteInBackground() => screen.ShowMuteInBackground(Flip(ComfortSettings.MuteInBackground));
+
+    // A switch stored as 1 or 0; returns the new state.
+    private bool Flip(StoredInt setting)
+    {
+        bool on = setting.Read(Scene.Services.Settings) != 1;
+        setting.Write(Scene.Services.Settings, on ? 1 : 0);
+        return on;
     }
 
     private void ToggleSettings() => screen.ToggleSettings();
