@@ -99,7 +99,7 @@ public sealed class UIFocus
     private void Step(int by)
     {
         int at = buttons.IndexOf(Focused!);
-        SetFocus(buttons[(at + by + buttons.Count) % buttons.Count]);
+        MoveFocus(buttons[(at + by + buttons.Count) % buttons.Count]);
     }
 
     // The nearest button whose centre lies that way, a sideways offset counting double.
@@ -120,7 +120,15 @@ public sealed class UIFocus
                 best = buttons[i];
             }
         }
-        if (best is not null) SetFocus(best);
+        if (best is not null) MoveFocus(best);
+    }
+
+    // A move the person asked for, as against the focus kept on a visible button.
+    private void MoveFocus(UIButton button)
+    {
+        if (button == Focused) return;
+        SetFocus(button);
+        button.Scene.RaiseUIActed(UIFeedback.Step);
     }
 
     private void SetFocus(UIButton? button)

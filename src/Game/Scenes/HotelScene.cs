@@ -112,10 +112,19 @@ public static class HotelScene
         {
             s.zoneFired = GameSounds.ZoneFired;
             s.purchase = GameSounds.Purchase;
-            s.payout = GameSounds.Payout;
             s.sale = GameSounds.Sale;
             s.laser = GameSounds.Laser;
             s.capture = GameSounds.Capture;
+            s.click = GameSounds.Click;
+            s.focusMove = GameSounds.FocusMove;
+        });
+        System<CoinSoundSystem>(shared, s => s.clinks = GameSounds.Coins);
+        System<SoundscapeSystem>(shared, s =>
+        {
+            s.dayMusic = GameMusic.Day;
+            s.nightMusic = GameMusic.Night;
+            s.dayAmbience = GameSounds.DayAmbience;
+            s.nightAmbience = GameSounds.NightAmbience;
         });
         // The mission line before the tutorial: the tutorial's start is saved at once, with the first mission in it.
         System<MissionSystem>(shared);
@@ -124,7 +133,6 @@ public static class HotelScene
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
         // Rooms earn only at night.
         System<IncomeRoomTickSystem>(night);
-        System<NightAmbienceSystem>(night, s => s.ambience = GameSounds.NightAmbience);
         System<NightClockSystem>(night);
 
         var plan = new HotelPlan(config.Hotels[hotelNumber - 1], hotelNumber);

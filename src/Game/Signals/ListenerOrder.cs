@@ -12,7 +12,7 @@ public static class ListenerOrder
         /// <summary>The run's books hear it before any system, while the records still show the moment before.</summary>
         public const int Ledger = -100;
 
-        /// <summary>The payout sound starts adding up what the rooms pay.</summary>
+        /// <summary>The sounds hold back the sale's till while the rooms pay: the takings' coins clink instead.</summary>
         public const int PayoutSound = -10;
 
         /// <summary>Coins fly from every room with takings, read before the payout empties them.</summary>
@@ -33,7 +33,7 @@ public static class ListenerOrder
         /// <summary>Shows the night number the payout has raised.</summary>
         public const int NightCounter = 40;
 
-        /// <summary>After every payment: the payout sounds once, if the rooms earned anything.</summary>
+        /// <summary>After every payment: money coming in sounds as a sale again.</summary>
         public const int PayoutSoundEnds = 50;
 
         /// <summary>The tutorial points at the Open-hotel ring after a night that brought no ghost; it changes no record.</summary>

@@ -20,7 +20,12 @@ public sealed class ResourcesUIScreen : UIScreen
     private float moneyArrives;
     private int paidOut;
 
+    /// <summary>Raised as each coin of the takings reaches the money counter.</summary>
+    public event Action? OnCoinLanded;
+
     public CounterUIView MoneyCounter => moneyCounterUI;
+
+    public override void Subscribe() => coins.Landed += () => OnCoinLanded?.Invoke();
     public CounterUIView GhostCounter => ghostCounterUI;
 
     public void UpdateUI(int money, int ghosts)
