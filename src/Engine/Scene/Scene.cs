@@ -45,6 +45,11 @@ public sealed class Scene
     /// <summary>The device the person last used; the window host sets it.</summary>
     public InputDevice LastInputDevice { get; set; } = InputDevice.Mouse;
 
+    /// <summary>Raised when a button is clicked, the focus moves or a slider steps: the UI's sounds follow it.</summary>
+    public event Action<UIFeedback>? UIActed;
+
+    internal void RaiseUIActed(UIFeedback feedback) => UIActed?.Invoke(feedback);
+
     /// <summary>The pictures this scene's images can name besides the built-in <see cref="Sprites"/>.</summary>
     public IconRegistry Icons { get; } = new();
 

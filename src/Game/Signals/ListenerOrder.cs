@@ -12,7 +12,7 @@ public static class ListenerOrder
         /// <summary>The run's books hear it before any system, while the records still show the moment before.</summary>
         public const int Ledger = -100;
 
-        /// <summary>The payout sound starts adding up what the rooms pay.</summary>
+        /// <summary>The sounds hold back the sale's till while the rooms pay: the takings' coins clink instead.</summary>
         public const int PayoutSound = -10;
 
         /// <summary>Coins fly from every room with takings, read before the payout empties them.</summary>
@@ -29,7 +29,7 @@ public static class ListenerOrder
 
 
 
-        /// <summary>After every payment: the payout sounds once, if the rooms earned anything.</summary>
+        /// <summary>After every payment: money coming in sounds as a sale again.</summary>
         public const int PayoutSoundEnds = 50;
 
         /// <summary>The tutorial points at the Open-hotel ring after a night that brought no ghost; it changes no record.</summary>
@@ -251,6 +251,9 @@ public static class ListenerOrder
 
         /// <summary>Money collected from the time away flies in, before its payment is shown on the counter.</summary>
         public const int AwayCoins = 10;
+
+        /// <summary>The next hotel's opening completes the task of getting there, after the books have it.</summary>
+        public const int Mission = 20;
     }
 
     public static class Vibrate

@@ -1,3 +1,4 @@
+using MoonlightLodge.Game.Systems.Hotel;
 using System.Numerics;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Ledger;
@@ -71,7 +72,7 @@ public class RunLedgerTests
         }
 
         run.PutPlayerInZone(run.Level.NextHotelZone);
-        Play(4f);
+        Play(run.Config.ZoneActivationTime + NextHotelSystem.TransitionTime + 0.5f);
         Assert.NotSame(firstLevel, run.Level);
         run.PutPlayerInZone(run.Room(0).zoneView);
         Play(run.Config.ZoneActivationTime + 0.2f);

@@ -3,6 +3,7 @@ using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Hotel;
 
@@ -15,7 +16,7 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 /// </summary>
 public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScreen>
 {
-    public const float TransitionTime = 1.6f;
+    public const float TransitionTime = 3f;
 
     /// <summary>The scene reloaded for the next hotel: the hotel scene's own index.</summary>
     internal int hotelSceneIndex;
@@ -69,7 +70,11 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     private void Activate(ZoneType zoneType)
     {
         if (zoneType != ZoneType.NEXT_HOTEL || moving || HotelLine.Next(config, player) is not { } next) return;
-        if (player.Money < next.Price) return;
+        if (player.Money < next.Price)
+        {
+            game.Level!.NextHotelZone.Refuse(next.Price - player.Money, ShortOf.Coins);
+            return;
+        }
         moving = true;
         game.Player!.TutorArrow.SceneObject.SetActive(false);
         StartRoutine(MoveOn(next));
@@ -78,7 +83,7 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     private IEnumerator MoveOn(HotelTuning next)
     {
         int number = player.HotelNumber + 1;
-        screen.Title(next.Name, number);
+        screen.Title(next.Name, number, config.Hotels[player.HotelNumber - 1].Name, player.Money - next.Price);
         for (float t = 0f; t < TransitionTime; t += Scene.DeltaTime)
         {
             // Reopened every frame: a state change on the way (the night ending) closes all screens.
