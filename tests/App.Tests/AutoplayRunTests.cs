@@ -17,8 +17,8 @@ public partial class AutoplayRunTests
             Assert.Equal(WithoutRealTime(fresh.First), WithoutRealTime(fresh.Second));
 
             // From the progress one of them left, twice more.
-            CopyDirectory(Dir("new-1"), Dir("stored-1"));
-            CopyDirectory(Dir("new-1"), Dir("stored-2"));
+            RunFiles.CopyDirectory(Dir("new-1"), Dir("stored-1"));
+            RunFiles.CopyDirectory(Dir("new-1"), Dir("stored-2"));
             var stored = Reports(Dir, "stored", seed: 12, seconds: 90);
             Assert.Equal(WithoutRealTime(stored.First), WithoutRealTime(stored.Second));
         }
@@ -108,7 +108,9 @@ public partial class AutoplayRunTests
         for (int i = 0; i < 2; i++)
         {
             string data = dir($"{name}-{i + 1}"), report = Path.Combine(dir(""), $"{name}-{i + 1}.json");
-            var run = AppProcess.Run(["--headless", "--autoplay", "--game-seconds", $"{seconds}", "--seed", $"{seed}", "--data-dir", data, "--report", report]);
+            // One wall clock for both: on a busy machine the second starts over a minute after the first, and is paid for the time away.
+            var run = AppProcess.Run(["--headless", "--autoplay", "--game-seconds", $"{seconds}", "--seed", $"{seed}", "--data-dir", data, "--report", report,
+                "--clock", "2027-01-03T12:00:00Z"]);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
             reports[i] = File.ReadAllText(report);
         }
@@ -120,15 +122,4 @@ public partial class AutoplayRunTests
 
     [GeneratedRegex(@"^\s*""(realSeconds|framesPerSecond)"": [^\n]*\n|^\s*""frameTimeMs"": \{[^}]*\},?\n", RegexOptions.Multiline)]
     private static partial Regex RealTime();
-
-    private static void CopyDirectory(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
 }

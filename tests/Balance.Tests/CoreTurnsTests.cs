@@ -32,26 +32,47 @@ public sealed class CoreTurnsTests
     }
 
     [Fact]
-    public void More_games_than_cores_all_move_on_together_and_never_more_at_once_than_the_cores()
+    public void More_games_than_cores_all_finish_and_never_more_at_once_than_the_cores()
     {
         const int cores = 2, games = 5, slices = 40;
-        var turns = new CoreTurns(cores);
-        // Every game in line before the first plays, as when they are all started at once.
-        for (int i = 0; i < cores; i++) turns.Take();
         int playing = 0, most = 0;
         var done = new int[games];
-        var lead = new int[games];
-        var threads = Enumerable.Range(0, games).Select(i => new Thread(() =>
+        Play(cores, games, slices, game =>
+        {
+            InterlockedMax(ref most, Interlocked.Increment(ref playing));
+            Interlocked.Decrement(ref playing);
+            Interlocked.Increment(ref done[game]);
+        });
+
+        Assert.Equal(Enumerable.Repeat(slices, games), done);
+        Assert.InRange(most, 1, cores);
+    }
+
+    [Fact]
+    public void On_one_core_the_games_take_their_slices_in_turn_never_in_waves()
+    {
+        const int games = 3, slices = 20;
+        var order = new List<int>();
+        Play(1, games, slices, game => order.Add(game));
+
+        // Whoever the line began with, every slice goes to the game that played longest ago.
+        Assert.Equal(games * slices, order.Count);
+        Assert.All(Enumerable.Range(games, order.Count - games), i => Assert.Equal(order[i - games], order[i]));
+        Assert.Equal(games, order.Take(games).Distinct().Count());
+    }
+
+    // Every game in line before the first plays, as when they are all started at once; each plays
+    // its slices and passes after each.
+    private static void Play(int cores, int games, int slices, Action<int> slice)
+    {
+        var turns = new CoreTurns(cores);
+        for (int i = 0; i < cores; i++) turns.Take();
+        var threads = Enumerable.Range(0, games).Select(game => new Thread(() =>
         {
             turns.Take();
-            for (int slice = 0; slice < slices; slice++)
+            for (int s = 0; s < slices; s++)
             {
-                int now = Interlocked.Increment(ref playing);
-                InterlockedMax(ref most, now);
-                // How far this game is ahead of the slowest game still playing.
-                lead[i] = Math.Max(lead[i], slice - done.Min());
-                Interlocked.Increment(ref done[i]);
-                Interlocked.Decrement(ref playing);
+                slice(game);
                 turns.Pass();
             }
             turns.Give();
@@ -59,12 +80,7 @@ public sealed class CoreTurnsTests
         foreach (var thread in threads) thread.Start();
         SpinWait.SpinUntil(() => turns.Waiting == games);
         for (int i = 0; i < cores; i++) turns.Give();
-
         Assert.All(threads, t => Assert.True(t.Join(Hung)));
-        Assert.Equal(Enumerable.Repeat(slices, games), done);
-        Assert.InRange(most, 1, cores);
-        // In waves the first games would finish before the last had begun.
-        Assert.All(lead, l => Assert.True(l < slices / 2, $"a game ran {l} slices ahead"));
     }
 
     private static void InterlockedMax(ref int target, int value)

@@ -14,6 +14,6 @@ public enum UICommand
     Right,
     /// <summary>Press the focused button.</summary>
     Press,
-    /// <summary>Close the open panel; with none open the scene gets <see cref="KeyCode.Escape"/>.</summary>
+    /// <summary>Close the open panel; with none open the scene gets <see cref="KeyPresses.BackPressed"/>.</summary>
     Back,
 }

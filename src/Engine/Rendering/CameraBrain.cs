@@ -88,7 +88,8 @@ public sealed class CameraBrain : Component
     private Vector3 ShakeOffset(float dt)
     {
         int pulses = Scene.Services.Haptics.PulseCount;
-        if (pulses > seenPulses) shakeElapsed = 0f;
+        // The setting is read only as a pulse comes, not every frame.
+        if (pulses > seenPulses && ComfortSettings.CameraShake.Read(Scene.Services.Settings) == 1) shakeElapsed = 0f;
         else shakeElapsed += dt;
         seenPulses = pulses;
         if (shakeElapsed >= ShakeDuration) return Vector3.Zero;

@@ -22,11 +22,19 @@ public sealed class UIButton : UIWidget
     /// <summary>A click on the button while it is not interactable, so the screen can say why nothing happened.</summary>
     public event Action? Refused;
 
+    /// <summary>Moves the keyboard's focus here at its next refresh, if the focus is shown; a mouse user sees nothing.</summary>
+    public void TakeFocus() => Scene.FocusWanted = this;
+
     public void Click()
     {
         if (!SceneObject.ActiveInHierarchy) return;
-        if (Interactable) Clicked?.Invoke();
-        else Refused?.Invoke();
+        if (!Interactable)
+        {
+            Refused?.Invoke();
+            return;
+        }
+        Scene.RaiseUIActed(UIFeedback.Click);
+        Clicked?.Invoke();
     }
 
     protected internal override void OnDisable()

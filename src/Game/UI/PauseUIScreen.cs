@@ -39,8 +39,12 @@ public sealed class PauseUIScreen : UIScreen
         controlsPage.SetActive(true);
     }
 
+    /// <summary>Raised as the controls page gives way to the menu again.</summary>
+    public event Action? OnControlsClosed;
+
     public void CloseControls()
     {
+        OnControlsClosed?.Invoke();
         controlsPage.SetActive(false);
         box.SceneObject.SetActive(true);
     }

@@ -5,7 +5,8 @@ namespace MoonlightLodge.Game.UI;
 
 /// <summary>
 /// The settings button and the small panel it shows and hides, with the haptics, sound and
-/// full-screen switches, the frame-rate choice and the effects and ambience volumes. Each
+/// full-screen switches, the frame-rate choice, the effects, ambience and music volumes, and the camera-shake
+/// and mute-in-the-background switches. Each
 /// switch's picture, the choice's text and each slider show a state; the screen changes nothing itself.
 /// </summary>
 public sealed class SettingsUIScreen : UIScreen
@@ -37,6 +38,13 @@ public sealed class SettingsUIScreen : UIScreen
     internal UIText effectsLabel = null!;
     internal UISlider ambienceSlider = null!;
     internal UIText ambienceLabel = null!;
+    internal UISlider musicSlider = null!;
+    internal UIText musicLabel = null!;
+
+    internal UIButton cameraShakeButton = null!;
+    internal UIText cameraShakeText = null!;
+    internal UIButton muteInBackgroundButton = null!;
+    internal UIText muteInBackgroundText = null!;
 
     public event Action? OnSettingsButtonClick;
     public event Action? OnHapticButtonClick;
@@ -45,6 +53,9 @@ public sealed class SettingsUIScreen : UIScreen
     public event Action? OnFrameCapButtonClick;
     public event Action<int>? OnEffectsMoved;
     public event Action<int>? OnAmbienceMoved;
+    public event Action<int>? OnMusicMoved;
+    public event Action? OnCameraShakeClick;
+    public event Action? OnMuteInBackgroundClick;
 
     public override void Subscribe()
     {
@@ -55,6 +66,9 @@ public sealed class SettingsUIScreen : UIScreen
         frameCapButton.Clicked += () => OnFrameCapButtonClick?.Invoke();
         effectsSlider.Moved += volume => OnEffectsMoved?.Invoke(volume);
         ambienceSlider.Moved += volume => OnAmbienceMoved?.Invoke(volume);
+        musicSlider.Moved += volume => OnMusicMoved?.Invoke(volume);
+        cameraShakeButton.Clicked += () => OnCameraShakeClick?.Invoke();
+        muteInBackgroundButton.Clicked += () => OnMuteInBackgroundClick?.Invoke();
     }
 
     public void ToggleSettings() => settings.SetActive(!settings.ActiveSelf);
@@ -70,6 +84,12 @@ public sealed class SettingsUIScreen : UIScreen
     public void ShowEffects(int volume) => Show(effectsSlider, effectsLabel, "Effects", volume);
 
     public void ShowAmbience(int volume) => Show(ambienceSlider, ambienceLabel, "Ambience", volume);
+
+    public void ShowMusic(int volume) => Show(musicSlider, musicLabel, "Music", volume);
+
+    public void ShowCameraShake(bool on) => cameraShakeText.Text = "Camera shake: " + (on ? "on" : "off");
+
+    public void ShowMuteInBackground(bool on) => muteInBackgroundText.Text = "Mute in the background: " + (on ? "on" : "off");
 
     private static void Show(UISlider slider, UIText label, string name, int volume)
     {

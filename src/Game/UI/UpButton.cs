@@ -58,6 +58,12 @@ public sealed class UpButton : Component
 
     public void SetText(string s) => text.Text = s;
 
+    /// <summary>New lines of how to buy, by device; a card that only shows keeps none.</summary>
+    public void SetHowToBuy(string[] lines)
+    {
+        if (howToBuy.Length > 0) howToBuy = lines;
+    }
+
     public void Refuse(int missing, string unit)
     {
         hint.Text = ShortOf.Line(missing, unit);

@@ -125,6 +125,22 @@ public class CameraBrainTests
     }
 
     [Fact]
+    public void With_camera_shake_off_a_haptic_pulse_leaves_the_camera_still()
+    {
+        var services = TestServices.Create();
+        ComfortSettings.CameraShake.Write(services.Settings, 0);
+        var rig = Build(services);
+        var rest = rig.Left.Transform.Position;
+
+        services.Haptics.Pulse();
+        rig.Step();
+
+        Assert.False(rig.Brain.IsShaking);
+        Assert.Equal(rest, rig.Position);
+        Assert.Equal(1, services.Haptics.PulseCount);
+    }
+
+    [Fact]
     public void Virtual_camera_follows_and_looks_at_its_target_with_offsets()
     {
         var loop = new EngineLoop(TestServices.Create());

@@ -119,7 +119,7 @@ public class UIFocusTests
     }
 
     [Fact]
-    public void An_open_panel_keeps_the_focus_and_Back_closes_it_giving_the_screen_back()
+    public void An_open_panel_keeps_the_focus_and_Back_closes_it_giving_the_screen_back_its_focused_button()
     {
         var ui = Build().Send(UICommand.Next, UICommand.Right);
         Assert.False(ui.Focus.HasOpenPanel(ui.Scene));
@@ -134,9 +134,10 @@ public class UIFocusTests
 
         Assert.False(ui.Panel.ActiveSelf);
         Assert.False(ui.Focus.HasOpenPanel(ui.Scene));
-        Assert.False(ui.Scene.Keys.WasPressed(KeyCode.Escape));
+        Assert.False(ui.Scene.Keys.BackPressed);
         ui.Focus.Refresh(ui.Scene, Screen);
-        Assert.Equal("A", ui.Focused);
+        // Back on the button that had the focus before the panel opened.
+        Assert.Equal("B", ui.Focused);
         Assert.False(ui.Buttons["Second"].IsFocused);
     }
 
@@ -146,10 +147,10 @@ public class UIFocusTests
         var ui = Build();
 
         ui.Send(UICommand.Back);
-        Assert.True(ui.Scene.Keys.WasPressed(KeyCode.Escape));
+        Assert.True(ui.Scene.Keys.BackPressed);
         ui.Loop.StepFrames(1);
 
-        Assert.False(ui.Scene.Keys.WasPressed(KeyCode.Escape));
+        Assert.False(ui.Scene.Keys.BackPressed);
     }
 
     [Fact]
@@ -199,5 +200,22 @@ public class UIFocusTests
         ui.Send(UICommand.Press);
         Assert.Equal("A", ui.Focused);
         Assert.Empty(ui.Clicks);
+    }
+
+    [Fact]
+    public void A_button_that_takes_the_focus_gets_it_once_the_focus_shows_and_a_hidden_focus_stays_hidden()
+    {
+        var ui = Build();
+        ui.Buttons["D"].TakeFocus();
+        ui.Focus.Refresh(ui.Scene, Screen);
+        Assert.Null(ui.Focused);
+
+        ui.Send(UICommand.Next);
+        Assert.Equal("A", ui.Focused);
+        ui.Buttons["D"].TakeFocus();
+        ui.Focus.Refresh(ui.Scene, Screen);
+        Assert.Equal("D", ui.Focused);
+        ui.Focus.Refresh(ui.Scene, Screen);
+        Assert.Equal("D", ui.Focused);
     }
 }

@@ -49,4 +49,24 @@ public class SettingsScreenTests
         screen.hapticButton.Click();
         Assert.Equal((storedOn, Picture(storedOn), 2, storedOn), (run.Player.VibroOn, screen.hapticImage.Sprite, saves(), run.StoredPlayer().VibroOn));
     }
+
+    // On by default both: the shake is one switch away for whoever it bothers, and an idle game is left behind other work.
+    [Theory]
+    [InlineData("display.cameraShake", "Camera shake")]
+    [InlineData("sound.muteInBackground", "Mute in the background")]
+    public void A_comfort_switch_starts_on_and_each_click_flips_and_stores_it(string key, string name)
+    {
+        var (run, screen, _) = Start(StoredProgress.Hotel());
+        var (button, text) = key == "display.cameraShake"
+            ? (screen.cameraShakeButton, screen.cameraShakeText)
+            : (screen.muteInBackgroundButton, screen.muteInBackgroundText);
+        screen.settingsButton.Click();
+        Assert.Equal(name + ": on", text.Text);
+
+        button.Click();
+        Assert.Equal(name + ": off", text.Text);
+        Assert.Equal(0, run.Settings.GetInt(key));
+        button.Click();
+        Assert.Equal(1, run.Settings.GetInt(key));
+    }
 }

@@ -125,7 +125,7 @@ public class PauseMenuTests
         Assert.False(play.SettingsPanel.ActiveSelf);
         Assert.True(play.MenuOpen);
         Assert.True(play.Scene.IsPaused);
-        Assert.Equal("Resume", play.Focused);
+        Assert.Equal("Settings", play.Focused);
 
         play.Send(UICommand.Back);
         Assert.False(play.MenuOpen);
@@ -133,9 +133,9 @@ public class PauseMenuTests
     }
 
     [Theory]
-    [InlineData("Escape", UICommand.Back)]
-    [InlineData("its back button", UICommand.Press)]
-    public void The_controls_entry_shows_the_controls_page_in_the_menus_place_and_closing_it_brings_the_menu_back(string how, UICommand close)
+    [InlineData("Escape", new[] { UICommand.Back })]
+    [InlineData("its back button, the last one", new[] { UICommand.Previous, UICommand.Press })]
+    public void The_controls_entry_shows_the_controls_page_in_the_menus_place_and_closing_it_brings_the_menu_back(string how, UICommand[] close)
     {
         var play = Start(withSettings: true).Send(UICommand.Back);
 
@@ -144,9 +144,9 @@ public class PauseMenuTests
         play.Send(UICommand.Press);
         Assert.True(play.Pause.controlsPage.ActiveSelf);
         Assert.False(play.Pause.box.SceneObject.ActiveSelf);
-        Assert.Equal("Back", play.Focused);
+        Assert.Equal("Move up key", play.Focused);
         var texts = play.Pause.controlsPage.GetComponentsInChildren<UIText>().Select(t => t.Text).ToHashSet();
-        Assert.Contains("F11, Alt+Enter", texts);
+        Assert.Contains("F11", texts);
         Assert.Contains("d-pad left, right", texts);
 
         play.Send(close);
@@ -154,7 +154,7 @@ public class PauseMenuTests
         Assert.True(!play.Pause.controlsPage.ActiveSelf && play.Pause.box.SceneObject.ActiveSelf, how);
         Assert.True(play.MenuOpen);
         Assert.True(play.Scene.IsPaused);
-        Assert.Equal("Resume", play.Focused);
+        Assert.Equal("Controls", play.Focused);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ using MoonlightLodge.Game.Data;
 namespace MoonlightLodge.Game.Framework.Debug;
 
 /// <summary>
-/// A panel over the game, opened and closed with <see cref="toggleKey"/>, that shows the records
+/// A panel over the game, opened and closed with <see cref="toggle"/>, that shows the records
 /// of the data drawers as they are at the end of each frame. It rewrites its text in place, so an
 /// open overlay allocates nothing per frame.
 /// </summary>
@@ -13,7 +13,7 @@ public sealed class DataOverlay : Component
 {
     private const float Padding = 10f;
 
-    public KeyCode toggleKey = KeyCode.F1;
+    public InputBinding toggle = new(KeyCode.F1);
     public DatasDrawer? drawers;
 
     /// <summary>The overlay's canvas object; inactive while the overlay is closed.</summary>
@@ -26,7 +26,7 @@ public sealed class DataOverlay : Component
 
     protected override void Update()
     {
-        if (canvas is not null && Scene.Keys.WasPressed(toggleKey)) canvas.SetActive(!canvas.ActiveSelf);
+        if (canvas is not null && Scene.Keys.WasPressed(toggle)) canvas.SetActive(!canvas.ActiveSelf);
     }
 
     // After the frame's updates, so the panel shows what the frame ended with.

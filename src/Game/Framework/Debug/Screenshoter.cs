@@ -3,20 +3,20 @@ using MoonlightLodge.Engine;
 namespace MoonlightLodge.Game.Framework.Debug;
 
 /// <summary>
-/// Saves a screenshot when <see cref="screenshotKey"/> is pressed: into <see cref="path"/> (a folder
+/// Saves a screenshot when <see cref="trigger"/> is pressed: into <see cref="path"/> (a folder
 /// under the data directory unless absolute), named by the date and time, as the first of
 /// <see cref="screenTypes"/> the platform can write.
 /// </summary>
 [ExecutionOrder(10)]
 public sealed class Screenshoter : Component
 {
-    public KeyCode screenshotKey = KeyCode.F12;
+    public InputBinding trigger = new(KeyCode.F12);
     public List<EScreenTypes> screenTypes = [EScreenTypes.png];
     public string path = "screenshots";
 
     protected override void Update()
     {
-        if (Scene.Keys.WasPressed(screenshotKey)) TakeScreenshot();
+        if (Scene.Keys.WasPressed(trigger)) TakeScreenshot();
     }
 
     public void TakeScreenshot()

@@ -33,10 +33,16 @@ internal static class PauseMenuBuilder
         var settings = Button(box.SceneObject, "Settings", SettingsColor, 168f);
         var controls = Button(box.SceneObject, "Controls", ControlsColor, 246f);
         var quit = Button(box.SceneObject, "Quit", QuitColor, 324f);
-        var (controlsPage, controlsPanel, controlsBack) = ControlsPageBuilder.Build(panel);
+        var controlsPage = ControlsPageBuilder.Build(panel);
         // Shut until Escape opens it: an open pausing panel would hold the first frame still.
         panel.SetActive(false);
 
+        // On the menu's own object, which stays active, so the UI manager finds it; it opens nothing itself.
+        screen.AddComponent<ControlsUIScreen>(s =>
+        {
+            s.getScreenFromChild = false;
+            controlsPage.Fill(s);
+        });
         return screen.AddComponent<PauseUIScreen>(s =>
         {
             s.pausesGame = true;
@@ -44,9 +50,9 @@ internal static class PauseMenuBuilder
             s.settingsButton = settings;
             s.controlsButton = controls;
             s.quitButton = quit;
-            s.controlsPage = controlsPage;
-            s.controlsBackButton = controlsBack;
-            s.controlsPanel = controlsPanel;
+            s.controlsPage = controlsPage.Box;
+            s.controlsBackButton = controlsPage.Back;
+            s.controlsPanel = controlsPage.Panel;
             s.box = box;
         });
     }

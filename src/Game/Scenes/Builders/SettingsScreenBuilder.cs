@@ -8,16 +8,20 @@ using MoonlightLodge.Game.UI;
 namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
-/// The settings: a gear button at the top right of the screen and, below it, a small panel
-/// (hidden at first) with the haptics and sound switches, each a picture over its name, under them
-/// the full-screen switch and the frame-rate choice, and at the bottom the two volume sliders. It
-/// has a canvas of its own above the pause menu, whose settings entry opens the same panel.
+/// The settings: a gear button at the top right of the screen and, below it, a panel (hidden at
+/// first) of two columns. On the left the haptics and sound switches, each a picture over its name,
+/// under them the full-screen switch and the frame-rate choice, and at the bottom the three volume
+/// sliders; on the right a list of switches that say their state in words. It has a canvas of its
+/// own above the pause menu, whose settings entry opens the same panel.
 /// </summary>
 internal static class SettingsScreenBuilder
 {
     private const float Margin = 16f;
     private static readonly Vector2 GearSize = new(58f, 58f);
-    private static readonly Vector2 PanelSize = new(280f, 448f);
+    private static readonly Vector2 PanelSize = new(580f, 512f);
+    private const float LeftColumn = -145f;
+    private const float RightColumn = 145f;
+    private static readonly Vector2 RowSize = new(270f, 44f);
     private static readonly Vector2 TrackSize = new(220f, 26f);
     private static readonly Rgba TrackColor = Rgba.Hex(0x26324A);
     private static readonly Rgba FillColor = Rgba.Hex(0x5B8DEF);
@@ -32,17 +36,21 @@ internal static class SettingsScreenBuilder
         var panel = canvas.Scene.CreateObject("Panel", screen);
         var gear = Button(panel, "Settings button", Sprites.Circle, GearSize, HotelPalette.Panel, new(-Margin, 14f), UIAnchor.TopRight);
         Parts.Image(gear.SceneObject, "Gear", GameIcons.Gear, new(40f, 40f), Rgba.White);
+        gear.CoversPinnedPanels = true;
 
         var settings = Parts.Image(panel, "Settings", Sprites.Rounded, PanelSize, HotelPalette.Panel, new(-Margin, 14f + GearSize.Y + 10f),
             UIAnchor.TopRight).SceneObject;
         Parts.Text(settings, "Title", "Settings", 24f, new(PanelSize.X, 34f), new(0f, 8f), UIAnchor.Top).Color = HotelPalette.Sign;
-        var (haptic, hapticImage) = Switch(settings, "Vibration", -58f);
-        var (sound, soundImage) = Switch(settings, "Sound", 58f);
+        var (haptic, hapticImage) = Switch(settings, "Vibration", LeftColumn - 58f);
+        var (sound, soundImage) = Switch(settings, "Sound", LeftColumn + 58f);
         // Longer names than the first row's, in smaller letters so that they keep apart.
-        var (fullScreen, fullScreenImage) = Switch(settings, "Full screen", -58f, 178f, labelSize: 15f);
-        var (frameCap, frameCapText) = Choice(settings, "Frame rate", 58f, 178f);
+        var (fullScreen, fullScreenImage) = Switch(settings, "Full screen", LeftColumn - 58f, 178f, labelSize: 15f);
+        var (frameCap, frameCapText) = Choice(settings, "Frame rate", LeftColumn + 58f, 178f);
         var (effects, effectsLabel) = Slider(settings, "Effects", 318f);
         var (ambience, ambienceLabel) = Slider(settings, "Ambience", 382f);
+        var (music, musicLabel) = Slider(settings, "Music", 446f);
+        var (cameraShake, cameraShakeText) = Row(settings, "Camera shake", 48f);
+        var (muteInBackground, muteInBackgroundText) = Row(settings, "Mute in the background", 100f);
         // A panel: while open it keeps the keyboard's focus, and Escape closes it.
         settings.AddComponent<UIPanel>();
         settings.SetActive(false);
@@ -71,6 +79,12 @@ internal static class SettingsScreenBuilder
             s.effectsLabel = effectsLabel;
             s.ambienceSlider = ambience;
             s.ambienceLabel = ambienceLabel;
+            s.musicSlider = music;
+            s.musicLabel = musicLabel;
+            s.cameraShakeButton = cameraShake;
+            s.cameraShakeText = cameraShakeText;
+            s.muteInBackgroundButton = muteInBackground;
+            s.muteInBackgroundText = muteInBackgroundText;
         });
     }
 
@@ -95,9 +109,9 @@ internal static class SettingsScreenBuilder
     // A label with the value over a track: the track is a button, so the focus and the pointer reach it.
     private static (UISlider Slider, UIText Label) Slider(SceneObject settings, string name, float top)
     {
-        var label = Parts.Text(settings, name + " label", name, 18f, new(TrackSize.X, 24f), new(0f, top), UIAnchor.Top, TextAlignment.Left);
+        var label = Parts.Text(settings, name + " label", name, 18f, new(TrackSize.X, 24f), new(LeftColumn, top), UIAnchor.Top, TextAlignment.Left);
         label.Color = Rgba.White;
-        var track = Button(settings, name, Sprites.Rounded, TrackSize, TrackColor, new(0f, top + 28f), UIAnchor.Top);
+        var track = Button(settings, name, Sprites.Rounded, TrackSize, TrackColor, new(LeftColumn, top + 28f), UIAnchor.Top);
         var fill = Parts.Image(track.SceneObject, "Fill", Sprites.Rounded, TrackSize, FillColor);
         fill.Anchor = UIAnchor.Fill;
         fill.Fill = UIFill.Horizontal;
@@ -111,6 +125,15 @@ internal static class SettingsScreenBuilder
             s.Knob = knob;
         });
         return (slider, label);
+    }
+
+    // A switch of the right column: a wide button whose text says the setting and its state.
+    private static (UIButton Button, UIText Text) Row(SceneObject settings, string name, float top)
+    {
+        var button = Button(settings, name, Sprites.Rounded, RowSize, SwitchColor, new(RightColumn, top), UIAnchor.Top);
+        var text = Parts.Text(button.SceneObject, "State", name, 20f, RowSize - new Vector2(20f, 0f));
+        text.ShrinkToFit = true;
+        return (button, text);
     }
 
     private static UIButton Button(SceneObject parent, string name, string sprite, Vector2 size, Rgba color, Vector2 offset, UIAnchor anchor) =>

@@ -24,6 +24,6 @@ public sealed class PauseSystem : GameSystemWithScreen<PauseUIScreen>
 
     public override void OnUpdate()
     {
-        if (Scene.Keys.WasPressed(KeyCode.Escape)) screen.Open();
+        if (Scene.Keys.BackPressed) screen.Open();
     }
 }
