@@ -14,8 +14,9 @@ namespace MoonlightLodge.Bench;
 /// CPU time of whole processes at the 60 fps cap, each run on its own in a child process: an
 /// empty raylib window, and a new game watched, unfocused and minimised. A child counts its own
 /// CPU time (every thread, the rasteriser's among them) over the measured seconds, after a
-/// two seconds of warm-up. A virtual display has no window manager and no other window, so the
-/// unfocused and minimised children tell the host to behave as if it were so. The machine is
+/// two seconds of warm-up. Under a window manager the minimised child's window is minimised for real;
+/// a bare virtual display has none, nor another window to take the focus, so there the unfocused and
+/// minimised children tell the host to behave as if it were so. Each says which, and the game time it stepped. The machine is
 /// shared: the kinds take turns, round after round, and the ratios are of the rounds' sums.
 /// </summary>
 internal static class CpuFigures
@@ -63,7 +64,9 @@ internal static class CpuFigures
         using var child = Process.Start(start)!;
         string output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();
-        var last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var note in lines.SkipLast(1)) Console.WriteLine($"    {note}");
+        var last = lines.LastOrDefault();
         return child.ExitCode == 0 && double.TryParse(last, NumberStyles.Float, CultureInfo.InvariantCulture, out double used) ? used : null;
     }
 
@@ -108,14 +111,20 @@ internal static class CpuFigures
             using (host)
             {
                 loop.Load(HotelScene.Builder(config));
-                host.Pretend(kind switch
+                string how = kind == "minimised" && MinimisedForReal(host, loop) ? "for real" : "pretended";
+                if (how == "pretended")
                 {
-                    "unfocused" => WindowActivity.Unfocused,
-                    "minimised" => WindowActivity.Minimised,
-                    _ => WindowActivity.Watched,
-                });
-                double used = Measure(seconds, () => host.RunFrame(loop));
+                    host.Pretend(kind switch
+                    {
+                        "unfocused" => WindowActivity.Unfocused,
+                        "minimised" => WindowActivity.Minimised,
+                        _ => WindowActivity.Watched,
+                    });
+                }
+                double stepped = 0;
+                double used = Measure(seconds, () => stepped += host.RunFrame(loop));
                 loop.Quit();
+                if (kind != "game") Console.WriteLine($"{kind} {how}: {stepped / (seconds + WarmUpSeconds):0.00} game s a second");
                 return used;
             }
         }
@@ -123,6 +132,25 @@ internal static class CpuFigures
         {
             if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    // Under a window manager the window is really iconified (raylib then sees it minimised); a bare virtual display has none.
+    // Asked of the window manager by xdotool, as a person's click would: raylib's own MinimizeWindow is not seen under X11.
+    private static bool MinimisedForReal(RaylibHost host, EngineLoop loop)
+    {
+        try
+        {
+            using var minimise = Process.Start("xdotool", ["search", "--pid", $"{Environment.ProcessId}", "--name", "Moonlight Lodge bench",
+                "windowminimize"]);
+            minimise.WaitForExit();
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+        var clock = Stopwatch.StartNew();
+        while (host.Activity != WindowActivity.Minimised && clock.Elapsed.TotalSeconds < 3) host.RunFrame(loop);
+        return host.Activity == WindowActivity.Minimised;
     }
 
     private static double Measure(double seconds, Action frame)

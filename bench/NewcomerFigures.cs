@@ -46,6 +46,67 @@ internal static class NewcomerFigures
         Console.WriteLine($"  tutorial to the second room: newcomer {Clock(newcomer)}, bot {Clock(bot)}");
         string tutorial = newcomer is { } n && bot is { } b ? Invariant($"{n / b:0.00}x the bot") : "not finished";
         Console.WriteLine(Invariant($"newcomer walker: {entered} of {FirstHotel.RoomCount} rooms entered, slowest {slowest:0.00}x the shortest path, stuck {stuck}, tutorial {tutorial}"));
+        DoorwayTries();
+    }
+
+    // Across each door, from its middle out to a character's width past either jamb (the body wholly beside the opening).
+    private static readonly float[] Offsets = [-1.7f, -0.85f, 0f, 0.85f, 1.7f];
+    private const float ReactionSeconds = 0.25f;
+    private const float ApproachTimeout = 10f;
+    // Where an approach starts: this far from the doorway's wall, across the corridor.
+    private const float StartDistance = 2.2f;
+
+    // Every doorway from starts offset across it, as a person does it: the one key towards the room
+    // held until the body stops against a wall, noticed a quarter of a second late, then the
+    // walker's own steering, as late. A try is a walk at the door that ends in the room or stopped
+    // against a wall.
+    private static void DoorwayTries()
+    {
+        int tries = 0, doorways = 0, stuck = 0;
+        for (int i = 0; i < FirstHotel.RoomCount; i++)
+        {
+            foreach (float offset in Offsets)
+            {
+                var (entered, bumps) = ApproachDoor(i, offset);
+                doorways++;
+                // Each stop against a wall ends a try; the last try gets in, or does not.
+                tries += entered ? 1 + bumps : bumps;
+                if (!entered) stuck++;
+            }
+        }
+        Console.WriteLine(Invariant($"newcomer doorways: {tries} tries for {doorways} doorways from offset starts, stuck {stuck}"));
+    }
+
+    private static (bool Entered, int Bumps) ApproachDoor(int index, float offset)
+    {
+        var run = new HotelHarness(Seed, stored: BoughtHotel.AllRoomsAt(Tuning, RoomState.LVL1, _ => 0));
+        StoredGameCheck.EnsureTaken(run.Log);
+        var room = run.Room(index);
+        var door = room.CurrentModel!.Door.Transform.Position;
+        float into = MathF.Sign(room.Transform.Position.X - door.X);
+        run.PutPlayerAt(new Vector3(door.X - into * StartDistance, 0f, door.Z + offset));
+        run.Step();
+        var walker = new KeyboardWalker(run, ReactionSeconds);
+        // The straight key: left or right on the screen is across the corridor, into the room.
+        run.SetJoystick(new Vector2(into, 0f));
+        int frames = TestLoop.FramesIn(ApproachTimeout), stoppedFor = 0, frame = 0, bumps = 0;
+        var last = walker.Feet;
+        for (; frame < frames && stoppedFor <= TestLoop.FramesIn(ReactionSeconds); frame++)
+        {
+            if (walker.RoomAt(walker.Feet) == room) return (true, 0);
+            run.Step();
+            bool stopped = Vector3.Distance(walker.Feet, last) < 0.3f * run.Config.PlayerSpeed * TestLoop.Frame;
+            if (stopped && stoppedFor == 0) bumps++;
+            stoppedFor = stopped ? stoppedFor + 1 : 0;
+            last = walker.Feet;
+        }
+        for (; frame < frames; frame++)
+        {
+            if (walker.RoomAt(walker.Feet) == room) return (true, bumps + walker.Bumps);
+            walker.Towards(room.HelperTarget.Position);
+            run.Step();
+        }
+        return (false, bumps + walker.Bumps);
     }
 
     private static (float? Time, float Shortest, int Bumps, int Stuck) EnterRoom(int index)

@@ -53,7 +53,8 @@ internal static class CommandOptions
     };
 
     /// <summary>A path or a name: neither empty nor blank, nor what looks like the next option.</summary>
-    public static Option<string?> Text(string name, string valueName, string description) => new(name)
+    /// <param name="rule">Further checks of the text: the error to name, or null when it is good.</param>
+    public static Option<string?> Text(string name, string valueName, string description, Func<string, string?>? rule = null) => new(name)
     {
         Description = description,
         HelpName = valueName,
@@ -64,6 +65,7 @@ internal static class CommandOptions
             string text = result.Tokens[0].Value;
             if (string.IsNullOrWhiteSpace(text)) result.AddError($"{name} needs a value, not an empty one");
             else if (text.StartsWith("--", StringComparison.Ordinal)) result.AddError($"{name} needs a value");
+            else if (rule?.Invoke(text) is { } broken) result.AddError(broken);
             else return text;
             return null;
         },

@@ -17,16 +17,18 @@ internal static class HeadlessRun
         string? failure = null;
         while (!loop.QuitRequested && !limits.Reached(frames, frames * (double)step))
         {
+            // The whole frame is timed, the bot's turn and the report's line included, so the rate is the run's own.
+            clock.Restart();
             // Every frame, as the window does: a reloaded scene brings a new camera.
             Camera.FindMain(loop.Scene)?.SetScreenSize(options.Width, options.Height);
             companions.BeforeStep(loop.Scene);
             var stepped = loop.Scene;
-            clock.Restart();
             loop.Step(step);
-            times.Add((float)clock.Elapsed.TotalSeconds);
             frames++;
-            if ((failure = watch.FailureAfterFirstFrame(stepped)) is not null) break;
-            companions.AfterStep(frames, frames * (double)step, loop.Scene);
+            failure = watch.FailureAfterFirstFrame(stepped);
+            if (failure is null) companions.AfterStep(frames, frames * (double)step, loop.Scene);
+            times.Add((float)clock.Elapsed.TotalSeconds);
+            if (failure is not null) break;
         }
         if (failure is null) companions.Finish(frames * (double)step, loop.Scene);
         loop.Quit();

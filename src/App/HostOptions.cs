@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.App;
 
@@ -36,18 +37,21 @@ internal sealed record HostOptions
         "stop after S seconds of game time (headless without either stops after 600 frames)");
     private static readonly Option<int?> SeedOption = CommandOptions.WholeNumber("--seed", "seed of the run's random numbers (default: a random one)");
     private static readonly Option<string?> DataDirOption = CommandOptions.Text("--data-dir", "DIR",
-        "where settings, progress and logs are kept (default: $XDG_DATA_HOME/moonlight-lodge, else ~/.local/share/moonlight-lodge)");
+        $"where settings, progress and logs are kept (default: {DataDirectory.DefaultDescription})");
     private static readonly Option<bool> AutoplayOption = CommandOptions.Flag("--autoplay",
         "a bot plays: the tutorial, nights, ghosts, rooms and helpers (in the window, a key or a drag takes over)");
-    private static readonly Option<string?> SceneOption = SceneNamed(CommandOptions.Text("--scene", "NAME",
-        $"the scene to open: {SceneChoices.Names} (default {SceneChoices.Default})"));
+    private static readonly Option<string?> SceneOption = CommandOptions.Text("--scene", "NAME",
+        $"the scene to open: {SceneChoices.Names} (default {SceneChoices.Default})",
+        name => SceneChoices.IndexOf(name) < 0 ? $"--scene needs one of {SceneChoices.Names}, not '{name}'" : null);
     private static readonly Option<string?> ScreenshotOption = CommandOptions.Text("--screenshot", "FILE", "save the last frame as a PNG (window only)");
-    private static readonly Option<string?> SizeOption = SizeInPixels(CommandOptions.Text("--size", "WxH",
-        $"window size in pixels for this run (default: the window as last left, else {DefaultWidth}x{DefaultHeight})"));
+    private static readonly Option<string?> SizeOption = CommandOptions.Text("--size", "WxH",
+        $"window size in pixels for this run (default: the window as last left, else {DefaultWidth}x{DefaultHeight})",
+        text => ParseSize(text) is (0, 0) ? $"--size needs WIDTHxHEIGHT in pixels, each {MinSide} to {MaxSide}, not '{text}'" : null);
     private static readonly Option<bool> UncappedOption = CommandOptions.Flag("--uncapped", "draw as fast as possible, whatever the frame-rate setting");
     private static readonly Option<string?> ReportOption = CommandOptions.Text("--report", "FILE", "write a JSON summary of the run at exit");
-    private static readonly Option<string?> ClockOption = UtcTime(CommandOptions.Text("--clock", "TIME",
-        "the wall clock stands at this UTC time for the run, e.g. 2027-01-03T12:00:00Z, so a stored game's run repeats exactly"));
+    private static readonly Option<string?> ClockOption = CommandOptions.Text("--clock", "TIME",
+        "the wall clock stands at this UTC time for the run, e.g. 2027-01-03T12:00:00Z, so a stored game's run repeats exactly",
+        text => ParseUtc(text, out _) ? null : $"--clock needs a UTC time such as 2027-01-03T12:00:00Z, not '{text}'");
 
     private static readonly RootCommand Command = WithWindowRules(CommandOptions.Command(
         "Moonlight Lodge, the hotel that ghosts visit at night: in a window, or headless.",
@@ -84,40 +88,13 @@ internal sealed record HostOptions
         return true;
     }
 
-    private static Option<string?> SceneNamed(Option<string?> option)
-    {
-        option.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<string?>() is { } name && SceneChoices.IndexOf(name) < 0)
-                result.AddError($"--scene needs one of {SceneChoices.Names}, not '{name}'");
-        });
-        return option;
-    }
 
-    private static Option<string?> UtcTime(Option<string?> option)
-    {
-        option.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<string?>() is { } text && !ParseUtc(text, out _))
-                result.AddError($"--clock needs a UTC time such as 2027-01-03T12:00:00Z, not '{text}'");
-        });
-        return option;
-    }
 
     // Only a time said to be UTC: a local one would make the run depend on the machine's zone.
     private static bool ParseUtc(string text, out DateTimeOffset time) =>
         DateTimeOffset.TryParseExact(text, ["yyyy-MM-dd'T'HH:mm:ss'Z'", "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF'Z'"], CultureInfo.InvariantCulture,
             DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out time);
 
-    private static Option<string?> SizeInPixels(Option<string?> option)
-    {
-        option.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<string?>() is { } text && ParseSize(text) is (0, 0))
-                result.AddError($"--size needs WIDTHxHEIGHT in pixels, each {MinSide} to {MaxSide}, not '{text}'");
-        });
-        return option;
-    }
 
     private static RootCommand WithWindowRules(RootCommand command)
     {

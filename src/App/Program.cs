@@ -1,5 +1,6 @@
 using MoonlightLodge.Autoplay;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Ledger;
 
@@ -9,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ParentConsole.Join();
         if (!HostOptions.TryParse(args, out var options, out var error))
         {
             Terminal.Complain($"MoonlightLodge: {error}");
@@ -27,6 +29,12 @@ public static class Program
         try
         {
             dataPath = DataDirectory.ResolveFromEnvironment(options.DataDir);
+            // A device or a FIFO given as the folder is a bad option, told at once (NUL on Windows).
+            if (options.DataDir is not null && SafeFile.KindBehindLinks(dataPath) is { } kind and not "a directory")
+            {
+                Terminal.Complain($"MoonlightLodge: --data-dir cannot be used: {dataPath} is {kind}, not a folder.");
+                return ExitCodes.BadOption;
+            }
             // Held before anything in the directory is touched; a first start takes it once the directory is made.
             hold = HoldIfThere(dataPath);
         }
@@ -101,6 +109,8 @@ public static class Program
         var run = options.Headless
             ? HeadlessRun.Run(options, loop, firstScene, limits, seed, companions)
             : WindowRun.Run(options, loop, firstScene, limits, seed, companions, sound, out status);
+        if (sound is not null && !sound.Close(RaylibSoundPlayer.CloseLimit))
+            services.Log.Error($"The audio device did not close within {RaylibSoundPlayer.CloseLimit.TotalSeconds:0} s (has the sound server gone?); quitting without it.");
         if (run is null) return status;
         // The game's start-up has logged the one line that names the failure.
         if (run.StartFailure is not null) return ExitCodes.Failed;

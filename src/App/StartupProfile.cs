@@ -26,7 +26,7 @@ internal static class StartupProfile
         if (started || !Directory.Exists(dataDir)) return;
         var path = Path.Combine(dataDir, FileName);
         var kind = SafeFile.KindAt(path);
-        if (kind is not null && (kind != "a link" || !TryDelete(path))) return;
+        if (kind is not null && (kind is not (SafeFile.Link or SafeFile.HardLink) || !TryDelete(path))) return;
         #pragma warning restore RS0030
         ProfileOptimization.SetProfileRoot(dataDir);
         ProfileOptimization.StartProfile(FileName);

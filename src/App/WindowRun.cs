@@ -9,7 +9,7 @@ namespace MoonlightLodge.App;
 internal static class WindowRun
 {
     /// <summary>Null when no window could open; the reason has been printed.</summary>
-    /// <param name="sound">The audio device the game plays through, fed once a frame; null when silent.</param>
+    /// <param name="sound">The audio device the game plays through, muted while the window is in the background if so set; null when silent.</param>
     public static RunSummary? Run(HostOptions options, EngineLoop loop, Action<Scene> scene, RunLimits limits, int seed,
         Companions companions, RaylibSoundPlayer? sound, out int status)
     {
@@ -46,7 +46,6 @@ internal static class WindowRun
                 gameSeconds += host.RunFrame(loop);
                 sound?.SetMuted(host.Activity != WindowActivity.Watched
                     && ComfortSettings.MuteInBackground.Read(loop.Services.Settings) == 1);
-                sound?.Update();
                 frames++;
                 times.Add(host.LastFrameSeconds);
                 if ((failure = watch.FailureAfterFirstFrame(stepped)) is not null) break;

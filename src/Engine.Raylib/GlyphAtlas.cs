@@ -35,6 +35,9 @@ internal sealed class GlyphAtlas
                 info.OffsetX - pad, info.OffsetY - pad,
                 info.AdvanceX == 0 ? rec.Width : info.AdvanceX);
         }
+        // The font's apostrophe leans like a backtick ("HELPER`S"); its comma, raised to the apostrophe's place, reads as one.
+        var apostrophe = glyphs['\'' - FirstCode];
+        glyphs['\'' - FirstCode] = glyphs[',' - FirstCode] with { OffsetY = apostrophe.OffsetY, Advance = apostrophe.Advance };
     }
 
     /// <summary>Width of <paramref name="text"/> drawn with letters <paramref name="size"/> units high.</summary>

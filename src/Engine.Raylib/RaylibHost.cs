@@ -58,7 +58,10 @@ public sealed class RaylibHost : IDisposable
         using (probe)
         {
             RL.SetTraceLogLevel(TraceLogLevel.Warning);
-            RL.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            // Without AlwaysRunWindow raylib waits for the next window event while minimised (glfwWaitEvents):
+            // the game would stand still and not see a stop signal until the window came back.
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+            RL.SetConfigFlags(options.Uncapped ? flags : flags | ConfigFlags.VSyncHint);
             RL.InitWindow(options.Width, options.Height, options.Title);
         }
         if (!RL.IsWindowReady())

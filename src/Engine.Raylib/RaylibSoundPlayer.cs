@@ -7,16 +7,27 @@ namespace MoonlightLodge.Engine.Raylib;
 
 /// <summary>
 /// Plays clips through raylib's audio device. A clip is handed to raylib the first time it is
-/// played; one-off clips become sounds, loops become streams that <see cref="Update"/> keeps fed.
+/// played; one-off clips become sounds, loops become streams. A thread of the player's own keeps
+/// the streams fed, so a slow frame never leaves the music short; a loop is mixed on a worker,
+/// since minutes of music take a moment, and starts once ready.
 /// </summary>
 public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
 {
     private readonly Dictionary<SoundClip, Sound> sounds = new();
     private readonly Dictionary<SoundClip, Loop> loops = new();
+    private readonly Lock gate = new();
+    private readonly Thread feeder;
+    private readonly ManualResetEventSlim closing = new();
     private bool muted;
+    private bool closed;
+
+    /// <summary>The longest a quit waits for the audio device to close.</summary>
+    public static readonly TimeSpan CloseLimit = TimeSpan.FromSeconds(2);
 
     private RaylibSoundPlayer()
     {
+        feeder = new Thread(Feed) { IsBackground = true, Name = "Sound feeder" };
+        feeder.Start();
     }
 
     /// <summary>Opens the default audio device, or says why there is none (as under xvfb-run, which has no sound).</summary>
@@ -24,9 +35,9 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
     {
         // Raylib and ALSA would print their own warnings on failure; the caller reports it in one line.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
-        // Loops are fed once a frame, and a window at rest draws ten frames a second: a buffer
-        // of about a fifth of a second each way keeps the ambience whole between feeds.
-        RL.SetAudioStreamBufferSizeDefault(8192);
+        // Buffers of over a third of a second each way: the feeder refills them ten times a second,
+        // and a loop stays whole should it be late.
+        RL.SetAudioStreamBufferSizeDefault(16384);
         AlsaErrors.SilenceWhile(RL.InitAudioDevice);
         if (!RL.IsAudioDeviceReady())
         {
@@ -54,30 +65,24 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
 
     public void StartLoop(SoundClip clip, float volume = 1f)
     {
-        if (!loops.TryGetValue(clip, out var loop))
+        lock (gate)
         {
-            loop = new Loop(clip);
-            loops.Add(clip, loop);
+            if (!loops.TryGetValue(clip, out var loop))
+            {
+                loop = new Loop(clip);
+                loops.Add(clip, loop);
+            }
+            loop.Volume = Math.Clamp(volume, 0f, 1f);
+            loop.Playing = true;
         }
-        volume = Math.Clamp(volume, 0f, 1f);
-        if (loop.Volume != volume)
-        {
-            RL.SetMusicVolume(loop.Music, volume);
-            loop.Volume = volume;
-        }
-        if (loop.Playing) return;
-        RL.PlayMusicStream(loop.Music);
-        loop.Playing = true;
     }
 
     public void StopLoop(SoundClip clip)
     {
-        if (!loops.TryGetValue(clip, out var loop) || !loop.Playing) return;
-        RL.StopMusicStream(loop.Music);
-        loop.Playing = false;
+        lock (gate)
+            if (loops.TryGetValue(clip, out var loop)) loop.Playing = false;
     }
 
-    /// <summary>Refills the buffers of the loops that play; once a frame.</summary>
     /// <summary>Silences or restores every sound at once, leaving each one's own volume.</summary>
     public void SetMuted(bool muted)
     {
@@ -86,44 +91,91 @@ public sealed unsafe class RaylibSoundPlayer : ISoundPlayer, IDisposable
         RL.SetMasterVolume(muted ? 0f : 1f);
     }
 
-    public void Update()
+    // Starts, stops and sets the volume of the loops as last asked, and refills the buffers of
+    // those that play, ten times a second until the player closes.
+    private void Feed()
     {
-        foreach (var loop in loops.Values)
-            if (loop.Playing) RL.UpdateMusicStream(loop.Music);
+        do
+        {
+            lock (gate)
+                foreach (var loop in loops.Values) loop.Update();
+        }
+        while (!closing.Wait(100));
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Releases the clips and closes the device, waiting at most <paramref name="limit"/>: with the sound server
+    /// gone, closing waits on an audio thread that never answers, and the game must still quit.
+    /// </summary>
+    /// <returns>False when the device did not close in time; it is left to close with the process.</returns>
+    public bool Close(TimeSpan limit)
     {
-        foreach (var sound in sounds.Values) RL.UnloadSound(sound);
-        sounds.Clear();
-        foreach (var loop in loops.Values) loop.Dispose();
-        loops.Clear();
-        RL.CloseAudioDevice();
+        if (closed) return true;
+        closed = true;
+        var closer = new Thread(() =>
+        {
+            closing.Set();
+            feeder.Join();
+            closing.Dispose();
+            foreach (var sound in sounds.Values) RL.UnloadSound(sound);
+            sounds.Clear();
+            foreach (var loop in loops.Values) loop.Dispose();
+            loops.Clear();
+            RL.CloseAudioDevice();
+        }) { IsBackground = true, Name = "Audio close" };
+        closer.Start();
+        return closer.Join(limit);
     }
+
+    public void Dispose() => Close(CloseLimit);
 
     // A stream reads its WAV image while it plays, so the image lives in memory the collector never moves.
-    private sealed class Loop : IDisposable
+    private sealed class Loop(SoundClip clip) : IDisposable
     {
-        private readonly byte* image;
+        private readonly Task<byte[]> wav = Task.Run(() => WavEncoder.Encode(clip));
+        private byte* image;
+        private Music music;
+        private bool streaming;
+        private float streamVolume = 1f;
 
-        public Loop(SoundClip clip)
-        {
-            var wav = WavEncoder.Encode(clip);
-            image = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-            wav.CopyTo(new Span<byte>(image, wav.Length));
-            Music music;
-            fixed (byte* fileType = ".wav\0"u8) music = RL.LoadMusicStreamFromMemory((sbyte*)fileType, image, wav.Length);
-            music.Looping = true;
-            Music = music;
-        }
-
-        public Music Music { get; }
+        /// <summary>Whether the loop is wanted now; it sounds once its stream is ready.</summary>
         public bool Playing { get; set; }
         public float Volume { get; set; } = 1f;
 
+        /// <summary>Takes the stream once mixed, follows <see cref="Playing"/> and <see cref="Volume"/> and refills the stream's buffers.</summary>
+        public void Update()
+        {
+            if (image is null)
+            {
+                if (!wav.IsCompleted) return;
+                Load(wav.Result);
+            }
+            if (streamVolume != Volume)
+            {
+                RL.SetMusicVolume(music, Volume);
+                streamVolume = Volume;
+            }
+            if (Playing != streaming)
+            {
+                if (Playing) RL.PlayMusicStream(music);
+                else RL.StopMusicStream(music);
+                streaming = Playing;
+            }
+            if (streaming) RL.UpdateMusicStream(music);
+        }
+
+        private void Load(byte[] bytes)
+        {
+            image = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
+            bytes.CopyTo(new Span<byte>(image, bytes.Length));
+            fixed (byte* fileType = ".wav\0"u8) music = RL.LoadMusicStreamFromMemory((sbyte*)fileType, image, bytes.Length);
+            music.Looping = true;
+        }
+
         public void Dispose()
         {
-            RL.UnloadMusicStream(Music);
+            if (image is null) return;
+            RL.UnloadMusicStream(music);
             NativeMemory.Free(image);
         }
     }

@@ -46,6 +46,10 @@ public class AppCommandLineTests
     [InlineData("--clock", "tomorrow")]
     [InlineData("--clock", "2027-01-03T12:00:00")]
     [InlineData("--clock", "2027-01-03T12:00:00+01:00")]
+    [InlineData("--clock", "")]
+    [InlineData("--size", "")]
+    [InlineData("--scene", "")]
+    [InlineData("--scene", " ")]
     public void Bad_option_prints_the_usage_and_exits_2(params string[] args)
     {
         var run = AppProcess.Run(args);
@@ -114,6 +118,15 @@ public class AppCommandLineTests
         {
             dir.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void A_device_as_the_data_directory_is_a_bad_option_told_before_the_run()
+    {
+        var run = AppProcess.Run(["--headless", "--frames", "5", "--data-dir", "/dev/null"]);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("MoonlightLodge: --data-dir cannot be used: /dev/null is a device, not a folder.", run.Error);
     }
 
     [Fact]

@@ -46,7 +46,7 @@ internal static class AppProcess
     /// <summary>Starts the App, sends it a signal (kill's name for it) once it has started playing, and waits for it to end.</summary>
     public static Result RunAndSignal(IEnumerable<string> args, string signal, int timeoutSeconds = 120)
     {
-        using var process = Process.Start(StartInfo(args))!;
+        using var process = Process.Start(WithStopSignalsHeard(StartInfo(args)))!;
         var error = process.StandardError.ReadToEndAsync();
         // The screen size line comes once the scene has started, after the signal handlers are in place.
         string? line;
@@ -60,6 +60,24 @@ internal static class AppProcess
             throw new TimeoutException($"The App did not stop within {timeoutSeconds} s of SIG{signal}.");
         }
         return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>
+    /// The same start with Ctrl+C and a hangup heard again: a test run without job control (a script's
+    /// background job, nohup) passes them on ignored, and the game then rightly ignores them too.
+    /// </summary>
+    public static ProcessStartInfo WithStopSignalsHeard(ProcessStartInfo start)
+    {
+        var heard = new ProcessStartInfo("env")
+        {
+            RedirectStandardInput = start.RedirectStandardInput,
+            RedirectStandardOutput = start.RedirectStandardOutput,
+            RedirectStandardError = start.RedirectStandardError,
+            UseShellExecute = false,
+        };
+        foreach (var arg in new[] { "--default-signal=INT,HUP", start.FileName }.Concat(start.ArgumentList)) heard.ArgumentList.Add(arg);
+        foreach (var (name, value) in start.Environment) heard.Environment[name] = value;
+        return heard;
     }
 
     /// <summary>Runs another program (one that runs the App itself, say), with a fresh data home as for the App.</summary>

@@ -62,8 +62,8 @@ public class AppStorageTests
                 app: Path.Combine(copy.FullName, "MoonlightLodge.dll"));
 
             Assert.Equal(1, run.ExitCode);
-            Assert.Contains("PlayerSpeed: must be above 0", run.Error);
-            Assert.DoesNotContain(" at ", run.Error);
+            Assert.Contains("PlayerSpeed: must be at least 1", run.Error);
+            Assert.DoesNotContain("Exception", run.Error);
             Assert.False(Directory.Exists(Path.Combine(copy.FullName, "data")), "nothing is stored when the game cannot start");
         }
         finally

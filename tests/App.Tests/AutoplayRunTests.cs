@@ -108,7 +108,9 @@ public partial class AutoplayRunTests
         for (int i = 0; i < 2; i++)
         {
             string data = dir($"{name}-{i + 1}"), report = Path.Combine(dir(""), $"{name}-{i + 1}.json");
-            var run = AppProcess.Run(["--headless", "--autoplay", "--game-seconds", $"{seconds}", "--seed", $"{seed}", "--data-dir", data, "--report", report]);
+            // One wall clock for both: on a busy machine the second starts over a minute after the first, and is paid for the time away.
+            var run = AppProcess.Run(["--headless", "--autoplay", "--game-seconds", $"{seconds}", "--seed", $"{seed}", "--data-dir", data, "--report", report,
+                "--clock", "2027-01-03T12:00:00Z"]);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
             reports[i] = File.ReadAllText(report);
         }

@@ -40,19 +40,28 @@ public sealed class CoreTurnsTests
         for (int i = 0; i < cores; i++) turns.Take();
         int playing = 0, most = 0;
         var done = new int[games];
-        var lead = new int[games];
+        // The most slices any other game played while this one stood in line. Counted over the
+        // waits alone, so a game the machine itself holds back does not count against the turns.
+        var passedBy = new int[games];
         var threads = Enumerable.Range(0, games).Select(i => new Thread(() =>
         {
-            turns.Take();
+            void Wait(Action wait)
+            {
+                var before = new int[games];
+                for (int other = 0; other < games; other++) before[other] = Volatile.Read(ref done[other]);
+                wait();
+                for (int other = 0; other < games; other++)
+                    if (other != i) passedBy[i] = Math.Max(passedBy[i], Volatile.Read(ref done[other]) - before[other]);
+            }
+
+            Wait(turns.Take);
             for (int slice = 0; slice < slices; slice++)
             {
                 int now = Interlocked.Increment(ref playing);
                 InterlockedMax(ref most, now);
-                // How far this game is ahead of the slowest game still playing.
-                lead[i] = Math.Max(lead[i], slice - done.Min());
-                Interlocked.Increment(ref done[i]);
                 Interlocked.Decrement(ref playing);
-                turns.Pass();
+                Interlocked.Increment(ref done[i]);
+                Wait(turns.Pass);
             }
             turns.Give();
         })).ToArray();
@@ -63,8 +72,10 @@ public sealed class CoreTurnsTests
         Assert.All(threads, t => Assert.True(t.Join(Hung)));
         Assert.Equal(Enumerable.Repeat(slices, games), done);
         Assert.InRange(most, 1, cores);
-        // In waves the first games would finish before the last had begun.
-        Assert.All(lead, l => Assert.True(l < slices / 2, $"a game ran {l} slices ahead"));
+        // A game in line is passed by another for a few slices at most (the one it was playing, a
+        // turn it stood in line for ahead of this one); in waves the last games would wait while
+        // the first played all of theirs.
+        Assert.All(passedBy, p => Assert.True(p < slices / 4, $"a game in line saw another play {p} slices"));
     }
 
     private static void InterlockedMax(ref int target, int value)

@@ -1,20 +1,23 @@
-using MoonlightLodge.Engine.Raylib;
-using MoonlightLodge.Game.Art;
-
 namespace MoonlightLodge.Icon;
 
-/// <summary>Writes the game's icon as a PNG, for the release folder beside the native program.</summary>
+/// <summary>Writes the game's icon for the release: a PNG, an .ico or an .icns, as the file's name ends.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length != 1)
+        Action<Stream>? write = args.Length == 1 ? Path.GetExtension(args[0]).ToLowerInvariant() switch
         {
-            Console.Error.WriteLine("usage: MoonlightLodge.Icon FILE.png");
+            ".png" => IconFiles.WritePng,
+            ".ico" => IconFiles.WriteIco,
+            ".icns" => IconFiles.WriteIcns,
+            _ => null,
+        } : null;
+        if (write is null)
+        {
+            Console.Error.WriteLine("usage: MoonlightLodge.Icon FILE.png|FILE.ico|FILE.icns");
             return 2;
         }
-        var icon = new RgbaImage(GameIcon.FileSize, GameIcon.FileSize, GameIcon.Draw(GameIcon.FileSize));
-        using (var file = File.Create(args[0])) PngEncoder.Write(icon, file);
+        using (var file = File.Create(args[0])) write(file);
         Console.WriteLine($"Wrote the icon to {args[0]}.");
         return 0;
     }

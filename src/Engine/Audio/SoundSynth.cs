@@ -6,6 +6,8 @@ internal static class SoundSynth
     // Headroom below full scale, so that overlapping tones are rarely clipped.
     private const float Headroom = 0.9f;
 
+    private const float DcBlock = 0.995f;
+
     /// <summary>Throws for a tone that starts before 0 s or does not last a finite time above 0 s.</summary>
     public static void Check(ReadOnlySpan<Tone> tones)
     {
@@ -35,7 +37,7 @@ internal static class SoundSynth
         int first = (int)(tone.Start * sampleRate);
         int count = Math.Min(mix.Length - first, (int)MathF.Round(tone.Duration * sampleRate));
         double phase = 0.0;
-        float filtered = 0f;
+        float filtered = 0f, lastFiltered = 0f, blocked = 0f;
         uint noise = seed | 1u;
         for (int n = 0; n < count; n++)
         {
@@ -48,7 +50,10 @@ internal static class SoundSynth
                 float white = NextNoise(ref noise);
                 float alpha = 1f - MathF.Exp(-MathF.Tau * hz / sampleRate);
                 filtered += alpha * (white - filtered);
-                value = filtered;
+                // The low-pass lets the hiss wander off zero; a DC blocker (corner near 20 Hz) brings it back.
+                blocked = filtered - lastFiltered + DcBlock * blocked;
+                lastFiltered = filtered;
+                value = blocked;
             }
             else
             {
@@ -73,6 +78,7 @@ internal static class SoundSynth
         if (tone.Attack > 0f && t < tone.Attack) gain = t / tone.Attack;
         float left = tone.Duration - t;
         if (tone.Release > 0f && left < tone.Release) gain = MathF.Min(gain, left / tone.Release);
+        if (tone.Decay > 0f) gain *= MathF.Exp(-t / tone.Decay);
         if (tone.TremoloDepth > 0f)
             gain *= 1f - tone.TremoloDepth * (0.5f + 0.5f * MathF.Cos(MathF.Tau * tone.TremoloHz * t));
         return gain;

@@ -2,7 +2,8 @@ namespace MoonlightLodge.Engine;
 
 /// <summary>
 /// One voice of a synthesised <see cref="SoundClip"/>: a wave that glides from one pitch to
-/// another over its duration, shaped by a linear attack and release and an optional tremolo.
+/// another over its duration, shaped by a linear attack and release, an optional tremolo and an
+/// optional fall like a struck bar's.
 /// </summary>
 public readonly record struct Tone(Waveform Wave, float Start, float Duration, float FromHz, float ToHz, float Volume)
 {
@@ -17,6 +18,9 @@ public readonly record struct Tone(Waveform Wave, float Start, float Duration, f
 
     /// <summary>How deep the swell goes, 0..1; at 1 the tone is silent at the start of each swell.</summary>
     public float TremoloDepth { get; init; }
+
+    /// <summary>Seconds for a struck tone to fall to a third of its level (1/e); 0 to hold it.</summary>
+    public float Decay { get; init; }
 
     public float End => Start + Duration;
 }

@@ -90,7 +90,7 @@ internal static class BodyMover
     /// <summary>
     /// The sideways move round the edge of <paramref name="wall"/>, which stopped
     /// <paramref name="blocked"/> of the move along one axis: towards the nearer end of the wall
-    /// when it lies within <paramref name="margin"/>, the body's own sideways motion does not
+    /// (else the farther) when it lies within <paramref name="margin"/>, the body's own sideways motion does not
     /// run the other way, and beyond that end the way on is open. As fast as the move it replaces.
     /// </summary>
     private static float Nudge(Bounds box, SceneObject obj, List<Collider> colliders, float blocked, Bounds wall, bool alongX,
@@ -100,7 +100,15 @@ internal static class BodyMover
         float min = alongX ? box.Min.Z : box.Min.X, max = alongX ? box.Max.Z : box.Max.X;
         float wallMin = alongX ? wall.Min.Z : wall.Min.X, wallMax = alongX ? wall.Max.Z : wall.Max.X;
         float up = wallMax - min + Contact, down = max - wallMin + Contact;
-        float clear = up <= down ? up : -down;
+        // The nearer end first; where a wall runs on past it (a short piece between a jamb and the next room), the other.
+        float near = up <= down ? up : -down, far = up <= down ? -down : up;
+        float clear = Clearing(box, obj, colliders, blocked, alongX, sideways, margin, near);
+        return clear != 0f ? clear : Clearing(box, obj, colliders, blocked, alongX, sideways, margin, far);
+    }
+
+    private static float Clearing(Bounds box, SceneObject obj, List<Collider> colliders, float blocked, bool alongX,
+        float sideways, float margin, float clear)
+    {
         if (MathF.Abs(clear) > margin || sideways * clear < 0f) return 0f;
         var cleared = box.Offset(alongX ? new Vector3(0f, 0f, clear) : new Vector3(clear, 0f, 0f));
         if (Blocked(cleared, obj, colliders)) return 0f;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>
@@ -8,12 +10,30 @@ public sealed class PinnedPanelCovers
 {
     private readonly List<UIRect> covers = new(16);
 
+    /// <summary>The screen the panels are pinned to, in canvas pixels, as last collected.</summary>
+    public UIRect Screen { get; private set; } = new(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
+
     /// <summary>Reads the covering widgets of every canvas, laid out in <paramref name="canvasRect"/>.</summary>
     public void Collect(IReadOnlyList<Canvas> canvases, UIRect canvasRect)
     {
         covers.Clear();
+        Screen = canvasRect;
         var visitor = new Collector(covers);
         for (int i = 0; i < canvases.Count; i++) UILayout.Walk(canvases[i].SceneObject, canvasRect, ref visitor);
+    }
+
+    /// <summary>
+    /// A panel over the screen's edge slides in whole while the point it is pinned to is on the screen;
+    /// false (leave it out) when that point is off it, so no label shows cut.
+    /// </summary>
+    public bool Fit(ref UIRect panel, Vector2 pinnedAt)
+    {
+        var screen = Screen;
+        if (panel.X >= screen.X && panel.Right <= screen.Right && panel.Y >= screen.Y && panel.Bottom <= screen.Bottom) return true;
+        if (!screen.Contains(pinnedAt) || panel.Width > screen.Width || panel.Height > screen.Height) return false;
+        float x = Math.Clamp(panel.X, screen.X, screen.Right - panel.Width), y = Math.Clamp(panel.Y, screen.Y, screen.Bottom - panel.Height);
+        panel = panel with { X = x, Y = y };
+        return true;
     }
 
     public bool Hide(UIRect panel)

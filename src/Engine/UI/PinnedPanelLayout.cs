@@ -5,7 +5,7 @@ namespace MoonlightLodge.Engine;
 /// <summary>
 /// Where the panels pinned to the screen go in one frame. The nearest to the camera is placed first and
 /// a farther one that would overlap it is left out, as is one under a covering widget, so pinned labels
-/// never draw over each other. Reused from frame to frame.
+/// never draw over each other or the screen's own buttons. One over the screen's edge slides in whole. Reused from frame to frame.
 /// </summary>
 public sealed class PinnedPanelLayout
 {
@@ -27,7 +27,8 @@ public sealed class PinnedPanelLayout
         for (int i = 0; i < panels.Count; i++)
         {
             var panel = panels[i];
-            if (!panel.TryPlaceOnScreen(camera, out var rect) || covers.Hide(rect)) continue;
+            if (!panel.TryPlaceOnScreen(camera, out var rect)) continue;
+            if (!covers.Fit(ref rect, rect.Center - panel.ScreenOffset) || covers.Hide(rect)) continue;
             InsertByDistance((Vector3.DistanceSquared(eye, panel.Transform.Position), new Placement(panel, rect)));
         }
         for (int i = 0; i < candidates.Count; i++)

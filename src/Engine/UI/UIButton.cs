@@ -28,8 +28,13 @@ public sealed class UIButton : UIWidget
     public void Click()
     {
         if (!SceneObject.ActiveInHierarchy) return;
-        if (Interactable) Clicked?.Invoke();
-        else Refused?.Invoke();
+        if (!Interactable)
+        {
+            Refused?.Invoke();
+            return;
+        }
+        Scene.RaiseUIActed(UIFeedback.Click);
+        Clicked?.Invoke();
     }
 
     protected internal override void OnDisable()

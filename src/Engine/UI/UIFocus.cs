@@ -24,10 +24,16 @@ public sealed class UIFocus
     private Scene? requestsOf;
     private long focusRequests;
 
+    // The focused button last hidden under the focus.
+    private UIButton? wentAway;
+
     /// <summary>An open panel takes the arrow keys from the joystick.</summary>
     public bool HasOpenPanel(Scene scene) => TopPanel(scene) is not null;
 
-    /// <summary>Keeps the focus on a visible button: once shown, a focus whose button went away moves to the first one there is.</summary>
+    /// <summary>
+    /// Keeps the focus on a visible button: once shown, a focus whose button went away moves back to the
+    /// button that went away before it, if that is on screen again, else to the first one there is.
+    /// </summary>
     public void Refresh(Scene scene, Vector2 screenSize)
     {
         var wanted = scene.FocusWanted;
@@ -42,7 +48,13 @@ public sealed class UIFocus
         }
         Collect(scene, screenSize);
         if (wanted is not null && buttons.IndexOf(wanted) >= 0) SetFocus(wanted);
-        else if (Focused is null || buttons.IndexOf(Focused) < 0) SetFocus(buttons.Count > 0 ? buttons[0] : null);
+        else if (Focused is null || buttons.IndexOf(Focused) < 0)
+        {
+            // Back on the button that went away when this one came, as when a page closes on the entry that opened it.
+            var next = wentAway is not null && buttons.IndexOf(wentAway) >= 0 ? wentAway : buttons.Count > 0 ? buttons[0] : null;
+            wentAway = Focused;
+            SetFocus(next);
+        }
     }
 
     public void Handle(Scene scene, UICommand command, Vector2 screenSize)
@@ -80,13 +92,14 @@ public sealed class UIFocus
     public void Hide()
     {
         shown = false;
+        wentAway = null;
         SetFocus(null);
     }
 
     private void Step(int by)
     {
         int at = buttons.IndexOf(Focused!);
-        SetFocus(buttons[(at + by + buttons.Count) % buttons.Count]);
+        MoveFocus(buttons[(at + by + buttons.Count) % buttons.Count]);
     }
 
     // The nearest button whose centre lies that way, a sideways offset counting double.
@@ -107,7 +120,15 @@ public sealed class UIFocus
                 best = buttons[i];
             }
         }
-        if (best is not null) SetFocus(best);
+        if (best is not null) MoveFocus(best);
+    }
+
+    // A move the person asked for, as against the focus kept on a visible button.
+    private void MoveFocus(UIButton button)
+    {
+        if (button == Focused) return;
+        SetFocus(button);
+        button.Scene.RaiseUIActed(UIFeedback.Step);
     }
 
     private void SetFocus(UIButton? button)

@@ -45,7 +45,9 @@ public sealed class UISlider : Component
     {
         int before = value;
         Show(target);
-        if (value != before) Moved?.Invoke(value);
+        if (value == before) return;
+        Scene.RaiseUIActed(UIFeedback.Step);
+        Moved?.Invoke(value);
     }
 
     private int Snap(int v)

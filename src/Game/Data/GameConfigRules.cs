@@ -14,6 +14,12 @@ internal static class GameConfigRules
 
     private static readonly int TutorialSteps = (int)TutorStep.COMPLETE;
 
+    // Slower than this, a night's rings lie beyond reach: the last guests are in bed before the player gets there.
+    public const float MinPlayerSpeed = 1f;
+
+    // Time away under a minute is not paid, so a shorter cap would pay nothing ever.
+    private const float MinAwayHours = 1f / 60;
+
     // A week: beyond it a payout of the largest hotel could pass the largest sum of money.
     public const float MaxAwayHours = 168f;
 
@@ -29,8 +35,8 @@ internal static class GameConfigRules
             else if (!keepsRule) Fail(field, $"{rule}, is {value}");
         }
 
-        Number(nameof(config.PlayerSpeed), config.PlayerSpeed, config.PlayerSpeed > 0 && config.PlayerSpeed <= PlayLimits.MaxPlayerSpeed,
-            $"must be above 0 and no more than {PlayLimits.MaxPlayerSpeed} units/s");
+        Number(nameof(config.PlayerSpeed), config.PlayerSpeed, config.PlayerSpeed is >= MinPlayerSpeed and <= PlayLimits.MaxPlayerSpeed,
+            $"must be at least {MinPlayerSpeed} and no more than {PlayLimits.MaxPlayerSpeed} units/s");
         Number(nameof(config.ZoneActivationTime), config.ZoneActivationTime,
             config.ZoneActivationTime >= MinZoneActivationTime && config.ZoneActivationTime <= PlayLimits.MaxZoneActivationTime,
             $"must be at least {MinZoneActivationTime} s and no more than {PlayLimits.MaxZoneActivationTime} s");
@@ -46,8 +52,8 @@ internal static class GameConfigRules
             config.GhostSpawnDelay >= 0 && config.GhostSpawnDelay <= PlayLimits.MaxGhostSpawnDelay,
             $"must be at least 0 and no more than {PlayLimits.MaxGhostSpawnDelay} s");
         Number(nameof(config.AwayIncomeShare), config.AwayIncomeShare, config.AwayIncomeShare is >= 0f and <= 1f, "must be a share from 0 to 1");
-        Number(nameof(config.AwayHoursCap), config.AwayHoursCap, config.AwayHoursCap is > 0f and <= MaxAwayHours,
-            $"must be above 0 and no more than {MaxAwayHours} hours");
+        Number(nameof(config.AwayHoursCap), config.AwayHoursCap, config.AwayHoursCap >= MinAwayHours && config.AwayHoursCap <= MaxAwayHours,
+            string.Create(CultureInfo.InvariantCulture, $"must be at least a minute ({MinAwayHours:0.####} hours) and no more than {MaxAwayHours} hours"));
         CheckChances(config, Fail);
         if (config.GhostCost is < 0 or > PlayLimits.MaxPrice)
             Fail(nameof(config.GhostCost), $"must be at least 0 and no more than {PlayLimits.MaxPrice}, is {config.GhostCost}");

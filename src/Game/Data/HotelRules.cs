@@ -16,6 +16,8 @@ internal static class HotelRules
     public const int MaxRows = 20;
     public const int MaxGhostHealthPercent = 10_000;
     public const float MaxGhostHealth = 1_000_000f;
+    // Less than a point of health is gone before the laser's first frame: no catch to see.
+    public const float MinGhostHealth = 1f;
 
     public static void Check(GameConfig config, Action<string, string> fail)
     {
@@ -172,10 +174,10 @@ internal static class HotelRules
             at = $"{at} ({kind.Name})";
             if (string.IsNullOrWhiteSpace(kind.Name)) fail($"{at}.{nameof(kind.Name)}", "must name the kind");
             if (!Enum.IsDefined(kind.Look)) fail($"{at}.{nameof(kind.Look)}", $"{(int)kind.Look} is no ghost look");
-            if (!float.IsFinite(kind.Health) || kind.Health <= 0f || kind.Health > MaxGhostHealth)
+            if (!float.IsFinite(kind.Health) || kind.Health < MinGhostHealth || kind.Health > MaxGhostHealth)
             {
                 fail($"{at}.{nameof(kind.Health)}",
-                    string.Create(CultureInfo.InvariantCulture, $"must be a finite number above 0 and no more than {MaxGhostHealth}, is {kind.Health}"));
+                    string.Create(CultureInfo.InvariantCulture, $"must be a finite number of at least {MinGhostHealth} and no more than {MaxGhostHealth}, is {kind.Health}"));
             }
 
             if (i == 0 && kind.FromHotel != 1) fail($"{at}.{nameof(kind.FromHotel)}", $"must be 1: the first kind haunts every hotel, is {kind.FromHotel}");

@@ -112,25 +112,35 @@ public static class HotelScene
         {
             s.zoneFired = GameSounds.ZoneFired;
             s.purchase = GameSounds.Purchase;
-            s.payout = GameSounds.Payout;
             s.sale = GameSounds.Sale;
             s.laser = GameSounds.Laser;
             s.capture = GameSounds.Capture;
+            s.click = GameSounds.Click;
+            s.focusMove = GameSounds.FocusMove;
+        });
+        System<CoinSoundSystem>(shared, s => s.clinks = GameSounds.Coins);
+        System<SoundscapeSystem>(shared, s =>
+        {
+            s.dayMusic = GameMusic.Day;
+            s.nightMusic = GameMusic.Night;
+            s.dayAmbience = GameSounds.DayAmbience;
+            s.nightAmbience = GameSounds.NightAmbience;
         });
         // The mission line before the tutorial: the tutorial's start is saved at once, with the first mission in it.
+        System<AnalyticsSystem>(shared);
         System<MissionSystem>(shared);
         var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
         var night = State(scene, GameStateID.Night, GameStateID.Shared);
         // Rooms earn only at night.
         System<IncomeRoomTickSystem>(night);
-        System<NightAmbienceSystem>(night, s => s.ambience = GameSounds.NightAmbience);
         System<NightClockSystem>(night);
 
         var plan = new HotelPlan(config.Hotels[hotelNumber - 1], hotelNumber);
         var level = LevelBuilder.Build(scene, plan);
         GroundsBuilder.Build(scene, plan);
         var player = PlayerBuilder.Build(scene, config.GhostCost);
+        player.TutorArrow.way = level.SceneObject.GetComponent<NavSurface>();
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
         var joystick = HudBuilder.Build(scene, out var saveNoticeView);
         saveNotice.notice = saveNoticeView;
@@ -150,9 +160,10 @@ public static class HotelScene
         tutor.openHotelHint = "Stand on Open hotel: the ghost comes at night";
         tutor.laterNightHint = "No ghost tonight: open the hotel, one will come on a later night";
         tutor.savingUpHint = "Open the hotel again: its guests pay the {0} coins for Room 2";
+        tutor.sellFirstHint = "Sell your ghosts at Sell ghosts: they make up the {0} coins for Room 2";
         var debugTools = DebugToolsBuilder.Build(scene);
         var controls = pauseMenu.GetComponent<ControlsUIScreen>()!;
-        controls.walkHint = scene.FindFirst<WalkHint>()!.GetComponent<UIText>();
+        controls.walkHint = scene.FindFirst<WalkHint>()!.text.GetComponent<UIText>();
         debugTools.toggle = controls.Overlay;
         debugTools.GetComponent<Framework.Debug.Screenshoter>()!.trigger = controls.Screenshot;
 

@@ -4,7 +4,10 @@ using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.UI;
 
-/// <summary>The fade between two hotels: the screen darkens over the old one while the new one's name comes up.</summary>
+/// <summary>
+/// The fade between two hotels: the screen darkens over the old one while the new one's name comes
+/// up, with what stays behind and what comes along, so the money counter's fall to 0 is no surprise.
+/// </summary>
 public sealed class HotelTransitionUIScreen : UIScreen
 {
     private static readonly string[] Ordinals = ["first", "second", "third", "fourth", "fifth"];
@@ -12,10 +15,16 @@ public sealed class HotelTransitionUIScreen : UIScreen
     internal UIImage shade = null!;
     internal UIText title = null!;
     internal UIText subtitle = null!;
+    internal UIText behind = null!;
+    internal UIText along = null!;
 
     /// <summary>The words of the fade, written once as it begins.</summary>
-    public void Title(string hotelName, int number)
+    public void Title(string hotelName, int number, string oldHotelName, int coinsLeft)
     {
+        behind.Text = coinsLeft > 0
+            ? string.Create(CultureInfo.InvariantCulture, $"{coinsLeft:N0} coins stay behind in {oldHotelName}, with its rooms and helpers")
+            : $"The rooms and helpers stay behind in {oldHotelName}";
+        along.Text = "Your ghosts, your laser and the helpers' upgrades come along";
         title.Text = hotelName;
         subtitle.Text = number <= Ordinals.Length
             ? $"Your {Ordinals[number - 1]} hotel"
@@ -26,10 +35,9 @@ public sealed class HotelTransitionUIScreen : UIScreen
     public void Fade(float progress)
     {
         float p = Math.Clamp(progress, 0f, 1f);
-        shade.Color = shade.Color with { A = (byte)(255f * p) };
-        // The words come up in the second half, over the dark.
-        byte words = (byte)(255f * Math.Clamp(2f * p - 1f, 0f, 1f));
-        title.Color = title.Color with { A = words };
-        subtitle.Color = subtitle.Color with { A = words };
+        shade.Color = shade.Color with { A = (byte)(255f * Math.Clamp(2.5f * p, 0f, 1f)) };
+        // The words come up over the dark and stay a while to be read.
+        byte words = (byte)(255f * Math.Clamp(2.5f * p - 1f, 0f, 1f));
+        foreach (var line in (ReadOnlySpan<UIText>)[title, subtitle, behind, along]) line.Color = line.Color with { A = words };
     }
 }

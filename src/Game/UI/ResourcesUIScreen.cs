@@ -6,7 +6,8 @@ using MoonlightLodge.Game.Views;
 namespace MoonlightLodge.Game.UI;
 
 /// <summary>
-/// The money and ghost counters at the top of the screen; a counter at 0 is hidden. A changed
+/// The money and ghost counters at the top of the screen. The money counter is always shown, so a
+/// new game and a new hotel show their 0; the ghost counter is hidden at 0. A changed
 /// total is counted up or down on screen; takings paid out fly in as coins first, and their sum floats under the counter.
 /// </summary>
 public sealed class ResourcesUIScreen : UIScreen
@@ -19,13 +20,24 @@ public sealed class ResourcesUIScreen : UIScreen
     private float moneyArrives;
     private int paidOut;
 
+    /// <summary>Raised as each coin of the takings reaches the money counter.</summary>
+    public event Action? OnCoinLanded;
+
     public CounterUIView MoneyCounter => moneyCounterUI;
+
+    public override void Subscribe() => coins.Landed += () => OnCoinLanded?.Invoke();
     public CounterUIView GhostCounter => ghostCounterUI;
 
-    public void UpdateUI(int money, int ghosts)
+    // Coins in flight hold back only the next count of either counter, as the payout that follows them.
+    public void ShowMoney(int money)
     {
-        SetResources(moneyCounterUI, money, moneyArrives);
-        SetResources(ghostCounterUI, ghosts, 0f);
+        SetResources(moneyCounterUI, money, moneyArrives, alwaysShown: true);
+        moneyArrives = 0f;
+    }
+
+    public void ShowGhosts(int ghosts)
+    {
+        SetResources(ghostCounterUI, ghosts, 0f, alwaysShown: false);
         moneyArrives = 0f;
     }
 
@@ -52,9 +64,9 @@ public sealed class ResourcesUIScreen : UIScreen
         paidOut = 0;
     }
 
-    private static void SetResources(CounterUIView counter, int value, float after)
+    private static void SetResources(CounterUIView counter, int value, float after, bool alwaysShown)
     {
-        counter.SceneObject.SetActive(value > 0);
+        counter.SceneObject.SetActive(alwaysShown || value > 0);
         counter.CountTo(value, after);
     }
 }

@@ -5,7 +5,7 @@ namespace MoonlightLodge.Game.UI;
 
 /// <summary>
 /// The settings button and the small panel it shows and hides, with the haptics, sound and
-/// full-screen switches, the frame-rate choice, the effects and ambience volumes, the camera-shake
+/// full-screen switches, the frame-rate choice, the effects, ambience and music volumes, the camera-shake
 /// and mute-in-the-background switches and the colour-filter choice. Each
 /// switch's picture, the choice's text and each slider show a state; the screen changes nothing itself.
 /// </summary>
@@ -38,6 +38,8 @@ public sealed class SettingsUIScreen : UIScreen
     internal UIText effectsLabel = null!;
     internal UISlider ambienceSlider = null!;
     internal UIText ambienceLabel = null!;
+    internal UISlider musicSlider = null!;
+    internal UIText musicLabel = null!;
 
     internal UIButton cameraShakeButton = null!;
     internal UIText cameraShakeText = null!;
@@ -53,6 +55,7 @@ public sealed class SettingsUIScreen : UIScreen
     public event Action? OnFrameCapButtonClick;
     public event Action<int>? OnEffectsMoved;
     public event Action<int>? OnAmbienceMoved;
+    public event Action<int>? OnMusicMoved;
     public event Action? OnCameraShakeClick;
     public event Action? OnMuteInBackgroundClick;
     public event Action? OnColourFilterClick;
@@ -66,6 +69,7 @@ public sealed class SettingsUIScreen : UIScreen
         frameCapButton.Clicked += () => OnFrameCapButtonClick?.Invoke();
         effectsSlider.Moved += volume => OnEffectsMoved?.Invoke(volume);
         ambienceSlider.Moved += volume => OnAmbienceMoved?.Invoke(volume);
+        musicSlider.Moved += volume => OnMusicMoved?.Invoke(volume);
         cameraShakeButton.Clicked += () => OnCameraShakeClick?.Invoke();
         muteInBackgroundButton.Clicked += () => OnMuteInBackgroundClick?.Invoke();
         colourFilterButton.Clicked += () => OnColourFilterClick?.Invoke();
@@ -84,6 +88,8 @@ public sealed class SettingsUIScreen : UIScreen
     public void ShowEffects(int volume) => Show(effectsSlider, effectsLabel, "Effects", volume);
 
     public void ShowAmbience(int volume) => Show(ambienceSlider, ambienceLabel, "Ambience", volume);
+
+    public void ShowMusic(int volume) => Show(musicSlider, musicLabel, "Music", volume);
 
     public void ShowCameraShake(bool on) => cameraShakeText.Text = "Camera shake: " + (on ? "on" : "off");
 

@@ -4,12 +4,19 @@ using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.UI;
 
-/// <summary>The welcome back: how long the game was closed, what the hotel earned meanwhile, and Collect.</summary>
+/// <summary>
+/// The welcome back: how long the game was closed, what the hotel earned meanwhile, and Collect;
+/// or, when it earned nothing, why, and OK.
+/// </summary>
 public sealed class WelcomeBackUIScreen : UIScreen
 {
     internal UIText awayText = null!;
     internal UIText sumText = null!;
     internal UIButton collectButton = null!;
+    internal UIText buttonLabel = null!;
+    internal SceneObject earned = null!;
+    internal SceneObject nothingEarned = null!;
+    internal UIText reasonText = null!;
 
     /// <summary>The panel's one button, while the panel is up.</summary>
     public UIButton? ShownCollect => screen is { IsAlive: true, ActiveInHierarchy: true } ? collectButton : null;
@@ -27,6 +34,20 @@ public sealed class WelcomeBackUIScreen : UIScreen
     {
         awayText.Text = $"You were away {Duration(away)}.";
         sumText.Text = sum.ToString("N0", CultureInfo.InvariantCulture);
+        earned.SetActive(true);
+        nothingEarned.SetActive(false);
+        buttonLabel.Text = "Collect";
+        Open();
+    }
+
+    /// <summary>An absence that earned nothing, with the reason.</summary>
+    public void ShowNothingEarned(TimeSpan away, string reason)
+    {
+        awayText.Text = $"You were away {Duration(away)}.";
+        reasonText.Text = reason;
+        nothingEarned.SetActive(true);
+        earned.SetActive(false);
+        buttonLabel.Text = "OK";
         Open();
     }
 

@@ -38,6 +38,9 @@ public class CoinFlight : Component
 
     public bool IsFlying => flights.Count > 0;
 
+    /// <summary>Raised as each coin reaches the counter.</summary>
+    public event Action? Landed;
+
     protected override void Update()
     {
         float dt = Scene.DeltaTime;
@@ -51,8 +54,13 @@ public class CoinFlight : Component
             var at = Vector2.Lerp(flight.From, target, along) - new Vector2(0f, Lift * MathF.Sin(MathF.PI * t));
             Place(flight.Coin, at);
             flight.Coin.SceneObject.SetActive(t < 1f);
-            if (t >= 1f) flights.RemoveAt(i);
-            else flights[i] = flight;
+            if (t < 1f)
+            {
+                flights[i] = flight;
+                continue;
+            }
+            flights.RemoveAt(i);
+            Landed?.Invoke();
         }
     }
 

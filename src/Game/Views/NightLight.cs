@@ -5,7 +5,8 @@ namespace MoonlightLodge.Game.Views;
 /// <summary>The light the camera sees the hotel in: full by day, dim and blue by night, eased between; the windows light up with it.</summary>
 public class NightLight : Component
 {
-    private const float FadeSeconds = 1.5f;
+    /// <summary>Seconds the light takes to turn; the music and the ambience cross over in the same time.</summary>
+    public const float FadeSeconds = 1.5f;
 
     internal Camera camera = null!;
     internal Rgba day = Rgba.White;

@@ -6,12 +6,24 @@ namespace MoonlightLodge.Game.Views;
 /// <summary>
 /// The tutorial's arrow in the world. It belongs to the character it is placed under, but moves
 /// free in the world: near the target it hovers over it, far away it hovers over the character,
-/// pointing the way; it may pulse in size.
+/// pointing the way: along the walkable way, at its next corner (a doorway, the corridor's
+/// mouth), not through the walls; it may pulse in size.
 /// </summary>
 public class TutorialPointerComponent : Component
 {
     private const float NearDistance = 1.5f;
     private const float FarDistance = 2.5f;
+    // The way is looked up again this often, and whenever the target changes.
+    private const float WaySeconds = 0.2f;
+    // A corner nearer than this is passed already: the arrow points at the one after it.
+    private const float CornerReached = 0.4f;
+
+    /// <summary>The walkable ground the way is found on; without it the arrow points straight at the target.</summary>
+    internal NavSurface? way;
+    private readonly List<Vector3> corners = new(16);
+    private Vector3 heading;
+    private float wayFoundAt = float.NegativeInfinity;
+    private Transform? wayTo;
 
     internal bool _move;
     internal float _speed;
@@ -35,6 +47,9 @@ public class TutorialPointerComponent : Component
 
     /// <summary>What the arrow points at; none until the first <see cref="SetTarget"/>.</summary>
     public Transform? Target => target;
+
+    /// <summary>Where the arrow points from over the player: the next corner of the walkable way to the target, or the target.</summary>
+    public Vector3 Heading => heading;
 
     public void SetTarget(Transform target)
     {
@@ -62,12 +77,34 @@ public class TutorialPointerComponent : Component
         var from = player.Position;
         var to = target.Position;
         float d = Vector3.Distance(from, to);
-        var dir = d > 0.00001f ? (to - from) / d : Vector3.Zero;
+        heading = NextCorner(from, target);
+        var toHeading = heading - from;
+        var dir = toHeading.Length() > 0.00001f ? Vector3.Normalize(toHeading) : Vector3.Zero;
         var overTarget = to + Vector3.UnitY * (1f + bound);
         var overPlayer = from + Vector3.UnitY + dir * 0.5f;
         float t = Math.Clamp(d, NearDistance, FarDistance) - NearDistance;
         Transform.Position = overTarget + (overPlayer - overTarget) * t;
-        Transform.Rotation = Angles.LookRotation(to - Transform.Position);
+        // Near the target it looks down at it; farther out it turns along the way, towards the next corner.
+        var look = heading == to ? to : heading with { Y = heading.Y + (Transform.Position.Y - heading.Y) * t };
+        Transform.Rotation = Angles.LookRotation(look - Transform.Position);
+    }
+
+    // The first corner of the walkable way that is not under the player yet; the target when the way is straight or unknown.
+    private Vector3 NextCorner(Vector3 from, Transform target)
+    {
+        if (way is null) return target.Position;
+        float now = Scene.Time;
+        if (target != wayTo || now - wayFoundAt >= WaySeconds)
+        {
+            (wayTo, wayFoundAt) = (target, now);
+            if (!way.CalculatePath(from, target.Position, corners)) corners.Clear();
+        }
+        for (int i = 1; i < corners.Count - 1; i++)
+        {
+            var corner = corners[i];
+            if (Vector2.Distance(new(corner.X, corner.Z), new(from.X, from.Z)) > CornerReached) return corner with { Y = target.Position.Y };
+        }
+        return target.Position;
     }
 
     // The vertical size of the world box that holds the shape's box, as an engine's renderer bounds would be.

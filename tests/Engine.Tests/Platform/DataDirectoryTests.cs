@@ -19,6 +19,35 @@ public sealed class DataDirectoryTests
         Assert.Equal(expected, DataDirectory.Resolve(explicitPath, xdg, home));
     }
 
+    // Windows paths are not full paths on the Linux machine the tests run on; the rule is the same.
+    [Theory]
+    [InlineData("/games/lodge", "/users/ann/AppData/Local", "/games/lodge")]
+    [InlineData(null, "/users/ann/AppData/Local", "/users/ann/AppData/Local/Moonlight Lodge")]
+    [InlineData(null, "/users/ann/AppData/Local/", "/users/ann/AppData/Local/Moonlight Lodge")]
+    public void Windows_keeps_it_in_the_local_application_data(string? explicitPath, string localAppData, string expected)
+    {
+        Assert.Equal(expected, DataDirectory.ResolveOnWindows(explicitPath, localAppData, "/users/ann"));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("relative/AppData")]
+    public void Windows_without_a_local_application_data_folder_asks_for_one(string? localAppData)
+    {
+        var error = Assert.Throws<DataDirectoryException>(() => DataDirectory.ResolveOnWindows(null, localAppData, "/users/ann"));
+
+        Assert.Contains("give the data directory explicitly", error.Message);
+    }
+
+    [Theory]
+    [InlineData(null, "/Users/ann/Library/Application Support/Moonlight Lodge")]
+    [InlineData("~/saves", "/Users/ann/saves")]
+    public void MacOS_keeps_it_in_application_support(string? explicitPath, string expected)
+    {
+        Assert.Equal(expected, DataDirectory.ResolveOnMac(explicitPath, "/Users/ann"));
+    }
+
     [Fact]
     public void A_relative_explicit_path_becomes_a_full_path_under_the_current_directory()
     {

@@ -74,4 +74,20 @@ public class PinnedPanelLayoutTests
         for (int i = 0; i < 120; i++) layout.Place(panels, camera, covers);
         Assert.Equal(0, ThreadAllocations.Since(before));
     }
+
+    [Theory]
+    // a 190x64 label's left and top, where it is pinned, and where it is placed (NaN: left out)
+    [InlineData(500f, 300f, 595f, 332f, 500f, 300f)]
+    [InlineData(-40f, 300f, 55f, 332f, 0f, 300f)]
+    [InlineData(1150f, 680f, 1245f, 712f, 1090f, 656f)]
+    [InlineData(-150f, 300f, -55f, 332f, float.NaN, float.NaN)]
+    public void A_label_over_the_screens_edge_slides_in_whole_while_its_point_is_on_screen_else_it_is_left_out(float x, float y, float pinnedX, float pinnedY, float placedX, float placedY)
+    {
+        var rect = new UIRect(x, y, 190f, 64f);
+
+        bool placed = NoCovers().Fit(ref rect, new Vector2(pinnedX, pinnedY));
+
+        Assert.Equal(!float.IsNaN(placedX), placed);
+        if (placed) Assert.Equal(new UIRect(placedX, placedY, 190f, 64f), rect);
+    }
 }

@@ -119,7 +119,7 @@ public class UIFocusTests
     }
 
     [Fact]
-    public void An_open_panel_keeps_the_focus_and_Back_closes_it_giving_the_screen_back()
+    public void An_open_panel_keeps_the_focus_and_Back_closes_it_giving_the_screen_back_its_focused_button()
     {
         var ui = Build().Send(UICommand.Next, UICommand.Right);
         Assert.False(ui.Focus.HasOpenPanel(ui.Scene));
@@ -136,7 +136,8 @@ public class UIFocusTests
         Assert.False(ui.Focus.HasOpenPanel(ui.Scene));
         Assert.False(ui.Scene.Keys.BackPressed);
         ui.Focus.Refresh(ui.Scene, Screen);
-        Assert.Equal("A", ui.Focused);
+        // Back on the button that had the focus before the panel opened.
+        Assert.Equal("B", ui.Focused);
         Assert.False(ui.Buttons["Second"].IsFocused);
     }
 

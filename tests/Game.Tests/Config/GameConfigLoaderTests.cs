@@ -25,7 +25,10 @@ public class GameConfigLoaderTests
 
     private static readonly Dictionary<string, Action<GameConfig>> Breakers = new()
     {
-        ["PlayerSpeed: must be above 0"] = c => c.PlayerSpeed = 0,
+        ["PlayerSpeed: must be at least 1 and no more than 50 units/s, is 0"] = c => c.PlayerSpeed = 0,
+        ["PlayerSpeed: must be at least 1 and no more than 50 units/s, is 0.001"] = c => c.PlayerSpeed = 0.001f,
+        ["PlayerSpeed: must be at least 1 and no more than 50 units/s, is 1E-45"] = c => c.PlayerSpeed = 1e-45f,
+        ["AwayHoursCap: must be at least a minute (0.0167 hours) and no more than 168 hours, is 0.001"] = c => c.AwayHoursCap = 0.001f,
         ["ZoneActivationTime: must be at least 0.4"] = c => c.ZoneActivationTime = 0.3f,
         ["NightTime: must be longer than the guests' arrival, 11 s for 12 rooms, is -1"] = c => c.NightTime = -1,
         ["NightTime: must be longer than the guests' arrival, 11 s for 12 rooms, is 11"] = c => c.NightTime = 11,
@@ -74,13 +77,19 @@ public class GameConfigLoaderTests
         ["Hotels: must hold at least one hotel"] = c => c.Hotels = [],
         ["GhostKinds: must hold at least the ghost every hotel has"] = c => c.GhostKinds = [],
         ["GhostKinds[0] (Ghost).FromHotel: must be 1"] = c => c.GhostKinds[0].FromHotel = 2,
-        ["GhostKinds[1] (Wraith).FromHotel: must be a hotel from 1 to 3, is 4"] = c => c.GhostKinds[1].FromHotel = 4,
-        ["GhostKinds[1] (Wraith).Health: must be a finite number above 0"] = c => c.GhostKinds[1].Health = 0f,
-        ["GhostKinds[1] (Wraith).Health: must be a finite number above 0 and no more than 1000000, is 2000000"] = c => c.GhostKinds[1].Health = 2e6f,
+        ["GhostKinds[1] (Wraith).FromHotel: must be a hotel from 1 to 3, is 4"] = c => (c.Hotels, c.GhostKinds[1].FromHotel) = (c.Hotels[..3], 4),
+        ["GhostKinds[1] (Wraith).Health: must be a finite number of at least 1"] = c => c.GhostKinds[1].Health = 0f,
+        ["GhostKinds[0] (Ghost).Health: must be a finite number of at least 1 and no more than 1000000, is 1E-45"] = c => c.GhostKinds[0].Health = 1e-45f,
+        ["GhostKinds[1] (Wraith).Health: must be a finite number of at least 1 and no more than 1000000, is 2000000"] = c => c.GhostKinds[1].Health = 2e6f,
         ["GhostKinds[1] (Wraith).SpawnChance: must be a percentage"] = c => c.GhostKinds[1].SpawnChance = 101,
         ["GhostKinds[1] (Wraith).Look: 5 is no ghost look"] = c => c.GhostKinds[1].Look = (GhostLook)5,
         ["GhostKinds: the later kinds' SpawnChance in hotel 3 must add up to at most 100, is 110"] = c =>
-            c.GhostKinds = [.. c.GhostKinds, new GhostKind { Name = "Banshee", Look = GhostLook.WRAITH, Health = 90f, FromHotel = 3, SpawnChance = 85 }],
+            c.GhostKinds =
+            [
+                c.GhostKinds[0],
+                new GhostKind { Name = "Wraith", Look = GhostLook.WRAITH, Health = 150f, FromHotel = 2, SpawnChance = 25 },
+                new GhostKind { Name = "Banshee", Look = GhostLook.WRAITH, Health = 90f, FromHotel = 3, SpawnChance = 85 },
+            ],
         ["Missions: must hold a NEXT_HOTEL mission"] = c => c.Missions = c.Missions.Where(m => m.MissionType != MissionType.NEXT_HOTEL).ToArray(),
         ["HelperUpSequence[0]: 99 is no upgrade type"] = c => c.HelperUpSequence[0] = (UpType)99,
         ["HelperUps[TIME]: must hold at least one entry per level that HelperUpSequence reaches (4)"] = c => c.HelperUps[UpType.TIME] = [1, 2, 3],
@@ -91,7 +100,7 @@ public class GameConfigLoaderTests
             c.BuyHelpersCostProgression = c.BuyHelpersCostProgression[..3],
         ["PlayerDamageProgression: must hold at least the starting damage"] = c => c.PlayerDamageProgression = [],
         ["PlayerDamageCostProgression: must hold one price per damage level"] = c => c.PlayerDamageCostProgression = [0, 1],
-        ["PlayerSpeed: must be above 0 and no more than 50 units/s, is 3E+38"] = c => c.PlayerSpeed = 3e38f,
+        ["PlayerSpeed: must be at least 1 and no more than 50 units/s, is 3E+38"] = c => c.PlayerSpeed = 3e38f,
         ["ZoneActivationTime: must be at least 0.4 s and no more than 30 s, is 3E+38"] = c => c.ZoneActivationTime = 3e38f,
         ["NightTime: must be no more than 3600 s, is 100000"] = c => c.NightTime = 100_000,
         ["GhostSpawnDelay: must be at least 0 and no more than 600 s, is 1000"] = c => c.GhostSpawnDelay = 1000,

@@ -108,7 +108,6 @@ public class AwayIncomeTests
         { "a clock set back (the last save an hour ahead)", Before(TimeSpan.FromHours(-1)), null, "the clock was set back" },
         { "a stored time that does not parse", "yesterday at noon", null, "\"yesterday at noon\", is not a UTC time" },
         { "a stored time in another form", "2027-01-03 11:00:00", null, "is not a UTC time" },
-        { "a game still in the tutorial", Before(TimeSpan.FromHours(3)), InTheTutorial(), null },
     };
 
     [Theory]
@@ -122,6 +121,37 @@ public class AwayIncomeTests
         Assert.DoesNotContain("away_income", run.Analytics);
         if (logged is null) Assert.Empty(run.Log.ErrorLines);
         else Assert.Contains(run.Log.ErrorLines, l => l.Contains(logged));
+    }
+
+    private static PlayerData AllHaunted()
+    {
+        var stored = Hotel();
+        foreach (var room in stored.Rooms!.Where(r => r.State >= RoomState.LVL1)) room.GhostCount = 1;
+        return stored;
+    }
+
+    public static TheoryData<string, PlayerData, string> EarnedNothing => new()
+    {
+        { "a game still in the tutorial", InTheTutorial(), "the hotel earns once the tutorial is done." },
+        { "every room left haunted", AllHaunted(), "every room was left haunted: ghosts stop earning." },
+    };
+
+    [Theory]
+    [MemberData(nameof(EarnedNothing))]
+    public void An_absence_that_earned_nothing_says_why_and_pays_nothing(string when, PlayerData stored, string reason)
+    {
+        int money = stored.Money;
+        var run = Returning(Before(TimeSpan.FromHours(3)), stored);
+
+        Assert.True(Shown(run), when);
+        Assert.Equal(("You were away 3 hours.", reason, "OK"), (Panel(run).awayText.Text, Panel(run).reasonText.Text, Panel(run).buttonLabel.Text));
+        Assert.False(Panel(run).earned.ActiveSelf);
+        Panel(run).collectButton.Click();
+
+        Assert.False(Shown(run));
+        Assert.Equal(money, run.Player.Money);
+        Assert.DoesNotContain("away_income", run.Analytics);
+        Assert.Empty(run.Log.ErrorLines);
     }
 
     [Fact]

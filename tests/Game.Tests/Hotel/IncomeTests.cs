@@ -145,7 +145,7 @@ public class IncomeTests
     [Theory]
     [InlineData(0, 7)]
     [InlineData(7, 0)]
-    public void A_resource_counter_shows_its_amount_and_hides_at_zero(int money, int ghosts)
+    public void The_money_counter_is_shown_at_zero_too_and_the_ghost_counter_hides_at_zero(int money, int ghosts)
     {
         var stored = StoredProgress.Hotel();
         (stored.Money, stored.Ghosts) = (money, ghosts);
@@ -153,7 +153,6 @@ public class IncomeTests
         var run = new HotelHarness(stored: stored);
 
         var screen = run.Root.Scene.FindFirst<ResourcesUIScreen>()!;
-        string Expected(int value) => value > 0 ? value.ToString() : "(hidden)";
-        Assert.Equal((Expected(money), Expected(ghosts)), (Shown(screen.moneyCounterUI), Shown(screen.ghostCounterUI)));
+        Assert.Equal((money.ToString(), ghosts > 0 ? ghosts.ToString() : "(hidden)"), (Shown(screen.moneyCounterUI), Shown(screen.ghostCounterUI)));
     }
 }

@@ -1,6 +1,8 @@
+using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.UI;
@@ -41,20 +43,26 @@ public class NextHotelTests
         run.StepSeconds(run.Config.ZoneActivationTime + 0.1f);
     }
 
-    public static TheoryData<string, int, RoomState[], bool> Hotels => new()
+    // Lines of two and four hotels of eight rooms each.
+    public static TheoryData<string, int, int, RoomState[], bool> Hotels => new()
     {
-        { "every room at level 3", 1, Full(8), true },
-        { "one room at level 2", 1, FullBut(8, RoomState.LVL2), false },
-        { "one room still closed", 1, FullBut(8, RoomState.NOT_OPEN), false },
-        { "the second hotel full", 2, Full(10), true },
-        { "the last hotel full", 3, Full(12), false },
+        { "every room at level 3", 2, 1, Full(8), true },
+        { "one room at level 2", 4, 1, FullBut(8, RoomState.LVL2), false },
+        { "one room still closed", 2, 1, FullBut(8, RoomState.NOT_OPEN), false },
+        { "the second of four full", 4, 2, Full(8), true },
+        { "the third of four full", 4, 3, Full(8), true },
+        { "the last of two full", 2, 2, Full(8), false },
+        { "the last of four full", 4, 4, Full(8), false },
     };
 
     [Theory]
     [MemberData(nameof(Hotels))]
-    public void The_way_on_is_offered_only_in_a_full_hotel_that_has_a_next_one(string hotel, int number, RoomState[] rooms, bool offered)
+    public void The_way_on_is_offered_only_in_a_full_hotel_that_has_a_next_one(string hotel, int line, int number, RoomState[] rooms, bool offered)
     {
-        var run = new HotelHarness(stored: InHotel(number, 0, rooms));
+        var stored = InHotel(1, 0, rooms);
+        // Every hotel of the test line earns as the first.
+        stored.HotelNumber = number;
+        var run = new HotelHarness(stored: stored, tune: TestTuning.Line(line));
 
         Assert.True(offered == run.Level.NextHotelZone.SceneObject.ActiveSelf, hotel);
         Assert.Equal(offered, run.Player.CurrentMission!.MissionType == MissionType.NEXT_HOTEL);
@@ -91,12 +99,30 @@ public class NextHotelTests
         var run = new HotelHarness(stored: InHotel(1, SecondHotelPrice - 1, Full(8)));
 
         StandIn(run, run.Level.NextHotelZone);
+        Assert.Equal("1 more coin needed", run.Level.NextHotelZone.RefusalLine);
         run.StepSeconds(NextHotelSystem.TransitionTime + 1f);
 
         Assert.Equal((1, SecondHotelPrice - 1), (run.Player.HotelNumber, run.Player.Money));
         Assert.Empty(((RecordingSceneLoader)run.Services.SceneLoader).Requests);
         Assert.DoesNotContain("open_hotel2", run.Analytics);
         Assert.Equal(MissionType.NEXT_HOTEL, run.Player.CurrentMission!.MissionType);
+    }
+
+    [Fact]
+    public void The_entrance_sign_hides_neither_the_ring_nor_the_player_standing_on_it()
+    {
+        var run = new HotelHarness(stored: InHotel(1, 0, Full(8)));
+        var zone = run.Level.NextHotelZone;
+        StandIn(run, zone);
+        run.StepSeconds(2f);
+        var camera = run.Scene.MainCamera;
+        var sign = run.Level.SceneObject.GetComponentsInChildren<TextLabel>().Single(l => l.Text == "MOONLIGHT LODGE");
+
+        // Screen y grows downwards: the ring's near edge and the player's feet lie above the board's top.
+        Assert.True(camera.TryProject(sign.Transform.Position + new Vector3(0f, 0.3f, 0f), out var boardTop));
+        Assert.True(camera.TryProject(zone.Transform.Position - new Vector3(0f, 0f, HotelLayout.ZoneSize / 2f), out var ringEdge));
+        Assert.True(camera.TryProject(run.PlayerView.Transform.Position, out var feet));
+        Assert.True(ringEdge.Y < boardTop.Y && feet.Y < boardTop.Y, $"board top {boardTop.Y}, ring edge {ringEdge.Y}, feet {feet.Y}");
     }
 
     [Fact]
@@ -113,6 +139,7 @@ public class NextHotelTests
         Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.True(fade.screen!.ActiveSelf);
         Assert.Equal((run.Config.Hotels[1].Name, "Your second hotel"), (fade.title.Text, fade.subtitle.Text));
+        Assert.Equal($"500 coins stay behind in {run.Config.Hotels[0].Name}, with its rooms and helpers", fade.behind.Text);
     }
 
     [Fact]
@@ -128,6 +155,10 @@ public class NextHotelTests
         Assert.True(fade.screen!.ActiveSelf);
         Assert.False(run.Scene.Joystick.SceneObject.ActiveInHierarchy);
         Assert.Equal(1, run.Player.HotelNumber);
+        // The line stays on the way on while the old hotel fades.
+        string line = run.Root.Scene.FindFirst<MissionsUIScreen>()!.text.Text;
+        run.StepSeconds(NextHotelSystem.TransitionTime / 2f);
+        Assert.Equal((MissionType.NEXT_HOTEL, line), (run.Player.CurrentMission!.MissionType, run.Root.Scene.FindFirst<MissionsUIScreen>()!.text.Text));
 
         run.RunUntil(() => run.Level != oldLevel && run.Level.IsAlive, NextHotelSystem.TransitionTime + 1f);
         run.Step();
@@ -135,6 +166,7 @@ public class NextHotelTests
         Assert.Contains("open_hotel2", run.Analytics);
         Assert.Equal((2, 10), (run.Level.HotelNumber, run.Level.RoomViews.Length));
         var player = run.Player;
+        Assert.NotEqual(MissionType.NEXT_HOTEL, player.CurrentMission!.MissionType);
         // Kept.
         Assert.Equal((37, 30, TutorStep.COMPLETE), (player.Ghosts, player.NightNumber, player.TutorStep));
         Assert.Equal(2, player.PlayerUpsLevels![UpType.DAMAGE]);
@@ -142,6 +174,7 @@ public class NextHotelTests
         // Anew.
         Assert.Equal((2, 0, 0, 0, 0), (player.HotelNumber, player.Money, player.OpenCount, player.BoughtCount, player.UpCount));
         Assert.Equal((0, 0), (player.HelperNightsLeft, player.HelperGroupSize));
+        Assert.True(run.Root.Scene.FindFirst<ResourcesUIScreen>()!.MoneyCounter.SceneObject.ActiveSelf);
         Assert.Empty(run.Game.Helpers);
         Assert.Equal(10, player.Rooms!.Count);
         Assert.All(player.Rooms, r => Assert.Equal((RoomState.NOT_OPEN, 4, 0), (r.State, r.Income, r.GhostCount)));
@@ -193,18 +226,18 @@ public class NextHotelTests
     }
 
     [Theory]
-    [InlineData(4)]
+    [InlineData(3)]
     [InlineData(0)]
     [InlineData(-2)]
     public void A_stored_hotel_number_the_tuning_does_not_have_is_kept_aside_and_a_new_game_begins(int hotel)
     {
         string text = Convert.ToBase64String(SampleProgress.PlayerBytes(hotel: hotel));
-        var run = new HotelHarness(storedSettings: new Dictionary<string, object> { [PlayerDataInstaller.saveKey] = text });
+        var run = new HotelHarness(storedSettings: new Dictionary<string, object> { [PlayerDataInstaller.saveKey] = text }, tune: TestTuning.Line(2));
 
         Assert.Equal((1, 0, TutorStep.BUY_FIRST_ROOM), (run.Player.HotelNumber, run.Player.Money, run.Player.TutorStep));
         Assert.Equal(8, run.Level.RoomViews.Length);
         var aside = Assert.Single(run.Settings.Values.Keys, k => k.StartsWith(PlayerDataInstaller.saveKey + ".unreadable.", StringComparison.Ordinal));
         Assert.Equal(text, run.Settings.GetString(aside));
-        Assert.Contains(run.Log.ErrorLines, l => l.Contains($"HotelNumber is {hotel}, outside 1 to 3"));
+        Assert.Contains(run.Log.ErrorLines, l => l.Contains($"HotelNumber is {hotel}, outside 1 to 2"));
     }
 }

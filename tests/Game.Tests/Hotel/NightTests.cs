@@ -1,3 +1,6 @@
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Engine;
+using System.Numerics;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
@@ -25,12 +28,15 @@ public class NightTests
         Assert.False(zone.SceneObject.ActiveSelf);
         Assert.Equal("Open", run.Level.Doors.CurrentState);
         Assert.Equal("Night 6", Shown(counter));
+        Assert.Equal($"{run.Config.NightTime:0} s", counter.SecondsLeft);
         run.StepSeconds(run.Config.NightTime - 1f);
         Assert.Equal(GameStateID.Night, run.Root.GetCurrentGamestateID());
+        Assert.Equal("1 s", counter.SecondsLeft);
 
         run.StepSeconds(1f);
 
         Assert.Equal(GameStateID.Game, run.Root.GetCurrentGamestateID());
+        Assert.Equal("", counter.SecondsLeft);
         // The guests are still on their way out.
         Assert.False(zone.SceneObject.ActiveSelf);
         Assert.Equal("Open", run.Level.Doors.CurrentState);
@@ -60,5 +66,27 @@ public class NightTests
         Assert.False(endedDuringStart);
         Assert.Equal([GameStateID.Night], heard);
         Assert.Equal(GameStateID.Game, run.Root.GetCurrentGamestateID());
+    }
+
+    [Fact]
+    public void At_night_a_badge_at_the_screens_edge_shows_the_way_to_a_haunted_room_out_of_sight()
+    {
+        var states = Enumerable.Range(0, 8).Select(i => (RoomState.LVL1, i == 7 ? 1 : 0)).ToArray();
+        var run = new HotelHarness(stored: StoredProgress.Hotel(states), tune: c => (c.OneGhostSpawnChance, c.TwoGhostSpawnChance) = (0, 0));
+        var marker = run.Root.Scene.FindFirst<NightCounterUIScreen>()!.ghostMarker;
+        var room = run.Room(7);
+        Assert.Contains(room, run.Game.NonIncomeRooms);
+
+        NightSteps.OpenTheHotel(run);
+        run.PutPlayerAt(new Vector3(0f, 0f, 2f));
+        run.StepSeconds(1f);
+
+        var canvas = Canvas.RectFor(new Vector2(run.Scene.MainCamera.ScreenWidth, run.Scene.MainCamera.ScreenHeight));
+        var badge = Assert.NotNull(marker.Shown);
+        Assert.True(badge.X >= canvas.X && badge.Right <= canvas.Right && badge.Y >= canvas.Y && badge.Bottom <= canvas.Bottom, $"{badge} off the screen");
+
+        run.PutPlayerAt(room.HelperTarget.Position with { Y = 0f });
+        run.StepSeconds(1f);
+        Assert.Null(marker.Shown);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Layout;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -36,6 +38,22 @@ public class WalkingTests
         Assert.True(run.PlayerView.Transform.Position.X < -HotelLayout.CorridorHalfWidth - 2f, $"stopped at {run.PlayerView.Transform.Position}");
     }
 
+    [Theory]
+    // Across the doorway from its middle: the body wholly past the southern jamb, a character's width beyond the opening.
+    [InlineData(-1.7f)]
+    [InlineData(-1.3f)]
+    public void A_held_key_against_the_wall_within_a_doorways_reach_pulls_the_player_into_the_opening(float across)
+    {
+        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 0)));
+        var door = run.Room(0).CurrentModel!.Door.Transform.Position;
+        run.PutPlayerAt(new Vector3(-1.2f, 0f, door.Z + across));
+
+        run.SetJoystick(Left);
+        run.StepSeconds(2f);
+
+        Assert.True(run.PlayerView.Transform.Position.X < -HotelLayout.CorridorHalfWidth - HotelLayout.WallThickness, $"stopped at {run.PlayerView.Transform.Position}");
+    }
+
     private static HotelHarness OpenHotel() =>
         new(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), FirstHotel.RoomCount).ToArray()));
 
@@ -53,7 +71,8 @@ public class WalkingTests
         run.StepSeconds(0.5f);
 
         var at = run.PlayerView.Transform.Position;
-        Assert.Equal(-HotelLayout.CorridorHalfWidth + 0.35f, at.X, 2);
+        // Against the wall, or at the closed doorway it passes, pressed to the room's shut front.
+        Assert.InRange(at.X, -HotelLayout.CorridorHalfWidth - HotelLayout.WallThickness + 0.34f, -HotelLayout.CorridorHalfWidth + 0.36f);
         Assert.True(at.Z - start.Z > 1.5f, $"slid only to {at}");
     }
 
@@ -84,7 +103,7 @@ public class WalkingTests
     {
         var run = OpenHotel();
         var door = Doorway(run, 0);
-        run.PutPlayerAt(new Vector3(-1f, 0f, door.Z - HotelLayout.DoorwayWidth / 2f - 0.6f));
+        run.PutPlayerAt(new Vector3(-1f, 0f, door.Z - HotelLayout.DoorwayWidth / 2f - 1.2f));
 
         run.SetJoystick(new Vector2(-1f, 0f));
         run.StepSeconds(1f);
@@ -125,5 +144,24 @@ public class WalkingTests
         var travelled = run.PlayerView.Transform.Position - start;
         Assert.Equal(2f * run.Config.PlayerSpeed, travelled.Z, 0.15f);
         Assert.Equal(0f, travelled.X, 3);
+    }
+
+    private static SceneObject Hint(HotelHarness run) => run.Root.Scene.FindFirst<WalkHint>()!.text;
+
+    [Fact]
+    public void The_walking_hint_goes_once_the_player_has_walked_and_stays_away_at_the_next_start()
+    {
+        var run = new HotelHarness();
+        Assert.True(Hint(run).ActiveSelf);
+
+        run.SetJoystick(Left);
+        run.StepSeconds(WalkHint.WalkedSecondsToHide + 0.1f);
+        run.SetJoystick(Vector2.Zero);
+        Assert.False(Hint(run).ActiveSelf);
+        run.Loop.Quit();
+
+        var next = new HotelHarness(storedSettings: run.Settings.Values);
+        next.Step();
+        Assert.False(Hint(next).ActiveSelf);
     }
 }

@@ -142,13 +142,13 @@ public class TutorialStepTests
     }
 
     [Fact]
-    public void During_the_second_room_step_the_arrow_shows_the_hotel_opening_until_the_money_reaches_the_price_then_the_rooms_zone_from_the_next_frame()
+    public void During_the_second_room_step_the_arrow_shows_the_sale_until_the_money_reaches_the_price_then_the_rooms_zone_from_the_next_frame()
     {
         var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.OPEN_SECOND_ROOM, money: 95, ghostsInStock: 1));
         var walker = new HotelWalker(run);
         run.Step();
         Assert.True(Shown(Arrow(run)));
-        Assert.Same(run.Level.OpenHotelZone.Transform, Arrow(run).Target);
+        Assert.Same(run.Level.ShopZone.Transform, Arrow(run).Target);
         int frame = 0, paidAt = -1, shownAt = -1;
         var roomZone = LevelLoadingTests.ZoneOf(run.Room(1)).Transform;
         run.RunUntil(() =>
@@ -230,4 +230,45 @@ public class TutorialStepTests
         GameSignals.Get<GhostSpawnedSignal>().ListenerCount,
         GameSignals.Get<RoomEnterSignal>().ListenerCount,
     ];
+
+    public enum Pointed { SecondRoom, Sale, Night }
+
+    [Theory]
+    [InlineData(100, 0, Pointed.SecondRoom)]
+    [InlineData(66, 7, Pointed.Sale)]
+    [InlineData(66, 6, Pointed.Night)]
+    [InlineData(40, 0, Pointed.Night)]
+    public void The_last_step_offers_the_second_room_with_its_sign_and_short_of_coins_points_where_they_come_from(int money, int ghosts, Pointed pointed)
+    {
+        var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.OPEN_SECOND_ROOM, money, ghosts));
+        // The line changes with the panel's clip.
+        run.StepSeconds(2f);
+
+        var room = run.Room(1);
+        Assert.True(room.saleSign!.ActiveSelf);
+        var (target, line) = pointed switch
+        {
+            Pointed.SecondRoom => (room.zoneView.Transform, run.Player.CurrentMission!.Name),
+            Pointed.Sale => (run.Level.ShopZone.Transform, "Sell your ghosts at Sell ghosts: they make up the 100 coins for Room 2"),
+            _ => (run.Level.OpenHotelZone.Transform, "Open the hotel again: its guests pay the 100 coins for Room 2"),
+        };
+        Assert.Same(target, Arrow(run).Target);
+        Assert.True(Shown(Arrow(run)));
+        Assert.Equal(line, MissionText(run));
+    }
+
+    [Fact]
+    public void From_inside_a_room_the_arrow_points_along_the_way_out_at_the_rooms_doorway_not_through_its_wall()
+    {
+        var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.OPEN_HOTEL));
+        var room = run.Room(0);
+        run.PutPlayerAt(room.HelperTarget.Position with { Y = 0f });
+        run.StepSeconds(0.5f);
+
+        Assert.Same(run.Level.OpenHotelZone.Transform, Arrow(run).Target);
+        var door = room.CurrentModel!.Door.Transform.Position;
+        var heading = Arrow(run).Heading;
+        Assert.True(Vector2.Distance(new(heading.X, heading.Z), new(door.X, door.Z)) < HotelLayout.DoorwayWidth,
+            $"the arrow heads for {heading}, the doorway is at {door}");
+    }
 }

@@ -4,6 +4,7 @@ using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Systems.Player;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -57,6 +58,7 @@ public class PanelComfortsTests
         Assert.Equal($"Ambience {ambience}", panel.Screen.ambienceLabel.Text);
         panel.Screen.settingsButton.Click();
         NightSteps.OpenTheHotel(panel.Run);
+        panel.Run.StepSeconds(NightLight.FadeSeconds);
         Assert.Equal(VolumeSettings.Loudness(effects), EffectVolume(panel, "zone-fired"));
         Assert.Equal(VolumeSettings.Loudness(ambience), panel.Run.Sound.LoopVolumes["night-ambience"]);
         var next = new HotelHarness(storedSettings: settings.Values);

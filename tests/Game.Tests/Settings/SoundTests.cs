@@ -1,3 +1,4 @@
+using MoonlightLodge.Engine;
 using System.Numerics;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
@@ -60,7 +61,8 @@ public class SoundTests
             NightSteps.OpenTheHotel(run);
             NightSteps.GuestArrives(run, run.Room(1));
             run.RunUntil(() => run.Root.GetCurrentGamestateID() == GameStateID.Game, run.Config.NightTime + 1f);
-        }, ["zone-fired", "payout"]),
+            run.StepSeconds(CoinFlight.ArrivalAfter(5) + 0.1f);
+        }, ["zone-fired", "coin", "coin"]),
         ["the player walks into a haunted room"] = (run => WalkInto(run, run.Room(0)), ["laser"]),
         ["a ghost appears where the player stands"] = (run =>
         {
@@ -74,6 +76,15 @@ public class SoundTests
             GameSignals.Get<ResourcesChangedSignal>().Dispatch(0, 1);
             GameSignals.Get<VibrateSignal>().Dispatch();
         }, ["capture"]),
+        ["a button is clicked"] = (run => run.Root.Scene.FindFirst<SettingsUIScreen>()!.settingsButton.Click(), ["ui-click"]),
+        // The first command only shows the focus; the second moves it.
+        ["the keyboard's focus moves"] = (run =>
+        {
+            var focus = new UIFocus();
+            var screen = new Vector2(1280f, 720f);
+            focus.Handle(run.Root.Scene, UICommand.Next, screen);
+            focus.Handle(run.Root.Scene, UICommand.Next, screen);
+        }, ["ui-focus"]),
     };
 
     public static TheoryData<string, bool> EventsWithSoundOnAndOff()
@@ -100,24 +111,69 @@ public class SoundTests
     }
 
     [Fact]
-    public void The_night_ambience_loops_while_the_night_runs_and_follows_the_sound_switch_at_once()
+    public void The_day_music_and_ambience_cross_over_to_the_night_ones_as_the_light_turns_and_back_and_follow_the_sound_switch()
     {
-        var run = Hotel(soundOn: true);
+        var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 0), (RoomState.LVL1, 0)),
+            storedSettings: new Dictionary<string, object> { [SoundSetting.Key] = 1, [VolumeSettings.Music.Key] = 50 });
         var screen = run.Root.Scene.FindFirst<SettingsUIScreen>()!;
-        screen.settingsButton.Click();
+        var volumes = run.Sound.LoopVolumes;
+        float Music(string loop) => volumes[loop] / VolumeSettings.Loudness(50);
+        run.Step();
+        Assert.Equal((1f, 0f, 1f, 0f), (Music("day-music"), Music("night-music"), volumes["day-ambience"], volumes[Ambience]));
 
         NightSteps.OpenTheHotel(run);
-        Assert.Contains(Ambience, run.Sound.Looping);
+        run.StepSeconds(NightLight.FadeSeconds / 2f);
+        Assert.InRange(Music("night-music"), 0.2f, 0.8f);
+        Assert.Equal(1f, Music("day-music") + Music("night-music"), 3);
+        run.StepSeconds(NightLight.FadeSeconds);
+        Assert.Equal((0f, 1f, 0f, 1f), (Music("day-music"), Music("night-music"), volumes["day-ambience"], volumes[Ambience]));
 
+        screen.settingsButton.Click();
         screen.soundButton.Click();
         run.Step();
-        Assert.DoesNotContain(Ambience, run.Sound.Looping);
+        Assert.Empty(run.Sound.Looping);
         screen.soundButton.Click();
         run.Step();
-        Assert.Contains(Ambience, run.Sound.Looping);
+        Assert.Equal(4, run.Sound.Looping.Count);
 
+        // The night's wind fades out with the dark instead of stopping short.
         run.RunUntil(() => run.Root.GetCurrentGamestateID() == GameStateID.Game, run.Config.NightTime + 1f);
-        Assert.DoesNotContain(Ambience, run.Sound.Looping);
+        run.Step();
+        Assert.InRange(volumes[Ambience], 0.5f, 0.999f);
+        run.StepSeconds(NightLight.FadeSeconds);
+        Assert.Equal((1f, 0f, 1f, 0f), (Music("day-music"), Music("night-music"), volumes["day-ambience"], volumes[Ambience]));
+    }
+
+    [Fact]
+    public void The_music_and_the_other_sounds_draw_no_number_from_the_games_random_source()
+    {
+        int NextNumberAfterANight(bool soundOn)
+        {
+            var run = Hotel(soundOn);
+            NightSteps.OpenTheHotel(run);
+            NightSteps.GuestArrives(run, run.Room(1));
+            run.RunUntil(() => run.Root.GetCurrentGamestateID() == GameStateID.Game, run.Config.NightTime + 1f);
+            run.StepSeconds(NightLight.FadeSeconds + CoinFlight.ArrivalAfter(5));
+            return run.Services.Random.Range(0, int.MaxValue);
+        }
+
+        Assert.Equal(NextNumberAfterANight(soundOn: false), NextNumberAfterANight(soundOn: true));
+    }
+
+    [Fact]
+    public void Each_laser_already_firing_softens_the_next_so_a_full_group_of_hunters_hums_rather_than_roars()
+    {
+        var stored = HelperPlay.Hotel(FirstHotel.RoomCount, (Damage: 0, Time: 2, Count: 3), (0, 2), (2, 2), (4, 2), (6, 2));
+        stored.Money = 5000;
+        var run = new HotelHarness(stored: stored);
+        NightSteps.OpenTheHotel(run);
+        HelperPlay.Hire(run);
+        run.StepSeconds(20f);
+
+        var lasers = run.Sound.Played.Select((name, i) => (name, volume: run.Sound.PlayedVolumes[i])).Where(p => p.name == "laser").ToList();
+        Assert.Contains(lasers, p => p.volume < 1f);
+        // At the effects volume of 100, a laser among n firing plays at 1/sqrt(n).
+        Assert.All(lasers, p => Assert.Contains(Enumerable.Range(1, 8), n => MathF.Abs(p.volume - 1f / MathF.Sqrt(n)) < 1e-5f));
     }
 
     [Fact]

@@ -125,7 +125,7 @@ public class PauseMenuTests
         Assert.False(play.SettingsPanel.ActiveSelf);
         Assert.True(play.MenuOpen);
         Assert.True(play.Scene.IsPaused);
-        Assert.Equal("Resume", play.Focused);
+        Assert.Equal("Settings", play.Focused);
 
         play.Send(UICommand.Back);
         Assert.False(play.MenuOpen);
@@ -154,7 +154,7 @@ public class PauseMenuTests
         Assert.True(!play.Pause.controlsPage.ActiveSelf && play.Pause.box.SceneObject.ActiveSelf, how);
         Assert.True(play.MenuOpen);
         Assert.True(play.Scene.IsPaused);
-        Assert.Equal("Resume", play.Focused);
+        Assert.Equal("Controls", play.Focused);
     }
 
     [Fact]

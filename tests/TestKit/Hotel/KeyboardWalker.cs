@@ -11,9 +11,10 @@ namespace MoonlightLodge.TestKit;
 /// every 200 ms. It knows nothing of the walkable grid; it only sees rooms and their doors, so a
 /// target in another room is reached through that room's door, and one outside the room it
 /// stands in through its own door. It counts how often it stops against something and how
-/// often it is stuck (a second of held keys without getting any closer).
+/// often it is stuck (a second of held keys without getting any closer). With a reaction time it
+/// decides on where it saw the player that long ago, as a person's hands lag their eyes.
 /// </summary>
-public sealed class KeyboardWalker(HotelHarness run)
+public sealed class KeyboardWalker(HotelHarness run, float reactionSeconds = 0f)
 {
     public const float DecisionSeconds = 0.2f;
     private const float StuckSeconds = 1f;
@@ -37,6 +38,8 @@ public sealed class KeyboardWalker(HotelHarness run)
     private float closerAt;
     private bool stuckCounted;
     private bool againstSomething;
+    // Where the player stood in the last frames, newest last, for the reaction time.
+    private readonly Queue<Vector3> seen = new();
 
     /// <summary>How often the player stopped against something while keys were held.</summary>
     public int Bumps { get; private set; }
@@ -49,6 +52,9 @@ public sealed class KeyboardWalker(HotelHarness run)
 
     public Vector3 Feet => run.PlayerView.Transform.Position;
 
+    // Where the player stood a reaction time ago.
+    private Vector3 SeenFeet => seen.Count > 0 ? seen.Peek() : Feet;
+
     /// <summary>Called every frame: holds keys towards the target and is true once, at a decision, the player was within <paramref name="reach"/>.</summary>
     public bool Towards(Vector3 target, float reach = SmallestReach)
     {
@@ -56,7 +62,7 @@ public sealed class KeyboardWalker(HotelHarness run)
         float now = run.Loop.Scene.Time;
         if (now - decidedAt < DecisionSeconds - 1e-4f) return arrived;
         decidedAt = now;
-        var feet = Feet;
+        var feet = SeenFeet;
         arrived = Flat(target - feet).Length() <= MathF.Max(reach, SmallestReach);
         if (arrived || !run.Scene.Joystick.SceneObject.ActiveInHierarchy)
         {
@@ -161,6 +167,8 @@ public sealed class KeyboardWalker(HotelHarness run)
     private void Watch()
     {
         var feet = Feet;
+        seen.Enqueue(feet);
+        while (seen.Count > 1 && seen.Count > TestLoop.FramesIn(reactionSeconds) + 1) seen.Dequeue();
         bool held = keys != Vector2.Zero;
         // Keys pressed in the last frame move the player only from the next step on.
         if (held && keys == keysLastFrame && float.IsFinite(lastFeet.X))

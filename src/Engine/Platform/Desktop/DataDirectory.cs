@@ -1,13 +1,31 @@
 namespace MoonlightLodge.Engine;
 
 /// <summary>
-/// Where settings, analytics and logs live: an explicit directory, else
-/// <c>$XDG_DATA_HOME/moonlight-lodge</c>, else <c>~/.local/share/moonlight-lodge</c>.
-/// Environment values are parameters so that callers (and tests) decide where they come from.
+/// Where settings, analytics and logs live: an explicit directory, else where the system keeps a
+/// program's data for one user. Linux: <c>$XDG_DATA_HOME/moonlight-lodge</c>, else
+/// <c>~/.local/share/moonlight-lodge</c>. Windows: the local (not roaming) application data, since
+/// the files are this machine's (its window place, its log, its lock) and a roaming profile copies
+/// whole files at sign-out, so two machines would overwrite each other's progress. macOS:
+/// <c>~/Library/Application Support</c>. Environment values are parameters so that callers (and tests)
+/// decide where they come from.
 /// </summary>
 public static class DataDirectory
 {
     private const string FolderName = "moonlight-lodge";
+    private const string SystemFolderName = "Moonlight Lodge";
+
+    private sealed record SystemPlace(string Description, Func<string?, string> Resolve);
+
+    // The one choice of this system's place; every other line here is the same on all of them.
+    private static readonly SystemPlace ThisSystem =
+        OperatingSystem.IsWindows() ? new(@"%LOCALAPPDATA%\" + SystemFolderName,
+            path => ResolveOnWindows(path, Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Home()))
+        : OperatingSystem.IsMacOS() ? new("~/Library/Application Support/" + SystemFolderName, path => ResolveOnMac(path, Home()))
+        : new("$XDG_DATA_HOME/" + FolderName + ", else ~/.local/share/" + FolderName,
+            path => Resolve(path, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Home()));
+
+    /// <summary>Where the data directory is when none is given, as a player would write it on this system.</summary>
+    public static string DefaultDescription => ThisSystem.Description;
 
     /// <summary>The full path of the data directory; nothing is created.</summary>
     public static string Resolve(string? explicitPath, string? xdgDataHome, string? homeDirectory)
@@ -21,10 +39,23 @@ public static class DataDirectory
         return Normalise(Path.Combine(RequireHome(homeDirectory), ".local", "share", FolderName));
     }
 
-    public static string ResolveFromEnvironment(string? explicitPath) => Resolve(
-        explicitPath,
-        Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>As <see cref="Resolve"/>, on Windows: <paramref name="localAppData"/> is the system's local application data folder.</summary>
+    public static string ResolveOnWindows(string? explicitPath, string? localAppData, string? homeDirectory)
+    {
+        if (explicitPath is not null) return FullExplicitPath(explicitPath, homeDirectory);
+        if (string.IsNullOrWhiteSpace(localAppData) || !Path.IsPathFullyQualified(localAppData))
+            throw new DataDirectoryException("No local application data folder is known; give the data directory explicitly.");
+        return Normalise(Path.Combine(localAppData, SystemFolderName));
+    }
+
+    /// <summary>As <see cref="Resolve"/>, on macOS.</summary>
+    public static string ResolveOnMac(string? explicitPath, string? homeDirectory) => explicitPath is not null
+        ? FullExplicitPath(explicitPath, homeDirectory)
+        : Normalise(Path.Combine(RequireHome(homeDirectory), "Library", "Application Support", SystemFolderName));
+
+    public static string ResolveFromEnvironment(string? explicitPath) => ThisSystem.Resolve(explicitPath);
+
+    private static string Home() => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
     /// <summary>Creates the directory (and its parents) when missing and returns its full path.</summary>
     public static string Create(string path)
@@ -54,7 +85,7 @@ public static class DataDirectory
 
         // A quoted "~/x" reaches us unexpanded; a folder literally named "~" would be a nasty surprise.
         if (path == "~") path = RequireHome(homeDirectory);
-        else if (path.StartsWith("~/", StringComparison.Ordinal))
+        else if (path.Length > 1 && path[0] == '~' && (path[1] == Path.DirectorySeparatorChar || path[1] == Path.AltDirectorySeparatorChar))
             path = Path.Combine(RequireHome(homeDirectory), path[2..]);
 
         return Normalise(path);

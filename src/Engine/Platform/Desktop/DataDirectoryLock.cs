@@ -22,19 +22,18 @@ public sealed class DataDirectoryLock : IDisposable
     public static DataDirectoryLock Take(string dataDirectory)
     {
         string path = Path.Combine(dataDirectory, FileName);
-        FileStream file;
+        FileStream? file;
         try
         {
-            file = SafeFile.OpenWrite(path, SafeFileMode.Append);
+            // Windows' own sharing rules hold a file while it is open for writing; elsewhere the open file is locked.
+            file = OperatingSystem.IsWindows() ? WindowsFile.OpenHeld(path) : OpenLocked(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new DataDirectoryException($"Cannot lock the data directory {dataDirectory}: {e.Message}", e);
         }
-
-        if (!TryLock(file))
+        if (file is null)
         {
-            file.Dispose();
             throw new DataDirectoryException($"The game is already running with the data directory {dataDirectory}; "
                 + "close it first, or give this one another --data-dir.");
         }
@@ -52,24 +51,15 @@ public sealed class DataDirectoryLock : IDisposable
 
     public void Dispose() => file.Dispose();
 
-    private static bool TryLock(FileStream file)
+    // Emptied only once locked: the number of the run that holds it stays for whoever looks.
+    private static FileStream? OpenLocked(string path)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
-        {
-            try
-            {
-                file.Lock(0, 1);
-                return true;
-            }
-            catch (IOException)
-            {
-                return false;
-            }
-        }
-        if (Flock(file.SafeFileHandle, Exclusive | NoWait) == 0) return true;
+        var file = SafeFile.OpenWrite(path, SafeFileMode.Append);
+        if (Flock(file.SafeFileHandle, Exclusive | NoWait) == 0) return file;
         int errno = Marshal.GetLastPInvokeError();
-        if (errno == WouldBlock) return false;
-        throw new DataDirectoryException($"Cannot lock {file.Name}: {Marshal.GetPInvokeErrorMessage(errno)}");
+        file.Dispose();
+        if (errno == WouldBlock) return null;
+        throw new IOException(Marshal.GetPInvokeErrorMessage(errno));
     }
 
     private const int Exclusive = 2;

@@ -221,7 +221,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     private void ClearWay(string path, bool alsoRegular)
     {
         var kind = SafeFile.KindAt(path);
-        if (kind == "a link" || (kind is null && alsoRegular && File.Exists(path)))
+        if (kind == SafeFile.Link || (kind is null && alsoRegular && File.Exists(path)))
         {
             files.Delete(path);
         }

@@ -22,12 +22,18 @@ internal static class HotelTransitionScreenBuilder
         title.Color = HotelPalette.Sign;
         var subtitle = Parts.Text(panel, "Subtitle", "", 30f, new(900f, 44f), new(0f, 40f));
         subtitle.Color = Rgba.Hex(0xCFE3FF);
+        var behind = Parts.Text(panel, "Left behind", "", 24f, new(1100f, 34f), new(0f, 110f));
+        behind.Color = Rgba.Hex(0xCFE3FF);
+        var along = Parts.Text(panel, "Coming along", "", 24f, new(1100f, 34f), new(0f, 150f));
+        along.Color = Rgba.Hex(0xCFE3FF);
         panel.SetActive(false);
         return screen.AddComponent<HotelTransitionUIScreen>(s =>
         {
             s.shade = shade;
             s.title = title;
             s.subtitle = subtitle;
+            s.behind = behind;
+            s.along = along;
             s.elementsToHideOnOpen = [joystick.SceneObject];
         });
     }

@@ -13,7 +13,8 @@ internal static class HudBuilder
         var joystick = scene.CreateObject("Joystick", canvas).AddComponent<Joystick>();
         var hint = Parts.Text(canvas, "Hint", "WASD, arrows or drag to walk", 20f, new(420f, 26f), new(16f, -10f), UIAnchor.BottomLeft, TextAlignment.Left);
         hint.Color = Rgba.Hex(0xFFFFFF, 0.65f);
-        hint.SceneObject.AddComponent<WalkHint>(h => h.joystick = joystick);
+        hint.CoversPinnedPanels = true;
+        scene.CreateObject("Walk hint", canvas).AddComponent<WalkHint>(h => (h.joystick, h.text) = (joystick, hint.SceneObject));
         ResourcesScreenBuilder.Build(canvas);
         NightCounterScreenBuilder.Build(canvas);
         ShopScreenBuilder.Build(canvas);

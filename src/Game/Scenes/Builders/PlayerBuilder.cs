@@ -15,9 +15,9 @@ internal static class PlayerBuilder
 {
     private static readonly CharacterLook Look = new(Rgba.Hex(0x2F7BEA), HotelPalette.Skin, HatKind.Cap, Rgba.Hex(0xE8413C));
     private const float ReleaseTime = 0.8f;
-    // A little more than the body's radius: walking at a jamb with the body's middle still in front of
-    // the doorway, or just past its edge, slips round the jamb into the doorway.
-    private const float CornerMargin = 0.55f;
+    // A doorway's reach: a body pushing into the wall as far as its own width past a jamb (a held key
+    // one character-width beside the door) is pulled round the jamb into the opening.
+    private const float CornerMargin = 1.2f;
 
     public static PlayerView Build(Scene scene, int ghostCost)
     {

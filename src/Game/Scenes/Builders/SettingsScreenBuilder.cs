@@ -10,7 +10,7 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 /// <summary>
 /// The settings: a gear button at the top right of the screen and, below it, a panel (hidden at
 /// first) of two columns. On the left the haptics and sound switches, each a picture over its name,
-/// under them the full-screen switch and the frame-rate choice, and at the bottom the two volume
+/// under them the full-screen switch and the frame-rate choice, and at the bottom the three volume
 /// sliders; on the right a list of switches and choices that say their state in words. It has a canvas of its
 /// own above the pause menu, whose settings entry opens the same panel.
 /// </summary>
@@ -18,7 +18,7 @@ internal static class SettingsScreenBuilder
 {
     private const float Margin = 16f;
     private static readonly Vector2 GearSize = new(58f, 58f);
-    private static readonly Vector2 PanelSize = new(580f, 448f);
+    private static readonly Vector2 PanelSize = new(580f, 512f);
     private const float LeftColumn = -145f;
     private const float RightColumn = 145f;
     private static readonly Vector2 RowSize = new(270f, 44f);
@@ -36,6 +36,7 @@ internal static class SettingsScreenBuilder
         var panel = canvas.Scene.CreateObject("Panel", screen);
         var gear = Button(panel, "Settings button", Sprites.Circle, GearSize, HotelPalette.Panel, new(-Margin, 14f), UIAnchor.TopRight);
         Parts.Image(gear.SceneObject, "Gear", GameIcons.Gear, new(40f, 40f), Rgba.White);
+        gear.CoversPinnedPanels = true;
 
         var settings = Parts.Image(panel, "Settings", Sprites.Rounded, PanelSize, HotelPalette.Panel, new(-Margin, 14f + GearSize.Y + 10f),
             UIAnchor.TopRight).SceneObject;
@@ -47,6 +48,7 @@ internal static class SettingsScreenBuilder
         var (frameCap, frameCapText) = Choice(settings, "Frame rate", LeftColumn + 58f, 178f);
         var (effects, effectsLabel) = Slider(settings, "Effects", 318f);
         var (ambience, ambienceLabel) = Slider(settings, "Ambience", 382f);
+        var (music, musicLabel) = Slider(settings, "Music", 446f);
         var (cameraShake, cameraShakeText) = Row(settings, "Camera shake", 48f);
         var (muteInBackground, muteInBackgroundText) = Row(settings, "Mute in the background", 100f);
         var (colourFilter, colourFilterText) = Row(settings, "Colour filter", 152f);
@@ -78,6 +80,8 @@ internal static class SettingsScreenBuilder
             s.effectsLabel = effectsLabel;
             s.ambienceSlider = ambience;
             s.ambienceLabel = ambienceLabel;
+            s.musicSlider = music;
+            s.musicLabel = musicLabel;
             s.cameraShakeButton = cameraShake;
             s.cameraShakeText = cameraShakeText;
             s.muteInBackgroundButton = muteInBackground;

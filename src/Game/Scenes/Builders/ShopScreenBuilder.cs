@@ -80,6 +80,7 @@ internal static class ShopScreenBuilder
             b.Offset = new(-16f, 0f);
             b.Size = new(104f, 104f);
             b.Color = Rgba.Hex(0xD8962A);
+            b.CoversPinnedPanels = true;
         });
         Parts.Image(button.SceneObject, "Icon", GameIcons.Up, new(50f, 50f), Rgba.White, new(0f, 12f), UIAnchor.Top);
         Parts.Text(button.SceneObject, "Label", "Shop", 26f, new(104f, 30f), new(0f, -10f), UIAnchor.Bottom);

@@ -45,20 +45,21 @@ public static class HotelLayout
 
     /// <summary>The lobby's zones. Selling repeats while the player stays; everything else fires once per visit.</summary>
     public static readonly LobbyZone OpenHotel =
-        new(ZoneType.OPEN_HOTEL, new(-3.6f, 0f, 2.8f), IsContinuous: false, "Open hotel", GameIcons.Moon, "");
+        new(ZoneType.OPEN_HOTEL, new(-4f, 0f, 2.8f), IsContinuous: false, "Open hotel", GameIcons.Moon, "");
     public static readonly LobbyZone SellGhosts =
-        new(ZoneType.SELL_GHOST, new(3.6f, 0f, 2.8f), IsContinuous: true, "Sell ghosts", GameIcons.Ghost, "");
+        new(ZoneType.SELL_GHOST, new(4f, 0f, 2.8f), IsContinuous: true, "Sell ghosts", GameIcons.Ghost, "");
     public static readonly LobbyZone BuyHelpers =
         new(ZoneType.BUY_HELPERS, new(-6.2f, 0f, 5.6f), IsContinuous: false, "Hire helpers", GameIcons.Helper, GameIcons.Coin);
     public static readonly LobbyZone UpHelpers =
         new(ZoneType.UP_HELPERS, new(6.2f, 0f, 5.6f), IsContinuous: false, "Upgrade helpers", GameIcons.Up, GameIcons.Ghost);
 
     /// <summary>
-    /// Shown once every room is at level 3, between the two zones by the entrance and a step nearer the
-    /// door (the way on is out by the front door), so its label clears their captions and the player at the start.
+    /// Shown once every room is at level 3, between the two zones by the entrance, its label between
+    /// their captions; far enough from the door that the entrance sign hides neither the ring nor the
+    /// player on it, and just clear of the player's start.
     /// </summary>
     public static readonly LobbyZone NextHotel =
-        new(ZoneType.NEXT_HOTEL, new(0f, 0f, 1.8f), IsContinuous: false, "Next hotel", GameIcons.Star, GameIcons.Coin);
+        new(ZoneType.NEXT_HOTEL, new(0f, 0f, 3.2f), IsContinuous: false, "Next hotel", GameIcons.Star, GameIcons.Coin);
 
     /// <summary>How far a room's zone lies from the corridor's middle, towards the room; it sits beside the doorway.</summary>
     public const float RoomZoneOffset = 1.25f;

@@ -28,11 +28,36 @@ public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
         happened = GameSignals.Get<HappenedSignal>();
         screen.collectButton.Clicked += screen.Close;
         screen.Closed += Collect;
-        if (player.TutorStep != TutorStep.COMPLETE || AwayFor() is not { } away) return;
+        if (AwayFor() is not { } away) return;
+        // An absence that earned nothing says why, rather than passing in silence.
+        if (player.TutorStep != TutorStep.COMPLETE)
+        {
+            screen.ShowNothingEarned(away, InTheTutorial);
+            return;
+        }
         owed = Earned(away);
-        if (owed <= 0) return;
-        game.AwayUncollected = true;
-        screen.Show(away, owed);
+        if (owed > 0)
+        {
+            game.AwayUncollected = true;
+            screen.Show(away, owed);
+        }
+        else if (NoneEarns() is { } why) screen.ShowNothingEarned(away, why);
+    }
+
+    private const string InTheTutorial = "the hotel earns once the tutorial is done.";
+    private const string NoRoomOpen = "no room is open yet.";
+    private const string AllHaunted = "every room was left haunted: ghosts stop earning.";
+
+    // Why no room earned away, or null when some did (a sum too small to pay, a full purse).
+    private string? NoneEarns()
+    {
+        bool anyBought = false;
+        foreach (var room in player.Rooms!)
+        {
+            if (EarnsAway(room)) return null;
+            anyBought |= room.State >= RoomState.LVL1;
+        }
+        return anyBought ? AllHaunted : NoRoomOpen;
     }
 
     private TimeSpan? AwayFor()
@@ -77,10 +102,9 @@ public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
         int paid = owed;
         owed = 0;
         game.AwayUncollected = false;
-        Scene.Services.Analytics.CustomEvent("away_income");
         happened.Dispatch(Happening.AwayIncome(paid));
         resourcesChanged.Dispatch(paid, 0);
-        Bootstrap.Instance!.SaveGame();
+        run.Save();
     }
 
     private static string Printable(string text) =>

@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Hotel;
 
@@ -16,7 +16,7 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 /// </summary>
 public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScreen>
 {
-    public const float TransitionTime = 1.6f;
+    public const float TransitionTime = 3f;
 
     /// <summary>The scene reloaded for the next hotel: the hotel scene's own index.</summary>
     internal int hotelSceneIndex;
@@ -33,8 +33,8 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
         happened = GameSignals.Get<HappenedSignal>();
         GameSignals.Get<RoomProgressionSignal>().AddListener(ShowZone, ListenerOrder.RoomProgression.NextHotelZone);
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.NextHotel);
-        resourcesChanged.AddListener(ShowArrow, ListenerOrder.ResourcesChanged.NextHotelArrow);
         ShowZone();
+        game.Shown.Money.Bind(ShowArrow);
     }
 
     private void ShowZone()
@@ -46,15 +46,15 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
         if (!shown) return;
         zone.SetValue(next!.Price);
         game.Player!.TutorArrow.SetTarget(zone.Transform);
-        ShowArrow(0, 0);
+        ShowArrow(player.Money);
     }
 
-    // After the money has changed, whether earned or spent.
-    private void ShowArrow(int money, int ghosts)
+    // The arrow shows while the money covers the price.
+    private void ShowArrow(int money)
     {
         var zone = game.Level!.NextHotelZone;
         if (moving || !zone.SceneObject.ActiveSelf || HotelLine.Next(config, player) is not { } next) return;
-        game.Player!.TutorArrow.SceneObject.SetActive(player.Money >= next.Price);
+        game.Player!.TutorArrow.SceneObject.SetActive(money >= next.Price);
     }
 
     private bool IsFull()
@@ -70,7 +70,11 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     private void Activate(ZoneType zoneType)
     {
         if (zoneType != ZoneType.NEXT_HOTEL || moving || HotelLine.Next(config, player) is not { } next) return;
-        if (player.Money < next.Price) return;
+        if (player.Money < next.Price)
+        {
+            game.Level!.NextHotelZone.Refuse(next.Price - player.Money, ShortOf.Coins);
+            return;
+        }
         moving = true;
         game.Player!.TutorArrow.SceneObject.SetActive(false);
         StartRoutine(MoveOn(next));
@@ -79,7 +83,7 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     private IEnumerator MoveOn(HotelTuning next)
     {
         int number = player.HotelNumber + 1;
-        screen.Title(next.Name, number);
+        screen.Title(next.Name, number, config.Hotels[player.HotelNumber - 1].Name, player.Money - next.Price);
         for (float t = 0f; t < TransitionTime; t += Scene.DeltaTime)
         {
             // Reopened every frame: a state change on the way (the night ending) closes all screens.
@@ -88,11 +92,10 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
             yield return null;
         }
 
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "open_hotel{0}", number));
         happened.Dispatch(Happening.HotelOpened(number, next.Price));
         resourcesChanged.Dispatch(-next.Price, 0);
         vibrate.Dispatch();
         HotelMove.Apply(player);
-        Bootstrap.Instance!.GameRestart(hotelSceneIndex);
+        run.Restart(hotelSceneIndex);
     }
 }

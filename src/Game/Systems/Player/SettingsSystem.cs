@@ -7,7 +7,7 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// <summary>
 /// The settings button shows and hides the settings panel. Its haptics switch turns haptic
 /// feedback on and off and saves the progress at once; its sound switch turns the game's sound
-/// on and off, stored as a setting of its own, as are the two volumes, the full-screen switch
+/// on and off, stored as a setting of its own, as are the three volumes, the full-screen switch
 /// (the window follows the stored setting; F11 sets it too, so the picture follows it) and the
 /// frame-rate cap, the camera shake (a pulse still rumbles the gamepad), the mute in the background and the
 /// colour filter laid over the frame.
@@ -25,12 +25,14 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnFrameCapButtonClick += NextFrameCap;
         screen.OnEffectsMoved += SetEffects;
         screen.OnAmbienceMoved += SetAmbience;
+        screen.OnMusicMoved += SetMusic;
         screen.OnCameraShakeClick += ToggleCameraShake;
         screen.OnMuteInBackgroundClick += ToggleMuteInBackground;
         screen.OnColourFilterClick += NextColourFilter;
         var settings = Scene.Services.Settings;
         screen.ShowEffects(VolumeSettings.Effects.ReadChecked(settings, Scene.Services.Log));
         screen.ShowAmbience(VolumeSettings.Ambience.ReadChecked(settings, Scene.Services.Log));
+        screen.ShowMusic(VolumeSettings.Music.ReadChecked(settings, Scene.Services.Log));
         screen.ShowFrameCap(FrameCap.Label(FrameCap.Setting.Read(settings)));
         screen.ShowCameraShake(ComfortSettings.CameraShake.ReadChecked(settings, Scene.Services.Log) == 1);
         screen.ShowMuteInBackground(ComfortSettings.MuteInBackground.ReadChecked(settings, Scene.Services.Log) == 1);
@@ -49,6 +51,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnFrameCapButtonClick -= NextFrameCap;
         screen.OnEffectsMoved -= SetEffects;
         screen.OnAmbienceMoved -= SetAmbience;
+        screen.OnMusicMoved -= SetMusic;
         screen.OnCameraShakeClick -= ToggleCameraShake;
         screen.OnMuteInBackgroundClick -= ToggleMuteInBackground;
         screen.OnColourFilterClick -= NextColourFilter;
@@ -73,7 +76,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
     {
         player.VibroOn = !player.VibroOn;
         screen.ToggleHaptic(player.VibroOn);
-        Bootstrap.Instance!.SaveGame();
+        run.Save();
     }
 
     private void ToggleSound() => screen.ToggleSound(SoundSetting.Switch(Scene.Services.Settings));
@@ -113,5 +116,11 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
     {
         VolumeSettings.Ambience.Write(Scene.Services.Settings, volume);
         screen.ShowAmbience(volume);
+    }
+
+    private void SetMusic(int volume)
+    {
+        VolumeSettings.Music.Write(Scene.Services.Settings, volume);
+        screen.ShowMusic(volume);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -32,6 +31,13 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
         GameSignals.Get<ChangeMissionSignal>().AddListener(ChangeMission, ListenerOrder.ChangeMission.Mission);
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.Mission);
         GameSignals.Get<ResourcesChangedSignal>().AddListener(Resources, ListenerOrder.ResourcesChanged.Mission);
+        happened.AddListener(Happened, ListenerOrder.Happened.Mission);
+    }
+
+    // The way on is done once the next hotel opens, at the end of its fade: the line stays as it was while the old hotel fades.
+    private void Happened(Happening happening)
+    {
+        if (happening.Kind == HappeningKind.HotelOpened && player.CurrentMission?.MissionType == MissionType.NEXT_HOTEL) ChangeMission();
     }
 
     private void SetMissions()
@@ -84,8 +90,6 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
             (ZoneType.OPEN_ROOM, MissionType.OPEN_ROOM) => roomsOpened > opened,
             (ZoneType.UP_ROOM, MissionType.UP_ROOM) => roomsUpgraded > upgraded,
             (ZoneType.BUY_HELPERS, MissionType.BUY_HELPER) => groupsHired > hired,
-            // Only with the money: the zone refuses to move on without it.
-            (ZoneType.NEXT_HOTEL, MissionType.NEXT_HOTEL) => HotelLine.Next(config, player) is { } next && player.Money >= next.Price,
             _ => false,
         };
         if (done) ChangeMission();
@@ -143,9 +147,7 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
     {
         var progress = player.AnalyticsProgress!;
         int level = progress.CurrentMissionId + 1;
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "task_{0}_completed", level));
         happened.Dispatch(Happening.MissionCompleted(level));
-        Scene.Services.Analytics.ProgressionComplete(level);
         progress.logedTaskCompltedID = progress.CurrentMissionId;
     }
 }

@@ -38,8 +38,16 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
     /// <summary>The mission line of the last step while the money is short of the room's price ({0}): the night pays for it.</summary>
     internal string savingUpHint = "";
 
+    /// <summary>The mission line of the last step while the ghosts in stock would sell for the rest of the room's price ({0}).</summary>
+    internal string sellFirstHint = "";
+
     // The line shows a hint instead of the step's task.
     private bool hinting;
+
+    // Where the last step's line says the missing coins come from.
+    private enum CoinSource { None, Sale, Night }
+
+    private CoinSource shownSource;
 
     private ChangeMissionSignal changeMission = null!;
     private GhostSpawnedSignal ghostSpawned = null!;
@@ -98,16 +106,22 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
     }
 
     // The arrow and the line show the second room's zone once the player can pay for it; until
-    // then the hotel's opening, where the coins come from (the arrow only while that zone is there).
+    // then where the coins come from: the ghosts in stock when their sale covers the rest, else
+    // the hotel's opening (the arrow only while that zone is there).
     public override void OnUpdate()
     {
         if (player.TutorStep != TutorStep.OPEN_SECOND_ROOM) return;
         var target = targets[TutorStep.OPEN_SECOND_ROOM];
-        target.SceneObject.SetActive(true);
+        if (!target.SceneObject.ActiveSelf) OfferSecondRoom(target);
         int price = RoomShop.PurchasePrice(config, player);
-        bool savingUp = player.Money < price;
-        if (savingUp != hinting) ShowLine(savingUp ? string.Format(CultureInfo.InvariantCulture, savingUpHint, price) : player.CurrentMission!.Name, savingUp);
-        if (savingUp) target = game.Level!.OpenHotelZone.Transform;
+        int missing = price - player.Money;
+        var source = missing <= 0 ? CoinSource.None : (long)player.Ghosts * config.GhostCost >= missing ? CoinSource.Sale : CoinSource.Night;
+        if (source != shownSource || hinting != (source != CoinSource.None))
+            ShowLine(source == CoinSource.None ? player.CurrentMission!.Name
+                : string.Format(CultureInfo.InvariantCulture, source == CoinSource.Sale ? sellFirstHint : savingUpHint, price), source != CoinSource.None);
+        shownSource = source;
+        if (source == CoinSource.Sale) target = game.Level!.ShopZone.Transform;
+        else if (source == CoinSource.Night) target = game.Level!.OpenHotelZone.Transform;
         if (!target.SceneObject.ActiveInHierarchy)
         {
             HideArrow();
@@ -115,6 +129,18 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
         }
         if (arrow.Target != target) SetTarget(target);
         ActiveArrow();
+    }
+
+    // Through its room, so the zone comes with the room's FOR SALE sign.
+    private void OfferSecondRoom(Transform zone)
+    {
+        foreach (var room in game.Level!.RoomViews)
+        {
+            if (room.zoneView.Transform != zone) continue;
+            room.ToggleZone(true);
+            return;
+        }
+        zone.SceneObject.SetActive(true);
     }
 
     // A zone comes back at the step that needs it and stays for the steps after, so a tutorial
@@ -257,14 +283,13 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
         if (progress.logedTutorialComplted || progress.logedTutorialStarted) return;
         Scene.Services.Analytics.CustomEvent("tutorial_started");
         progress.logedTutorialStarted = true;
-        Bootstrap.Instance!.SaveGame();
+        run.Save();
     }
 
     private void LogTutorialStepCompleted(int stepID, string name)
     {
         var progress = player.AnalyticsProgress!;
         if (progress.logedTutorialComplted) return;
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "tutorial_step{0}_{1}", stepID + 1, name));
         happened.Dispatch(Happening.TutorialStep(stepID + 1, name));
         progress.logedTutorialStepCompleted = stepID;
     }
@@ -273,7 +298,6 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
     {
         var progress = player.AnalyticsProgress!;
         if (progress.logedTutorialComplted) return;
-        Scene.Services.Analytics.CustomEvent("tutorial_completed");
         happened.Dispatch(Happening.TutorialCompleted());
         progress.logedTutorialComplted = true;
     }
@@ -281,7 +305,7 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
     // Each step done is stored at the end of its frame, with all the frame brought (a ghost caught
     // is counted after its room's step is done): a game closed before its next save resumes at
     // the step it reached, and reports none of the steps again.
-    private void SaveStep() => Scene.MainThread.Post(Bootstrap.Instance!.SaveGame);
+    private void SaveStep() => Scene.MainThread.Post(run.Save);
 
     private static string StepName(TutorStep step) => step.ToString().ToLowerInvariant();
 }
