@@ -21,7 +21,7 @@ internal static class AppComposition
     /// <exception cref="DataDirectoryException">The directory cannot be created.</exception>
     /// <param name="clock">The moment the wall clock stands at (--clock); none reads the real clock.</param>
     public static EngineServices CreateServices(string dataDir, int seed, ISceneLoader loader, ISoundPlayer? sound, DateTimeOffset? clock = null) =>
-        DesktopServices.Create(dataDir, seed, loader, sound, clock is { } at ? new FixedClock(at) : null);
+        DesktopServices.Create(dataDir, seed, loader, sound, clock is { } at ? new FixedClock(at) : null, PlayerDataInstaller.saveKey);
 
     /// <summary>The audio device of a window run, or null with the reason there is none.</summary>
     public static RaylibSoundPlayer? OpenSound(out string? reason)

@@ -9,7 +9,7 @@ internal enum Outcome
     RefusedToBackup,
     /// <summary>Refused, kept aside, and a new game started.</summary>
     RefusedToNewGame,
-    /// <summary>Accepted though it is not what the game writes: a damaged record taken silently.</summary>
+    /// <summary>Accepted though it is not what the game writes, or holds a value play could not have made: a damaged record taken silently.</summary>
     DamagedAcceptedSilently,
     /// <summary>Refused, but neither kept aside nor able to fall back to the good backup beside it.</summary>
     Lost,

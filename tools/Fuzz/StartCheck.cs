@@ -48,7 +48,10 @@ internal sealed class StartCheck(GameConfig config, int frames)
 
         if (!Refused(log))
         {
-            var written = StoredGraphWriter.Write(StoredGraphReader.Read<PlayerData>(mutant, StoredProgressTypes.Table), StoredProgressTypes.Table);
+            var stored = StoredGraphReader.Read<PlayerData>(mutant, StoredProgressTypes.Table);
+            if (DerivedValues.Mismatch(stored, config) is { } mismatch)
+                return (Outcome.DamagedAcceptedSilently, $"accepted, but play could not have made it: {mismatch}");
+            var written = StoredGraphWriter.Write(stored, StoredProgressTypes.Table);
             return EarlierForms(written).Any(form => form.AsSpan().SequenceEqual(mutant))
                 ? (Outcome.Accepted, null)
                 : (Outcome.DamagedAcceptedSilently, "accepted, but not in the form the game writes");

@@ -97,7 +97,7 @@ internal static class SoakRun
         var clock = TimeProvider.System;
         var log = new ConsoleFileLog(dataDirectory, output: TextWriter.Null, clock: clock);
         return new EngineServices(
-            new JsonFileSettingsStore(dataDirectory, log, clock),
+            new JsonFileSettingsStore(dataDirectory, log, clock, essentialKey: PlayerDataInstaller.saveKey),
             new JsonlAnalytics(dataDirectory, log, clock),
             new DesktopHaptics(),
             log,

@@ -25,6 +25,7 @@ public static class PlayerDataRules
             ?? Range(nameof(player.HelperGroupSize), player.HelperGroupSize, 0, PlayLimits.MaxHelpersPerPurchase)
             ?? Levels(nameof(player.PlayerUpsLevels), player.PlayerUpsLevels, type => type == UpType.DAMAGE ? config.PlayerDamageProgression.Length : 1)
             ?? Levels(nameof(player.HelpersUpsLevels), player.HelpersUpsLevels, type => config.HelperUps[type].Length)
+            ?? HelperLevelsFollowTheSequence(player.HelpersUpsLevels, config.HelperUpSequence)
             ?? Rooms(player, config, Range)
             ?? MissionRules.Problem(player, config, Range)
             ?? Analytics(player.AnalyticsProgress, Range);
@@ -36,6 +37,20 @@ public static class PlayerDataRules
         {
             int count = levelsInTuning(type);
             if (level < 0 || level >= count) return $"{field}[{type}] is {level}, outside the tuning's levels 0 to {count - 1}";
+        }
+        return null;
+    }
+
+    // The shop sells helper upgrades only in the sequence's order, so the levels count its first entries.
+    private static string? HelperLevelsFollowTheSequence(Dictionary<UpType, int>? levels, UpType[] sequence)
+    {
+        if (levels is null) return null;
+        int bought = levels.Values.Sum();
+        foreach (var type in Enum.GetValues<UpType>())
+        {
+            int made = sequence.Take(bought).Count(entry => entry == type);
+            if (levels.GetValueOrDefault(type) != made)
+                return $"{nameof(PlayerData.HelpersUpsLevels)}[{type}] is {levels.GetValueOrDefault(type)}, but the first {bought} upgrades of the sequence make it {made}";
         }
         return null;
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace MoonlightLodge.Engine.Tests;
@@ -138,6 +139,7 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         fault(files, tempPath);
         store.SetString("who", "new");
         Assert.False(store.Flush());
+        Assert.StartsWith("writing the new settings to settings.json.tmp failed (", store.WriteProblem);
         Assert.False(store.Flush());
 
         Assert.Equal("old", Open().GetString("who"));
@@ -151,31 +153,39 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         Assert.False(File.Exists(tempPath));
     }
 
-    public static TheoryData<string> UnreadableContents => new()
+    private const string Essential = "save";
+
+    // Values of no kind the store writes; the bytes FF FE are not UTF-8.
+    private static readonly string[] UnreadableValues =
+        ["{\"nested\": 1}", "[1]", "1.5", "1e3", "4294967296", "true", "null", "\"a\u00FF\u00FEb\""];
+
+    public static TheoryData<string> UnreadableContents
     {
-        "{\"who\": \"half-writ",
-        "",
-        "not json at all",
-        "[\"who\", \"me\"]",
-        "\"just text\"",
-        "{\"who\": {\"nested\": 1}}",
-        "{\"who\": [1]}",
-        "{\"count\": 1.5}",
-        "{\"count\": 1e3}",
-        "{\"count\": 4294967296}",
-        "{\"flag\": true}",
-        "{\"who\": null}",
-        "{\"who\": \"a\", \"who\": \"b\"}",
-    };
+        get
+        {
+            var contents = new TheoryData<string>
+            {
+                "{\"who\": \"half-writ",
+                "",
+                "not json at all",
+                "[\"who\", \"me\"]",
+                "\"just text\"",
+                "{\"who\": \"a\", \"who\": \"b\"}",
+                "{\"a\u00FFb\": \"a key that is not text\"}",
+            };
+            foreach (string value in UnreadableValues) contents.Add($"{{\"{Essential}\": {value}}}");
+            return contents;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(UnreadableContents))]
     public void An_unreadable_file_falls_back_to_the_backup_and_is_kept_aside(string contents)
     {
-        File.WriteAllText(SettingsPath, contents);
+        File.WriteAllBytes(SettingsPath, Encoding.Latin1.GetBytes(contents));
         File.WriteAllText(SettingsPath + ".bak", GoodBackup);
 
-        var store = Open();
+        var store = new JsonFileSettingsStore(dir.Path, log, essentialKey: Essential);
 
         Assert.Equal("from backup", store.GetString("who"));
         Assert.Equal(4, store.GetInt("count"));
@@ -185,9 +195,25 @@ public sealed class JsonFileSettingsStoreTests : IDisposable
         store.Flush();
 
         string aside = Assert.Single(AsideFiles("settings.json"));
-        Assert.Equal(contents, File.ReadAllText(aside));
+        Assert.Equal(Encoding.Latin1.GetBytes(contents), File.ReadAllBytes(aside));
         Assert.Contains(log.InfoLines, line => line.Contains(aside));
         Assert.Equal(5, Open().GetInt("count"));
+    }
+
+    public static TheoryData<string> UnreadableValueCases => new(UnreadableValues);
+
+    [Theory]
+    [MemberData(nameof(UnreadableValueCases))]
+    public void A_value_that_cannot_be_read_costs_its_own_setting_alone(string value)
+    {
+        File.WriteAllBytes(SettingsPath, Encoding.Latin1.GetBytes($"{{\"{Essential}\": \"kept\", \"count\": {value}}}"));
+
+        var store = new JsonFileSettingsStore(dir.Path, log, essentialKey: Essential);
+
+        Assert.Equal("kept", store.GetString(Essential));
+        Assert.False(store.HasKey("count"));
+        Assert.Contains(log.ErrorLines, line => line.Contains("\"count\""));
+        Assert.Empty(AsideFiles("settings.json"));
     }
 
     [Theory]

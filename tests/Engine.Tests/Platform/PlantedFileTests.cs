@@ -117,7 +117,8 @@ public sealed class PlantedFileTests : IDisposable
         using var device = new FileStream("/dev/null", FileMode.Open, FileAccess.Write);
         device.WriteByte(1);
 
-        Assert.Throws<IOException>(() => SafeFile.FlushToDisk(device));
+        var refused = Assert.Throws<IOException>(() => SafeFile.FlushToDisk(device, "/dev/null"));
+        Assert.StartsWith("/dev/null: ", refused.Message);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Signals;
 
 namespace MoonlightLodge.Game.Tests;
@@ -12,7 +13,7 @@ public class HelperGroupServiceTests
     [InlineData(0, 4)]
     public void A_group_still_owed_nights_when_the_game_closes_comes_back_at_its_zone_and_the_hire_zone_stays_hidden(int storedSize, int size)
     {
-        var stored = HelperPlay.Hotel(1, (0, 1, 3));
+        var stored = HelperPlay.Hotel(1, HelperLevels.After(8));
         stored.Money = 1000;
         var first = new HotelHarness(stored: stored);
         HelperPlay.Hire(first);
@@ -40,9 +41,10 @@ public class HelperGroupServiceTests
     [Fact]
     public void A_helper_due_after_its_groups_last_night_has_ended_does_not_come_and_the_zone_comes_back_once_the_others_are_out()
     {
-        var stored = HelperPlay.Hotel(2, (0, 0, 3), (1, 1));
+        UpType[] sizeFirst = [UpType.COUNT, UpType.COUNT, UpType.COUNT];
+        var stored = HelperPlay.Hotel(2, HelperLevels.After(3, sizeFirst), (1, 1));
         stored.Money = 1000;
-        var run = new HotelHarness(stored: stored);
+        var run = new HotelHarness(stored: stored, tune: c => c.HelperUpSequence = sizeFirst);
         int spawned = 0;
         GameSignals.Get<HelperSpawnedSignal>().AddListener(() => spawned++, -1);
 

@@ -12,7 +12,7 @@ public class HelperMovementTests
     [Fact]
     public void A_group_hired_with_a_haunted_room_runs_to_spots_of_its_own_stays_while_a_ghost_is_left_and_walks_back_to_wait_idle_once_it_is_clear()
     {
-        var stored = HelperPlay.Hotel(1, (0, 0, 2), (0, 2));
+        var stored = HelperPlay.Hotel(1, HelperLevels.After(5), (0, 2));
         stored.Money = 1000;
         var run = new HotelHarness(stored: stored);
         var room = run.Room(0);
@@ -51,7 +51,7 @@ public class HelperMovementTests
     public void Helpers_released_by_a_cleared_room_go_first_to_the_haunted_room_nobody_is_in_then_to_the_one_the_player_fights_in()
     {
         // Weak lasers, so that room 0 outlasts the guests' arrival and the ghosts that follow it in rooms 1 and 2.
-        var run = new HotelHarness(stored: HelperPlay.Hotel(3, (0, 0, 1), (0, 1)), tune: c =>
+        var run = new HotelHarness(stored: HelperPlay.Hotel(3, HelperLevels.After(1), (0, 1)), tune: c =>
         {
             c.HelperUps[UpType.DAMAGE] = c.HelperUps[UpType.DAMAGE].Select(_ => 1).ToArray();
             c.PlayerDamageProgression = c.PlayerDamageProgression.Select(_ => 1).ToArray();
@@ -81,8 +81,9 @@ public class HelperMovementTests
     [Fact]
     public void Hired_nights_count_down_at_every_night_end_the_group_leaves_when_they_are_used_up_and_the_count_goes_on_below_zero()
     {
-        var run = new HotelHarness(stored: HelperPlay.Hotel(1, (0, 1, 0)),
-            tune: c => (c.NightTime, c.OneGhostSpawnChance, c.TwoGhostSpawnChance) = (8f, 0, 0));
+        UpType[] timeFirst = [UpType.TIME];
+        var run = new HotelHarness(stored: HelperPlay.Hotel(1, HelperLevels.After(1, timeFirst)),
+            tune: c => (c.HelperUpSequence, c.NightTime, c.OneGhostSpawnChance, c.TwoGhostSpawnChance) = (timeFirst, 8f, 0, 0));
         run.Player.Money = 1000;
         var atNightEnd = new List<(int NightsLeft, (DestType, bool, float)[] Helpers)>();
         GameSignals.Get<NightFinishedSignal>().AddListener(() => atNightEnd.Add((run.Player.HelperNightsLeft,
@@ -114,7 +115,7 @@ public class HelperMovementTests
     [InlineData(0, DestType.BUY_ZONE)]
     public void A_ghost_appearing_at_night_draws_the_waiting_helpers_only_while_hired_nights_are_left(int nightsPerPurchase, DestType sent)
     {
-        var run = new HotelHarness(stored: HelperPlay.Hotel(1, (0, 0, 0)), tune: c =>
+        var run = new HotelHarness(stored: HelperPlay.Hotel(1, HelperLevels.After(0)), tune: c =>
         {
             c.HelperUps[UpType.TIME][0] = nightsPerPurchase;
             (c.OneGhostSpawnChance, c.TwoGhostSpawnChance, c.GhostSpawnDelay) = (100, 0, 0f);

@@ -9,10 +9,10 @@ namespace MoonlightLodge.Game.Tests;
 internal static class HelperPlay
 {
     /// <summary>A hotel whose first <paramref name="bought"/> rooms are open, with the helpers' upgrade levels given.</summary>
-    public static PlayerData Hotel(int bought, (int Damage, int Time, int Count) levels, params (int Room, int Ghosts)[] haunted)
+    public static PlayerData Hotel(int bought, Dictionary<UpType, int> levels, params (int Room, int Ghosts)[] haunted)
     {
         var stored = NightPlay.Bought(bought, haunted);
-        stored.HelpersUpsLevels = new() { [UpType.DAMAGE] = levels.Damage, [UpType.TIME] = levels.Time, [UpType.COUNT] = levels.Count };
+        stored.HelpersUpsLevels = levels;
         return stored;
     }
 

@@ -7,9 +7,9 @@ namespace MoonlightLodge.Game.Tests;
 
 public class HelperUpgradeTests
 {
-    private static HotelHarness WithSequence(UpType[] sequence, int ghosts, (int Damage, int Time, int Count) levels = default)
+    private static HotelHarness WithSequence(UpType[] sequence, int ghosts, int bought = 0)
     {
-        var stored = HelperPlay.Hotel(1, levels);
+        var stored = HelperPlay.Hotel(1, HelperLevels.After(bought, sequence));
         stored.Ghosts = ghosts;
         return new HotelHarness(stored: stored, tune: c => c.HelperUpSequence = sequence);
     }
@@ -100,15 +100,11 @@ public class HelperUpgradeTests
     }
 
     [Theory]
-    [InlineData(1, 1, 0, false)]
-    [InlineData(1, 0, 0, true)]
-    // Stored levels off the sequence: the next one, a fourth group-size level, is beyond the tables.
-    [InlineData(0, 0, 3, false)]
-    public void A_stored_game_offers_its_next_upgrade_or_starts_with_the_zone_hidden_when_none_is_left(
-        int damage, int time, int count, bool offered)
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void A_stored_game_offers_its_next_upgrade_or_starts_with_the_zone_hidden_when_none_is_left(int bought, bool offered)
     {
-        var sequence = count == 0 ? new[] { UpType.DAMAGE, UpType.TIME } : new[] { UpType.DAMAGE, UpType.COUNT, UpType.COUNT, UpType.COUNT };
-        var run = WithSequence(sequence, ghosts: 500, (damage, time, count));
+        var run = WithSequence([UpType.DAMAGE, UpType.TIME], ghosts: 500, bought);
 
         Assert.Equal(offered, run.Level.UpHelpersZone.SceneObject.ActiveSelf);
         Assert.Equal(offered, Shop(run).UpHelpers.SceneObject.ActiveSelf);

@@ -9,7 +9,7 @@ public class HiringTests
     [Fact]
     public void A_purchase_brings_its_group_a_second_apart_from_the_staff_door_and_with_no_ghost_about_they_wait_idle_at_their_zone()
     {
-        var stored = HelperPlay.Hotel(1, (0, 1, 2));
+        var stored = HelperPlay.Hotel(1, HelperLevels.After(5));
         stored.Money = 1000;
         var run = new HotelHarness(stored: stored);
         int price = HelperPlay.HiringPrice(run);
@@ -52,7 +52,7 @@ public class HiringTests
     [InlineData(-1, false)]
     public void Money_exactly_at_the_price_hires_the_group_and_one_coin_less_does_nothing(int moneyOverPrice, bool hires)
     {
-        var stored = HelperPlay.Hotel(1, (0, 0, 1));
+        var stored = HelperPlay.Hotel(1, HelperLevels.After(1));
         stored.AnalyticsProgress!.HelpersBoughtCount = 4;
         var run = new HotelHarness(stored: stored);
         int price = HelperPlay.HiringPrice(run);

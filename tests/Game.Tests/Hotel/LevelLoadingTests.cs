@@ -37,7 +37,7 @@ public class LevelLoadingTests
         var config = run.Config;
         Assert.Equal(config.PlayerDamageProgression[1], game.PlayerDamage);
         Assert.Equal(config.HelperUps[UpType.DAMAGE][1], game.HelperDamage);
-        Assert.Equal(config.HelperUps[UpType.TIME][2], game.HelperTime);
+        Assert.Equal(config.HelperUps[UpType.TIME][1], game.HelperTime);
         Assert.Equal(config.HelperUps[UpType.COUNT][1], game.HelperCount);
     }
 

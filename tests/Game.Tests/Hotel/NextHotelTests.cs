@@ -25,7 +25,7 @@ public class NextHotelTests
         player.HelperNightsLeft = 2;
         player.HelperGroupSize = 2;
         player.PlayerUpsLevels = new() { [UpType.DAMAGE] = 2 };
-        player.HelpersUpsLevels = new() { [UpType.DAMAGE] = 3, [UpType.TIME] = 2, [UpType.COUNT] = 2 };
+        player.HelpersUpsLevels = HelperLevels.After(7);
         player.CurrentMission = new Mission(MissionType.GHOST, "Catch 15 ghosts", 15, 4);
         player.Rooms = states.Select(s => new Room { State = s, Income = FirstHotel.Income(s, hotel) }).ToList();
         player.BoughtCount = player.OpenCount = states.Count(s => s >= RoomState.LVL1);

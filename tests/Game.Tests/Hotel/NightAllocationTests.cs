@@ -21,7 +21,7 @@ public class NightAllocationTests
         if (hotel == FullGroup)
         {
             stored.Money = 5000;
-            stored.HelpersUpsLevels![UpType.COUNT] = 3;
+            stored.HelpersUpsLevels = HelperLevels.After(8);
         }
         return stored;
     }
@@ -66,7 +66,7 @@ public class NightAllocationTests
     public void A_night_of_fights_between_ghosts_the_player_and_a_full_group_of_helpers_allocates_nothing_in_the_frames_that_change_no_counter()
     {
         // Half the rooms haunted; the helpers' upgrades as the shop sells them up to the largest group.
-        var stored = HelperPlay.Hotel(FirstHotel.RoomCount, (Damage: 3, Time: 2, Count: 3), (0, 2), (2, 2), (4, 2), (6, 2));
+        var stored = HelperPlay.Hotel(FirstHotel.RoomCount, HelperLevels.After(8), (0, 2), (2, 2), (4, 2), (6, 2));
         stored.Money = 5000;
         var run = new HotelHarness(stored: stored);
         // The stand-in for the speakers keeps every sound's name and volume; its own lists are not the game's.

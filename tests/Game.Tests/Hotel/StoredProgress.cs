@@ -15,7 +15,7 @@ internal static class StoredProgress
             NightNumber = 6,
             TutorStep = TutorStep.COMPLETE,
             PlayerUpsLevels = new() { [UpType.DAMAGE] = 1 },
-            HelpersUpsLevels = new() { [UpType.DAMAGE] = 1, [UpType.TIME] = 2, [UpType.COUNT] = 1 },
+            HelpersUpsLevels = HelperLevels.After(3),
             AnalyticsProgress = new AnalyticsProgress { logedFirstLaunched = true },
             Rooms = new List<Room>(),
         };

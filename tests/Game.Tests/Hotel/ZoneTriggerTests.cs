@@ -110,7 +110,7 @@ public class ZoneTriggerTests
     [Fact]
     public void Standing_on_the_hire_ring_while_the_group_leaves_and_the_ring_comes_back_hires_once()
     {
-        var stored = HelperPlay.Hotel(1, (0, 0, 0));
+        var stored = HelperPlay.Hotel(1, HelperLevels.After(0));
         stored.Money = 1000;
         var run = new HotelHarness(stored: stored);
         run.PutPlayerInZone(run.Level.BuyHelpersZone);

@@ -11,7 +11,7 @@ public class FullNightTests
         var stored = NightPlay.Bought(FirstHotel.RoomCount);
         if (!fullGroup) return new HotelHarness(stored: stored);
         stored.Money = 5000;
-        stored.HelpersUpsLevels![UpType.COUNT] = 3;
+        stored.HelpersUpsLevels = HelperLevels.After(8);
         var run = new HotelHarness(stored: stored);
         Assert.Equal(run.Config.HelperUps[UpType.COUNT].Max(), run.Game.HelperCount);
         HelperPlay.Hire(run);

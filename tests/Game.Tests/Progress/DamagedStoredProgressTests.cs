@@ -15,6 +15,7 @@ public class DamagedStoredProgressTests
     private static readonly Dictionary<string, Action<PlayerData>> Damage = new()
     {
         ["HelpersUpsLevels[DAMAGE] is -1"] = p => p.HelpersUpsLevels![UpType.DAMAGE] = -1,
+        ["HelpersUpsLevels[DAMAGE] is 0, but the first 3 upgrades of the sequence make it 1"] = p => p.HelpersUpsLevels = new() { [UpType.DAMAGE] = 0, [UpType.TIME] = 0, [UpType.COUNT] = 3 },
         ["PlayerUpsLevels[DAMAGE] is 2147483647"] = p => p.PlayerUpsLevels![UpType.DAMAGE] = int.MaxValue,
         ["PlayerUpsLevels[DAMAGE] is 99"] = p => p.PlayerUpsLevels![UpType.DAMAGE] = 99,
         ["NightNumber is 2147483647"] = p => p.NightNumber = int.MaxValue,

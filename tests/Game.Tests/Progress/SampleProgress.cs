@@ -18,7 +18,7 @@ internal static class SampleProgress
             new Room { State = RoomState.NOT_OPEN, Income = 2, GhostCount = 0, ZoneActive = true, NightIncome = 0 },
         ],
         PlayerUpsLevels = new() { [UpType.DAMAGE] = 1 },
-        HelpersUpsLevels = new() { [UpType.DAMAGE] = 0, [UpType.TIME] = 1, [UpType.COUNT] = 0 },
+        HelpersUpsLevels = new() { [UpType.DAMAGE] = 0, [UpType.TIME] = 0, [UpType.COUNT] = 1 },
         HelperNightsLeft = 2,
         OpenCount = 1,
         BoughtCount = 1,
@@ -63,8 +63,8 @@ internal static class SampleProgress
             .NamedRef("comparer", 5)
             .Byte(6).Long(3)
             .Byte(4, 46).NamedEnum("$k", 0).NamedInt("$v", 0).End()
-            .Byte(4, 46).NamedEnum("$k", 1).NamedInt("$v", 1).End()
-            .Byte(4, 46).NamedEnum("$k", 2).NamedInt("$v", 0).End()
+            .Byte(4, 46).NamedEnum("$k", 1).NamedInt("$v", 0).End()
+            .Byte(4, 46).NamedEnum("$k", 2).NamedInt("$v", 1).End()
             .Byte(7).End()
             .NamedInt("HelperNightsLeft", 2).NamedInt("OpenCount", 1).NamedInt("BoughtCount", 1).NamedInt("UpCount", 1)
             .NamedEnum("TutorStep", 6)

@@ -163,9 +163,11 @@ public class SoundTests
     [Fact]
     public void Each_laser_already_firing_softens_the_next_so_a_full_group_of_hunters_hums_rather_than_roars()
     {
-        var stored = HelperPlay.Hotel(FirstHotel.RoomCount, (Damage: 0, Time: 2, Count: 3), (0, 2), (2, 2), (4, 2), (6, 2));
+        // A full group at the first damage level, so its lasers stay on their ghosts together.
+        UpType[] sizeAndTime = [UpType.COUNT, UpType.TIME, UpType.COUNT, UpType.TIME, UpType.COUNT];
+        var stored = HelperPlay.Hotel(FirstHotel.RoomCount, HelperLevels.After(5, sizeAndTime), (0, 2), (2, 2), (4, 2), (6, 2));
         stored.Money = 5000;
-        var run = new HotelHarness(stored: stored);
+        var run = new HotelHarness(stored: stored, tune: c => c.HelperUpSequence = sizeAndTime);
         NightSteps.OpenTheHotel(run);
         HelperPlay.Hire(run);
         run.StepSeconds(20f);

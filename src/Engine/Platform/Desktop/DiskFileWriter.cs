@@ -15,7 +15,7 @@ public sealed class DiskFileWriter : IFileWriter
     {
         using var stream = SafeFile.OpenWrite(path, SafeFileMode.CreateNew);
         stream.Write(bytes);
-        SafeFile.FlushToDisk(stream);
+        SafeFile.FlushToDisk(stream, path);
     }
 
     public void Replace(string from, string to) => File.Move(from, to, overwrite: true);

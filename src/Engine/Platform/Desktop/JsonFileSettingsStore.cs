@@ -10,6 +10,8 @@ namespace MoonlightLodge.Engine;
 /// A file that cannot be read is logged, kept aside under a new name and never overwritten;
 /// the backup is read instead. So is anything that is not a regular file, or larger than
 /// <see cref="MaxFileBytes"/>: it is renamed aside without being opened.
+/// One value that cannot be read (a fraction, a string that is not valid UTF-8) is logged and left out,
+/// and the rest of the file serves; only the essential key's value makes the whole file unreadable.
 /// </summary>
 public sealed class JsonFileSettingsStore : ISettingsStore
 {
@@ -23,6 +25,7 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     private readonly IEngineLog log;
     private readonly TimeProvider clock;
     private readonly IFileWriter files;
+    private readonly string? essentialKey;
     private readonly Dictionary<string, object> values;
     private readonly List<string> filesToKeepAside = new();
     private bool changed;
@@ -31,8 +34,11 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     private bool backupIsBetter;
 
     /// <param name="files">The file-system steps the store writes with; the real disk unless a test stands in.</param>
-    public JsonFileSettingsStore(string directory, IEngineLog log, TimeProvider? clock = null, IFileWriter? files = null)
+    /// <param name="essentialKey">The setting without which the file is not worth reading (the saved progress):
+    /// when its value cannot be read the file is kept aside and the backup read, as for a broken file.</param>
+    public JsonFileSettingsStore(string directory, IEngineLog log, TimeProvider? clock = null, IFileWriter? files = null, string? essentialKey = null)
     {
+        this.essentialKey = essentialKey;
         this.directory = Path.GetFullPath(directory);
         this.log = log;
         this.clock = clock ?? TimeProvider.System;
@@ -97,19 +103,25 @@ public sealed class JsonFileSettingsStore : ISettingsStore
     {
         if (!changed) return true;
         if (!KeepUnreadableFilesAside()) return false;
+        // What was being done, for the player's message: the system's own words name neither.
+        string step = $"making the folder {directory}";
         try
         {
             files.CreateDirectory(directory);
+            step = $"writing the new settings to {FileName}.tmp";
             ClearWay(tempPath, alsoRegular: true);
             files.WriteToDisk(tempPath, SettingsJson.Serialize(values));
             // Two renames, each whole: in between only the backup holds the old values, and a start
             // with no file reads the backup. So at every moment one of the two is a complete save.
             if (File.Exists(FilePath) && !backupIsBetter)
             {
+                step = $"keeping the old {FileName} as {FileName}.bak";
                 ClearWay(BackupPath, alsoRegular: false);
                 files.Replace(FilePath, BackupPath);
             }
+            step = $"renaming {FileName}.tmp to {FileName}";
             files.Replace(tempPath, FilePath);
+            step = $"flushing the folder {directory}";
             files.FlushDirectory(directory);
             changed = false;
             backupIsBetter = false;
@@ -123,10 +135,10 @@ public sealed class JsonFileSettingsStore : ISettingsStore
             TryDelete(tempPath);
             // Flush runs every frame: report a failure once, not sixty times a second.
             if (!writeFailing)
-                log.Error($"Cannot write settings to {FilePath} ({e.Message}); the previous file is unchanged, retrying.");
+                log.Error($"Cannot write settings to {FilePath}: {step} failed ({e.Message}); the previous file is unchanged, retrying.");
             writeFailing = true;
             // For the player's screen: the file's name says enough, its folder is in the log.
-            WriteProblem = e.Message.Replace(directory + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
+            WriteProblem = $"{step} failed ({e.Message})".Replace(directory + Path.DirectorySeparatorChar, "", StringComparison.Ordinal);
             return false;
         }
     }
@@ -171,7 +183,11 @@ public sealed class JsonFileSettingsStore : ISettingsStore
 
         try
         {
-            return (SettingsJson.Parse(bytes), null);
+            var unreadable = new List<string>();
+            var values = SettingsJson.Parse(bytes, essentialKey, unreadable);
+            foreach (string problem in unreadable)
+                log.Error($"Settings file {path}: {problem}; that setting is not used and its default serves.");
+            return (values, null);
         }
         catch (InvalidDataException e)
         {

@@ -35,9 +35,9 @@ public static partial class SafeFile
         }
     }
 
-    private static void SyncOnLinux(FileStream stream)
+    private static void SyncOnLinux(FileStream stream, string path)
     {
-        if (Sync(stream.SafeFileHandle) != 0) throw Failure(Marshal.GetLastPInvokeError(), stream.Name);
+        if (Sync(stream.SafeFileHandle) != 0) throw Failure(Marshal.GetLastPInvokeError(), path);
     }
 
     private static string? KindAtOnLinux(string path) =>

@@ -35,11 +35,12 @@ public static partial class SafeFile
 
     /// <summary>Waits until the file's bytes are on the disk, and says so when the disk refuses.</summary>
     /// <exception cref="IOException">The system reported that the bytes may not be on the disk.</exception>
-    public static void FlushToDisk(FileStream stream)
+    /// <param name="path">The file's name for a failure's message: a stream opened on a handle does not know it.</param>
+    public static void FlushToDisk(FileStream stream, string path)
     {
         stream.Flush();
         // The runtime's own flush to disk passes over some failures (EIO among them on some file systems).
-        if (OperatingSystem.IsLinux()) SyncOnLinux(stream);
+        if (OperatingSystem.IsLinux()) SyncOnLinux(stream, path);
         else stream.Flush(flushToDisk: true);
     }
 

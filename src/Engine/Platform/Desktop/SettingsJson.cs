@@ -5,7 +5,7 @@ namespace MoonlightLodge.Engine;
 
 /// <summary>
 /// The settings file format: one JSON object whose properties are the keys, each value a
-/// string (text setting) or an integer (integer setting). Anything else is refused.
+/// string (text setting) or an integer (integer setting). A value of any other kind is left out.
 /// </summary>
 internal static class SettingsJson
 {
@@ -17,8 +17,12 @@ internal static class SettingsJson
     };
 
     /// <summary>The values in <paramref name="bytes"/>: string or int per key.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not such an object; the message says why.</exception>
-    public static Dictionary<string, object> Parse(ReadOnlyMemory<byte> bytes)
+    /// <param name="essentialKey">The one key whose value must read for the file to be usable; any other
+    /// value that cannot be read is left out, with the reason added to <paramref name="unreadable"/>.</param>
+    /// <param name="unreadable">Receives one line per value left out, naming its key.</param>
+    /// <exception cref="InvalidDataException">The bytes are not such an object, a key's name is not text,
+    /// or the essential key's value cannot be read; the message says why.</exception>
+    public static Dictionary<string, object> Parse(ReadOnlyMemory<byte> bytes, string? essentialKey = null, List<string>? unreadable = null)
     {
         ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
         if (bytes.Span.StartsWith(bom)) bytes = bytes[bom.Length..];
@@ -31,22 +35,28 @@ internal static class SettingsJson
                 throw new InvalidDataException($"expected one JSON object, found {Describe(root.ValueKind)}");
 
             var values = new Dictionary<string, object>(StringComparer.Ordinal);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (var property in root.EnumerateObject())
             {
-                if (values.ContainsKey(property.Name))
-                    throw new InvalidDataException($"key \"{property.Name}\" appears twice");
-                values[property.Name] = ReadValue(property);
+                // A name that is not text could be any key, the progress among them: the file is not read.
+                string name = ReadName(property);
+                if (!seen.Add(name))
+                    throw new InvalidDataException($"key \"{name}\" appears twice");
+                string? problem = TryReadValue(property.Value, out object? value);
+                if (problem is null)
+                {
+                    values[name] = value!;
+                    continue;
+                }
+                if (name == essentialKey)
+                    throw new InvalidDataException($"key \"{name}\" {problem}");
+                unreadable?.Add($"key \"{name}\" {problem}");
             }
             return values;
         }
         catch (JsonException e)
         {
             throw new InvalidDataException($"not valid JSON: {e.Message}", e);
-        }
-        catch (InvalidOperationException e)
-        {
-            // Raised when a string's bytes are not valid UTF-8.
-            throw new InvalidDataException($"not valid text: {e.Message}", e);
         }
     }
 
@@ -67,21 +77,43 @@ internal static class SettingsJson
         return buffer.ToArray();
     }
 
-    private static object ReadValue(JsonProperty property)
+    private static string ReadName(JsonProperty property)
     {
-        var value = property.Value;
-        switch (value.ValueKind)
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException e)
+        {
+            // Raised when the bytes are not valid UTF-8.
+            throw new InvalidDataException($"a key's name is not valid text: {e.Message}", e);
+        }
+    }
+
+    /// <summary>Null with the value, or why it cannot be read.</summary>
+    private static string? TryReadValue(JsonElement element, out object? value)
+    {
+        value = null;
+        switch (element.ValueKind)
         {
             case JsonValueKind.String:
-                return value.GetString()!;
-            case JsonValueKind.Number when value.TryGetInt32(out int number):
-                return number;
+                try
+                {
+                    value = element.GetString()!;
+                    return null;
+                }
+                catch (InvalidOperationException)
+                {
+                    // Raised when the string's bytes are not valid UTF-8.
+                    return "holds text that is not valid UTF-8";
+                }
+            case JsonValueKind.Number when element.TryGetInt32(out int number):
+                value = number;
+                return null;
             case JsonValueKind.Number:
-                throw new InvalidDataException(
-                    $"key \"{property.Name}\" holds {value.GetRawText()}, which is not a whole number in the integer range");
+                return $"holds {element.GetRawText()}, which is not a whole number in the integer range";
             default:
-                throw new InvalidDataException(
-                    $"key \"{property.Name}\" holds {Describe(value.ValueKind)}; only text and integers are stored");
+                return $"holds {Describe(element.ValueKind)}; only text and integers are stored";
         }
     }
 
