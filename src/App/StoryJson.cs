@@ -1,4 +1,5 @@
 using System.Text.Json;
+using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Ledger;
 
 namespace MoonlightLodge.App;
@@ -29,20 +30,20 @@ internal static class StoryJson
     }
 
     /// <summary>The report's name of each line of the books; readers of the report match these.</summary>
-    public static string Name(LedgerEvent what) => what switch
+    public static string Name(HappeningKind what) => what switch
     {
-        LedgerEvent.NightStarted => "night started",
-        LedgerEvent.NightEnded => "night ended",
-        LedgerEvent.RoomBought => "room bought",
-        LedgerEvent.RoomUpgraded => "room upgraded",
-        LedgerEvent.HelpersHired => "helpers hired",
-        LedgerEvent.HelpersUpgraded => "helpers upgraded",
-        LedgerEvent.PlayerDamageUpgraded => "player damage upgraded",
-        LedgerEvent.TutorialStep => "tutorial step",
-        LedgerEvent.TutorialCompleted => "tutorial completed",
-        LedgerEvent.MissionCompleted => "mission completed",
-        LedgerEvent.HotelOpened => "hotel opened",
-        LedgerEvent.AwayIncome => "away income",
+        HappeningKind.NightStarted => "night started",
+        HappeningKind.NightEnded => "night ended",
+        HappeningKind.RoomBought => "room bought",
+        HappeningKind.RoomUpgraded => "room upgraded",
+        HappeningKind.HelpersHired => "helpers hired",
+        HappeningKind.HelpersUpgraded => "helpers upgraded",
+        HappeningKind.PlayerDamageUpgraded => "player damage upgraded",
+        HappeningKind.TutorialStep => "tutorial step",
+        HappeningKind.TutorialCompleted => "tutorial completed",
+        HappeningKind.MissionCompleted => "mission completed",
+        HappeningKind.HotelOpened => "hotel opened",
+        HappeningKind.AwayIncome => "away income",
         _ => throw new ArgumentOutOfRangeException(nameof(what), what, "a line the report has no name for"),
     };
 

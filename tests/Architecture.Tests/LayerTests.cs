@@ -19,6 +19,7 @@ public class LayerTests
     [Theory]
     [InlineData("The engine references no game type and no Raylib", "Engine.EngineTypeKnowingAView")]
     [InlineData("Views, records and signals never reference systems", "Game.Views.ViewCallingASystem")]
+    [InlineData("Systems never reach for the root", "Game.Systems.SystemReachingTheRoot")]
     [InlineData("Only the scenes reference templates and builders", "Game.Data.RecordBuiltFromATemplate")]
     [InlineData("The bot reaches no system, signal, framework or record", "Autoplay.BotCallingASystem")]
     public void A_rule_broken_on_purpose_reports_the_type_that_breaks_it_and_no_other(string rule, string breaker)

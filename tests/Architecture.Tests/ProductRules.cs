@@ -20,6 +20,8 @@ public static class ProductRules
         new("Views, records and signals never reference systems", [Game],
             ["MoonlightLodge.Game.Views", "MoonlightLodge.Game.Data", "MoonlightLodge.Game.Signals", "MoonlightLodge.Game.UI"],
             ["MoonlightLodge.Game.Systems"]),
+        // A system is handed the run (save, the current state, restart) and never reaches for the root.
+        new("Systems never reach for the root", [Game], ["MoonlightLodge.Game.Systems"], ["MoonlightLodge.Game.Framework.Bootstrap"]),
         new("Only the scenes reference templates and builders", [Game, App], ["MoonlightLodge"],
             ["MoonlightLodge.Game.Scenes.Templates", "MoonlightLodge.Game.Scenes.Builders"], Except: ["MoonlightLodge.Game.Scenes"]),
         new("Only the App references the Raylib engine", [Engine, Game, Bot, Books], ["MoonlightLodge"], ["MoonlightLodge.Engine.Raylib"]),

@@ -12,10 +12,10 @@ internal sealed record Milestone(string Name, Func<IReadOnlyList<LedgerEntry>, d
     private const int TopLevel = 3;
 
     // What a player buys: rooms and their upgrades, helpers and their upgrades, the laser, the next hotel.
-    private static readonly HashSet<LedgerEvent> Purchases =
+    private static readonly HashSet<HappeningKind> Purchases =
     [
-        LedgerEvent.RoomBought, LedgerEvent.RoomUpgraded, LedgerEvent.HelpersHired, LedgerEvent.HelpersUpgraded,
-        LedgerEvent.PlayerDamageUpgraded, LedgerEvent.HotelOpened,
+        HappeningKind.RoomBought, HappeningKind.RoomUpgraded, HappeningKind.HelpersHired, HappeningKind.HelpersUpgraded,
+        HappeningKind.PlayerDamageUpgraded, HappeningKind.HotelOpened,
     ];
 
     /// <summary>The milestones of a game played with <paramref name="config"/>: the first steps, then each hotel's own.</summary>
@@ -23,17 +23,17 @@ internal sealed record Milestone(string Name, Func<IReadOnlyList<LedgerEntry>, d
     {
         var all = new List<Milestone>
         {
-            new("first night", story => Nth(story, LedgerEvent.NightStarted, 1)),
-            new("second room", story => Nth(story, LedgerEvent.RoomBought, 2)),
-            new("first helper hire", story => Nth(story, LedgerEvent.HelpersHired, 1)),
-            new("tutorial's end", story => Nth(story, LedgerEvent.TutorialCompleted, 1)),
+            new("first night", story => Nth(story, HappeningKind.NightStarted, 1)),
+            new("second room", story => Nth(story, HappeningKind.RoomBought, 2)),
+            new("first helper hire", story => Nth(story, HappeningKind.HelpersHired, 1)),
+            new("tutorial's end", story => Nth(story, HappeningKind.TutorialCompleted, 1)),
         };
         for (int i = 0; i < config.Hotels.Length; i++)
         {
             int number = i + 1, rooms = config.Hotels[i].Rooms.Length;
             string name = $"hotel {number} ({config.Hotels[i].Name})";
             if (number > 1) all.Add(new($"{name} opened", story => OpenedAt(story, number)));
-            all.Add(new($"{name}: all {rooms} rooms bought", story => InHotel(story, number, stay => Nth(stay, LedgerEvent.RoomBought, rooms))));
+            all.Add(new($"{name}: all {rooms} rooms bought", story => InHotel(story, number, stay => Nth(stay, HappeningKind.RoomBought, rooms))));
             all.Add(new($"{name}: all at level 3", story => InHotel(story, number, stay => AllAtTopLevel(stay, rooms))));
         }
         int last = config.Hotels.Length;
@@ -41,19 +41,19 @@ internal sealed record Milestone(string Name, Func<IReadOnlyList<LedgerEntry>, d
         return all;
     }
 
-    private static double? Nth(IEnumerable<LedgerEntry> story, LedgerEvent what, int count) =>
+    private static double? Nth(IEnumerable<LedgerEntry> story, HappeningKind what, int count) =>
         story.Where(e => e.What == what).Skip(count - 1).Select(e => (double?)e.Time).FirstOrDefault();
 
     // The first hotel is open from the start.
     private static double? OpenedAt(IReadOnlyList<LedgerEntry> story, int number) =>
-        number == 1 ? 0 : story.FirstOrDefault(e => e.What == LedgerEvent.HotelOpened && e.Number == number)?.Time;
+        number == 1 ? 0 : story.FirstOrDefault(e => e.What == HappeningKind.HotelOpened && e.Number == number)?.Time;
 
     // The part of the story told in one hotel: from its opening to the next one's.
     private static double? InHotel(IReadOnlyList<LedgerEntry> story, int number, Func<IEnumerable<LedgerEntry>, double?> reached)
     {
         if (OpenedAt(story, number) is not { } from) return null;
         double until = OpenedAt(story, number + 1) ?? double.PositiveInfinity;
-        return reached(story.Where(e => e.Time >= from && e.Time < until && e.What != LedgerEvent.HotelOpened));
+        return reached(story.Where(e => e.Time >= from && e.Time < until && e.What != HappeningKind.HotelOpened));
     }
 
     private static double? AllAtTopLevel(IEnumerable<LedgerEntry> story, int rooms)
@@ -62,8 +62,8 @@ internal sealed record Milestone(string Name, Func<IReadOnlyList<LedgerEntry>, d
         foreach (var e in story)
         {
             if (e.Room is not { } room) continue;
-            if (e.What == LedgerEvent.RoomBought) levels[room] = 1;
-            else if (e.What == LedgerEvent.RoomUpgraded && e.Level is { } level) levels[room] = level;
+            if (e.What == HappeningKind.RoomBought) levels[room] = 1;
+            else if (e.What == HappeningKind.RoomUpgraded && e.Level is { } level) levels[room] = level;
             else continue;
             if (levels.Count == rooms && levels.Values.All(l => l >= TopLevel)) return e.Time;
         }

@@ -7,11 +7,7 @@ namespace MoonlightLodge.Engine;
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = new();
-    // Every started component, in start order; the passes below hold only those whose type has the step.
-    private readonly List<Component> live = new();
-    private readonly List<Component> updates = new();
-    private readonly List<Component> lateUpdates = new();
-    private readonly List<Component> fixedUpdates = new();
+    private readonly FramePasses passes;
     // Queued starts of components whose objects were active when last seen, in the order they were queued.
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> startBatch = new();
@@ -29,6 +25,7 @@ public sealed class Scene
     public Scene(EngineServices services)
     {
         Services = services;
+        passes = new FramePasses(services);
         Routines = new RoutineScheduler(this);
         Tweens = new TweenRunner(this);
         Physics = new PhysicsWorld();
@@ -192,7 +189,7 @@ public sealed class Scene
             if (!c.IsAlive) continue;
             c.IsAlive = false;
             c.EnableNotified = false;
-            if (c.Awoken) Guard(c, static x => x.OnDestroy());
+            if (c.Awoken) passes.Guard(c, static x => x.OnDestroy());
         }
     }
 
@@ -280,7 +277,7 @@ public sealed class Scene
             var c = components[i];
             if (!c.IsAlive || !c.EnableNotified) continue;
             c.EnableNotified = false;
-            Guard(c, static x => x.OnDisable());
+            passes.Guard(c, static x => x.OnDisable());
         }
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)
@@ -301,13 +298,13 @@ public sealed class Scene
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c, static x => x.Awake());
+            passes.Guard(c, static x => x.Awake());
             if (!c.IsAlive || !c.SceneObject.ActiveInHierarchy) return;
         }
         if (c.StartSetAside) QueueSetAsideStart(c);
         if (c.EnableNotified) return;
         c.EnableNotified = true;
-        Guard(c, static x => x.OnEnable());
+        passes.Guard(c, static x => x.OnEnable());
         if (!c.Started && !c.StartQueued) QueueStart(c);
     }
 
@@ -365,8 +362,8 @@ public sealed class Scene
                     continue;
                 }
                 c.Started = true;
-                Enlist(c);
-                Guard(c, static x => x.Start());
+                passes.Enlist(c);
+                passes.Guard(c, static x => x.Start());
             }
         }
     }
@@ -387,41 +384,13 @@ public sealed class Scene
         }
     }
 
-    private void Enlist(Component c)
-    {
-        live.Add(c);
-        // The passes hold parts of the live list. Given room as large as its own, they grow only
-        // when it does, while the level is built, and never in the middle of play.
-        if (updates.Capacity < live.Capacity)
-        {
-            updates.Capacity = live.Capacity;
-            lateUpdates.Capacity = live.Capacity;
-            fixedUpdates.Capacity = live.Capacity;
-        }
-        if ((c.Callbacks & FrameCallbacks.Update) != 0) updates.Add(c);
-        if ((c.Callbacks & FrameCallbacks.LateUpdate) != 0) lateUpdates.Add(c);
-        if ((c.Callbacks & FrameCallbacks.FixedUpdate) != 0) fixedUpdates.Add(c);
-    }
-
-    internal void DispatchFixedUpdate() => Dispatch(fixedUpdates, static x => x.FixedUpdate());
-    internal void DispatchUpdate() => Dispatch(updates, static x => x.Update());
-    internal void DispatchLateUpdate() => Dispatch(lateUpdates, static x => x.LateUpdate());
-
-    // Components started during the walk join from the next frame on. An inactive one keeps
-    // its place, so when it is active again it runs where it did before.
-    private void Dispatch(List<Component> pass, Action<Component> step)
-    {
-        int count = pass.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var c = pass[i];
-            if (c.IsAlive && c.SceneObject.ActiveInHierarchy) Guard(c, step);
-        }
-    }
+    internal void DispatchFixedUpdate() => passes.FixedUpdate();
+    internal void DispatchUpdate() => passes.Update();
+    internal void DispatchLateUpdate() => passes.LateUpdate();
 
     internal void DispatchFocus(bool hasFocus)
     {
-        foreach (var c in LiveSnapshot()) Guard(c, x => x.OnApplicationFocus(hasFocus));
+        foreach (var c in passes.LiveSnapshot()) passes.Guard(c, x => x.OnApplicationFocus(hasFocus));
     }
 
     /// <summary>Rises each time a panel that shows the focus by itself opens (see <see cref="UIPanel.FocusOnOpen"/>).</summary>
@@ -451,16 +420,13 @@ public sealed class Scene
     {
         bool paused = ApplicationPaused;
         if (paused == before) return;
-        foreach (var c in LiveSnapshot()) Guard(c, x => x.OnApplicationPause(paused));
+        foreach (var c in passes.LiveSnapshot()) passes.Guard(c, x => x.OnApplicationPause(paused));
     }
 
     internal void DispatchQuit()
     {
-        foreach (var c in LiveSnapshot()) Guard(c, static x => x.OnApplicationQuit());
+        foreach (var c in passes.LiveSnapshot()) passes.Guard(c, static x => x.OnApplicationQuit());
     }
-
-    private Component[] LiveSnapshot() =>
-        live.Where(c => c.IsAlive && c.SceneObject.ActiveInHierarchy).ToArray();
 
     internal void DestroyMarked()
     {
@@ -468,10 +434,7 @@ public sealed class Scene
         markedForDestroy.Clear();
         if (hasDeadComponents)
         {
-            live.RemoveAll(static c => !c.IsAlive);
-            updates.RemoveAll(static c => !c.IsAlive);
-            lateUpdates.RemoveAll(static c => !c.IsAlive);
-            fixedUpdates.RemoveAll(static c => !c.IsAlive);
+            passes.RemoveDead();
             hasDeadComponents = false;
         }
     }
@@ -480,23 +443,7 @@ public sealed class Scene
     internal void Unload()
     {
         foreach (var root in roots.ToArray()) DestroyImmediate(root);
-        live.Clear();
-        updates.Clear();
-        lateUpdates.Clear();
-        fixedUpdates.Clear();
+        passes.Clear();
         pendingStart.Clear();
-    }
-
-    // An error in one component's callback is logged and ends that callback only, as an engine would.
-    private void Guard(Component c, Action<Component> callback)
-    {
-        try
-        {
-            callback(c);
-        }
-        catch (Exception e)
-        {
-            Services.Log.Error($"{e.GetType().Name} in {c.GetType().Name} on '{c.SceneObject.Name}': {e.Message}\n{e.StackTrace}");
-        }
     }
 }

@@ -1,8 +1,8 @@
 namespace MoonlightLodge.Engine;
 
 /// <summary>
-/// The fields of a stored record, listed by hand in declaration order: that order is the stored
-/// order, and a listed field is all the writer and reader ever touch, with no reflection.
+/// The fields of a stored record in stored order, as the build lists them for a class marked
+/// <see cref="StoredRecordAttribute"/>: a listed field is all the writer and reader ever touch, with no reflection.
 /// </summary>
 public sealed class StoredRecordFields<TRecord> where TRecord : class
 {

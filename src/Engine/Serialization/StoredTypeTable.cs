@@ -47,6 +47,9 @@ public sealed class StoredTypeTable
         return this;
     }
 
+    /// <summary>A class marked <see cref="StoredRecordAttribute"/>, stored with its public fields in declaration order.</summary>
+    public StoredTypeTable AddRecord<T>() where T : class, new() => AddRecord(StoredRecordShapes.Of<T>());
+
     /// <summary>A plain class stored with the fields <paramref name="listFields"/> names, in that order.</summary>
     public StoredTypeTable AddRecord<T>(Func<StoredRecordFields<T>, StoredRecordFields<T>> listFields) where T : class, new()
     {

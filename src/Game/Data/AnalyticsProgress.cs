@@ -1,6 +1,9 @@
+using MoonlightLodge.Engine;
+
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>Which analytics events were already sent, so that each goes out once across runs.</summary>
+[StoredRecord]
 public sealed class AnalyticsProgress
 {
     public bool logedFirstLaunched;

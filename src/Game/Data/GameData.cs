@@ -46,6 +46,9 @@ public sealed class GameData
     /// <summary>How many helpers a hire brings at its bought level; set at load and by the upgrade, read by the hire and the shop.</summary>
     public int HelperCount;
 
+    /// <summary>What the screen shows of the player record; taken from it at load, then kept by its writers.</summary>
+    public readonly ShownValues Shown = new();
+
     /// <summary>The time of the last save as stored beside the record, read before this run saves anything; null when none is stored.</summary>
     public string? LastSaved;
     /// <summary>

@@ -1,8 +1,10 @@
 namespace MoonlightLodge.Game.Data;
 
-/// <summary>What a <see cref="Happening"/> tells.</summary>
+/// <summary>What a line of the run's books tells: the nights, and every <see cref="Happening"/>.</summary>
 public enum HappeningKind
 {
+    NightStarted,
+    NightEnded,
     RoomBought,
     RoomUpgraded,
     HelpersHired,

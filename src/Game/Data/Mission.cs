@@ -1,6 +1,9 @@
+using MoonlightLodge.Engine;
+
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>A task of the mission line; the game always works on copies of the templates.</summary>
+[StoredRecord]
 public sealed class Mission
 {
     public MissionType MissionType;

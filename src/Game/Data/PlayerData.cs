@@ -1,15 +1,25 @@
+using MoonlightLodge.Engine;
+
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>The player's stored progress. Field order is the stored order.</summary>
+[StoredRecord]
 public sealed class PlayerData
 {
     /// <summary>Whether haptics are on; toggled on the settings panel, read by the vibration system.</summary>
     public bool VibroOn;
-    /// <summary>The money balance; changed only by the account (a resources change), read by every shop.</summary>
+    /// <summary>
+    /// The money balance; changed in play only by the account (a resources change), set at load for a
+    /// new game or the cheats and emptied by the move to the next hotel; read by every shop.
+    /// </summary>
     public int Money;
-    /// <summary>Captured ghosts held for sale; changed only by the account, read by the shop and the sale.</summary>
+    /// <summary>
+    /// Captured ghosts held for sale; changed in play by the account and by the sale (which takes its
+    /// ghost before the payment is told, so a sale is no ghost spent), set at load for a new game or the
+    /// cheats; read by the shop and the sale.
+    /// </summary>
     public int Ghosts;
-    /// <summary>The night being played, or by day the next one; raised by the payout, shown by the night counter.</summary>
+    /// <summary>The night being played, or by day the next one; raised by the payout, set to 1 for a new game, shown by the night counter.</summary>
     public int NightNumber = 1;
     /// <summary>Every room in the layout's order, bought or not; written by the room, income and ghost systems.</summary>
     public List<Room>? Rooms;

@@ -1,6 +1,9 @@
+using MoonlightLodge.Engine;
+
 namespace MoonlightLodge.Game.Data;
 
 /// <summary>One room of the hotel as stored with the player's progress.</summary>
+[StoredRecord]
 public sealed class Room
 {
     /// <summary>Locked, open for purchase, or the level bought; written by the purchase and the upgrade.</summary>

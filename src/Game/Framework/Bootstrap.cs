@@ -29,6 +29,10 @@ public sealed class Bootstrap : Singleton<Bootstrap>
 
     private GameState? currentState;
     private GameState? lastState;
+    private IRun? run;
+
+    /// <summary>The service the systems are given for saving, the current state and restarting.</summary>
+    public IRun Run => run ??= new RootRun(this);
 
     /// <summary>The player record of this run; set during start-up.</summary>
     public PlayerData? PlayerData { get; private set; }

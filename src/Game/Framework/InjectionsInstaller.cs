@@ -3,8 +3,8 @@ using System.Reflection;
 namespace MoonlightLodge.Game.Framework;
 
 /// <summary>
-/// Fills the systems' fields by type right before the game starts: the root's injection list,
-/// then <see cref="additionalInjections"/>.
+/// Fills the systems' fields by type right before the game starts: the root's run service, its
+/// injection list, then <see cref="additionalInjections"/>.
 /// </summary>
 public sealed class InjectionsInstaller : Installer
 {
@@ -19,7 +19,7 @@ public sealed class InjectionsInstaller : Installer
     public void Inject()
     {
         var root = Bootstrap.Instance!;
-        Inject(root.systems.Values, [.. root.itemsToInject, .. additionalInjections]);
+        Inject(root.systems.Values, [root.Run, .. root.itemsToInject, .. additionalInjections]);
     }
 
     /// <summary>

@@ -1,10 +1,12 @@
+using MoonlightLodge.Game.Data;
+
 namespace MoonlightLodge.Game.Ledger;
 
 /// <summary>One line of the books at its game time; the fields that do not apply stay null.</summary>
-public sealed class LedgerEntry(double time, LedgerEvent what)
+public sealed class LedgerEntry(double time, HappeningKind what)
 {
     public double Time { get; } = time;
-    public LedgerEvent What { get; } = what;
+    public HappeningKind What { get; } = what;
     public int? Night { get; init; }
     public int? Room { get; init; }
     public int? Level { get; init; }

@@ -59,7 +59,7 @@ public sealed class RunLedger
         GameSignals.Get<HappenedSignal>().AddListener(Happened, ListenerOrder.Happened.Ledger);
     }
 
-    private void NightStarted() => timeline.Add(new LedgerEntry(Now, LedgerEvent.NightStarted) { Night = Player?.NightNumber });
+    private void NightStarted() => timeline.Add(new LedgerEntry(Now, HappeningKind.NightStarted) { Night = Player?.NightNumber });
 
     // Heard before the payout: the night's number is not raised yet and the rooms still hold their takings.
     private void NightFinished()
@@ -67,7 +67,7 @@ public sealed class RunLedger
         NightsPlayed++;
         int income = 0;
         foreach (var room in root?.GameData?.Rooms.Values ?? Enumerable.Empty<Room>()) income += room.NightIncome;
-        timeline.Add(new LedgerEntry(Now, LedgerEvent.NightEnded) { Night = Player?.NightNumber, Income = income });
+        timeline.Add(new LedgerEntry(Now, HappeningKind.NightEnded) { Night = Player?.NightNumber, Income = income });
     }
 
     private void GhostDestroyed(RoomView room) => GhostsCaught++;
@@ -83,23 +83,20 @@ public sealed class RunLedger
     {
         if (happening.Kind == HappeningKind.HelpersHired) HelpersHired++;
         if (happening.Kind == HappeningKind.MissionCompleted) MissionsCompleted++;
-        if (happening.Kind == HappeningKind.AwayIncome) AwayIncome += happening.Number;
+        AwayIncome += happening.Income ?? 0;
         timeline.Add(Entry(happening));
     }
 
-    private LedgerEntry Entry(Happening h) => h.Kind switch
+    // The books' number column is whichever count the kind has.
+    private LedgerEntry Entry(Happening h) => new(Now, h.Kind)
     {
-        HappeningKind.RoomBought => new(Now, LedgerEvent.RoomBought) { Room = h.Number, Price = h.Price, Currency = PaidIn(h) },
-        HappeningKind.RoomUpgraded => new(Now, LedgerEvent.RoomUpgraded) { Room = h.Number, Level = h.Level, Price = h.Price, Currency = PaidIn(h) },
-        HappeningKind.HelpersHired => new(Now, LedgerEvent.HelpersHired) { Number = h.Number, Price = h.Price, Currency = PaidIn(h) },
-        HappeningKind.HelpersUpgraded => new(Now, LedgerEvent.HelpersUpgraded) { Kind = h.Name, Level = h.Level, Price = h.Price, Currency = PaidIn(h) },
-        HappeningKind.PlayerDamageUpgraded => new(Now, LedgerEvent.PlayerDamageUpgraded) { Level = h.Level, Price = h.Price, Currency = PaidIn(h) },
-        HappeningKind.TutorialStep => new(Now, LedgerEvent.TutorialStep) { Number = h.Number, Kind = h.Name },
-        HappeningKind.TutorialCompleted => new(Now, LedgerEvent.TutorialCompleted),
-        HappeningKind.MissionCompleted => new(Now, LedgerEvent.MissionCompleted) { Number = h.Number },
-        HappeningKind.AwayIncome => new(Now, LedgerEvent.AwayIncome) { Income = h.Number },
-        HappeningKind.HotelOpened => new(Now, LedgerEvent.HotelOpened) { Number = h.Number, Price = h.Price, Currency = PaidIn(h) },
-        _ => throw new ArgumentOutOfRangeException(nameof(h), h.Kind, "a happening the books do not know"),
+        Room = h.Room,
+        Level = h.Level,
+        Kind = h.Name,
+        Number = h.Hire ?? h.Step ?? h.Task ?? h.Hotel,
+        Price = h.Price,
+        Currency = h.Price is null ? null : PaidIn(h),
+        Income = h.Income,
     };
 
     private static Currency PaidIn(Happening h) => h.PaidInGhosts ? Currency.Ghosts : Currency.Money;

@@ -127,6 +127,7 @@ public static class HotelScene
             s.nightAmbience = GameSounds.NightAmbience;
         });
         // The mission line before the tutorial: the tutorial's start is saved at once, with the first mission in it.
+        System<AnalyticsSystem>(shared);
         System<MissionSystem>(shared);
         var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);

@@ -27,11 +27,7 @@ public static class ListenerOrder
         /// <summary>Counts down the helpers' nights and sends them out when none are left.</summary>
         public const int HelpersLeave = 20;
 
-        /// <summary>Shows the money the payout brought.</summary>
-        public const int ResourcesPanel = 30;
 
-        /// <summary>Shows the night number the payout has raised.</summary>
-        public const int NightCounter = 40;
 
         /// <summary>After every payment: money coming in sounds as a sale again.</summary>
         public const int PayoutSoundEnds = 50;
@@ -108,14 +104,8 @@ public static class ListenerOrder
         /// <summary>The account: adds the amounts to the player's money and ghosts.</summary>
         public const int Account = 10;
 
-        /// <summary>After the account, with the new totals.</summary>
-        public const int ShopPanel = 20;
 
-        /// <summary>After the account, with the new totals.</summary>
-        public const int ResourcesPanel = 30;
 
-        /// <summary>After the account: the arrow over the next hotel's zone shows while the money covers its price.</summary>
-        public const int NextHotelArrow = 35;
 
         /// <summary>A purchase or a sale sounds once the books are settled; during the payout it only adds up.</summary>
         public const int Sound = 40;
@@ -162,8 +152,6 @@ public static class ListenerOrder
         /// <summary>After the room's state is settled, so released helpers know whether it still needs them.</summary>
         public const int HelpersMove = 40;
 
-        /// <summary>Shows the ghost the capture brought.</summary>
-        public const int ResourcesPanel = 50;
 
         /// <summary>Last, as nothing depends on it.</summary>
         public const int Sound = 60;
@@ -255,6 +243,9 @@ public static class ListenerOrder
 
     public static class Happened
     {
+        /// <summary>The analytics event first, as it went out where the happening was told.</summary>
+        public const int Analytics = -10;
+
         /// <summary>The run's books.</summary>
         public const int Ledger = 0;
 

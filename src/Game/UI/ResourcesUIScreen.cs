@@ -28,9 +28,15 @@ public sealed class ResourcesUIScreen : UIScreen
     public override void Subscribe() => coins.Landed += () => OnCoinLanded?.Invoke();
     public CounterUIView GhostCounter => ghostCounterUI;
 
-    public void UpdateUI(int money, int ghosts)
+    // Coins in flight hold back only the next count of either counter, as the payout that follows them.
+    public void ShowMoney(int money)
     {
         SetResources(moneyCounterUI, money, moneyArrives, alwaysShown: true);
+        moneyArrives = 0f;
+    }
+
+    public void ShowGhosts(int ghosts)
+    {
         SetResources(ghostCounterUI, ghosts, 0f, alwaysShown: false);
         moneyArrives = 0f;
     }

@@ -77,14 +77,19 @@ public class GameConfigLoaderTests
         ["Hotels: must hold at least one hotel"] = c => c.Hotels = [],
         ["GhostKinds: must hold at least the ghost every hotel has"] = c => c.GhostKinds = [],
         ["GhostKinds[0] (Ghost).FromHotel: must be 1"] = c => c.GhostKinds[0].FromHotel = 2,
-        ["GhostKinds[1] (Wraith).FromHotel: must be a hotel from 1 to 3, is 4"] = c => c.GhostKinds[1].FromHotel = 4,
+        ["GhostKinds[1] (Wraith).FromHotel: must be a hotel from 1 to 3, is 4"] = c => (c.Hotels, c.GhostKinds[1].FromHotel) = (c.Hotels[..3], 4),
         ["GhostKinds[1] (Wraith).Health: must be a finite number of at least 1"] = c => c.GhostKinds[1].Health = 0f,
         ["GhostKinds[0] (Ghost).Health: must be a finite number of at least 1 and no more than 1000000, is 1E-45"] = c => c.GhostKinds[0].Health = 1e-45f,
         ["GhostKinds[1] (Wraith).Health: must be a finite number of at least 1 and no more than 1000000, is 2000000"] = c => c.GhostKinds[1].Health = 2e6f,
         ["GhostKinds[1] (Wraith).SpawnChance: must be a percentage"] = c => c.GhostKinds[1].SpawnChance = 101,
         ["GhostKinds[1] (Wraith).Look: 5 is no ghost look"] = c => c.GhostKinds[1].Look = (GhostLook)5,
         ["GhostKinds: the later kinds' SpawnChance in hotel 3 must add up to at most 100, is 110"] = c =>
-            c.GhostKinds = [.. c.GhostKinds, new GhostKind { Name = "Banshee", Look = GhostLook.WRAITH, Health = 90f, FromHotel = 3, SpawnChance = 85 }],
+            c.GhostKinds =
+            [
+                c.GhostKinds[0],
+                new GhostKind { Name = "Wraith", Look = GhostLook.WRAITH, Health = 150f, FromHotel = 2, SpawnChance = 25 },
+                new GhostKind { Name = "Banshee", Look = GhostLook.WRAITH, Health = 90f, FromHotel = 3, SpawnChance = 85 },
+            ],
         ["Missions: must hold a NEXT_HOTEL mission"] = c => c.Missions = c.Missions.Where(m => m.MissionType != MissionType.NEXT_HOTEL).ToArray(),
         ["HelperUpSequence[0]: 99 is no upgrade type"] = c => c.HelperUpSequence[0] = (UpType)99,
         ["HelperUps[TIME]: must hold at least one entry per level that HelperUpSequence reaches (4)"] = c => c.HelperUps[UpType.TIME] = [1, 2, 3],

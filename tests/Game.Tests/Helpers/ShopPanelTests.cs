@@ -63,6 +63,20 @@ public class ShopPanelTests
         Assert.False(card.Button.Interactable);
     }
 
+    // The first room is free: its purchase moves no money, yet the room card moves on to the second room's price.
+    [Fact]
+    public void Once_the_free_first_room_is_bought_the_room_card_offers_the_second_at_its_price()
+    {
+        var run = new HotelHarness();
+        var card = Shop(run).OpenRoom;
+        Assert.Equal(0, card.Cost.Value);
+
+        run.PutPlayerInZone(run.Room(0).zoneView);
+        run.RunUntil(() => run.Player.OpenCount == 1, 5f);
+
+        Assert.Equal(run.Config.Hotels[0].BuyRoomCostProgression[1], card.Cost.Value);
+    }
+
     [Fact]
     public void At_the_last_damage_level_the_card_is_taken_away_and_nothing_is_sold()
     {

@@ -43,20 +43,26 @@ public class NextHotelTests
         run.StepSeconds(run.Config.ZoneActivationTime + 0.1f);
     }
 
-    public static TheoryData<string, int, RoomState[], bool> Hotels => new()
+    // Lines of two and four hotels of eight rooms each.
+    public static TheoryData<string, int, int, RoomState[], bool> Hotels => new()
     {
-        { "every room at level 3", 1, Full(8), true },
-        { "one room at level 2", 1, FullBut(8, RoomState.LVL2), false },
-        { "one room still closed", 1, FullBut(8, RoomState.NOT_OPEN), false },
-        { "the second hotel full", 2, Full(10), true },
-        { "the last hotel full", 3, Full(12), false },
+        { "every room at level 3", 2, 1, Full(8), true },
+        { "one room at level 2", 4, 1, FullBut(8, RoomState.LVL2), false },
+        { "one room still closed", 2, 1, FullBut(8, RoomState.NOT_OPEN), false },
+        { "the second of four full", 4, 2, Full(8), true },
+        { "the third of four full", 4, 3, Full(8), true },
+        { "the last of two full", 2, 2, Full(8), false },
+        { "the last of four full", 4, 4, Full(8), false },
     };
 
     [Theory]
     [MemberData(nameof(Hotels))]
-    public void The_way_on_is_offered_only_in_a_full_hotel_that_has_a_next_one(string hotel, int number, RoomState[] rooms, bool offered)
+    public void The_way_on_is_offered_only_in_a_full_hotel_that_has_a_next_one(string hotel, int line, int number, RoomState[] rooms, bool offered)
     {
-        var run = new HotelHarness(stored: InHotel(number, 0, rooms));
+        var stored = InHotel(1, 0, rooms);
+        // Every hotel of the test line earns as the first.
+        stored.HotelNumber = number;
+        var run = new HotelHarness(stored: stored, tune: TestTuning.Line(line));
 
         Assert.True(offered == run.Level.NextHotelZone.SceneObject.ActiveSelf, hotel);
         Assert.Equal(offered, run.Player.CurrentMission!.MissionType == MissionType.NEXT_HOTEL);
@@ -220,18 +226,18 @@ public class NextHotelTests
     }
 
     [Theory]
-    [InlineData(4)]
+    [InlineData(3)]
     [InlineData(0)]
     [InlineData(-2)]
     public void A_stored_hotel_number_the_tuning_does_not_have_is_kept_aside_and_a_new_game_begins(int hotel)
     {
         string text = Convert.ToBase64String(SampleProgress.PlayerBytes(hotel: hotel));
-        var run = new HotelHarness(storedSettings: new Dictionary<string, object> { [PlayerDataInstaller.saveKey] = text });
+        var run = new HotelHarness(storedSettings: new Dictionary<string, object> { [PlayerDataInstaller.saveKey] = text }, tune: TestTuning.Line(2));
 
         Assert.Equal((1, 0, TutorStep.BUY_FIRST_ROOM), (run.Player.HotelNumber, run.Player.Money, run.Player.TutorStep));
         Assert.Equal(8, run.Level.RoomViews.Length);
         var aside = Assert.Single(run.Settings.Values.Keys, k => k.StartsWith(PlayerDataInstaller.saveKey + ".unreadable.", StringComparison.Ordinal));
         Assert.Equal(text, run.Settings.GetString(aside));
-        Assert.Contains(run.Log.ErrorLines, l => l.Contains($"HotelNumber is {hotel}, outside 1 to 3"));
+        Assert.Contains(run.Log.ErrorLines, l => l.Contains($"HotelNumber is {hotel}, outside 1 to 2"));
     }
 }

@@ -41,7 +41,7 @@ public class SellGhostTests
         var shownWithThePayment = new List<(string, string)>();
         GameSignals.Get<ResourcesChangedSignal>().AddListener(
             (_, _) => shownWithThePayment.Add((screen.moneyCounterUI.Value.ToString(), screen.ghostCounterUI.Value.ToString())),
-            ListenerOrder.ResourcesChanged.ResourcesPanel + 1);
+            ListenerOrder.ResourcesChanged.Account + 1);
         run.PutPlayerInZone(run.Level.ShopZone);
 
         StepUntilFired(run);

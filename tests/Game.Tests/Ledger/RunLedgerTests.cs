@@ -32,9 +32,9 @@ public class RunLedgerTests
         run.Player.Money = 0;
         Fire(run, run.Room(0).zoneView);
 
-        var purchases = ledger.Timeline.Where(e => e.What is LedgerEvent.RoomUpgraded or LedgerEvent.RoomBought)
+        var purchases = ledger.Timeline.Where(e => e.What is HappeningKind.RoomUpgraded or HappeningKind.RoomBought)
             .Select(e => (e.What, e.Room, e.Level, e.Price, e.Currency));
-        Assert.Equal([(LedgerEvent.RoomBought, 2, null, purchase, Currency.Money), (LedgerEvent.RoomUpgraded, 1, 2, upgrade, Currency.Money)], purchases);
+        Assert.Equal([(HappeningKind.RoomBought, 2, null, purchase, Currency.Money), (HappeningKind.RoomUpgraded, 1, 2, upgrade, Currency.Money)], purchases);
         Assert.Equal(upgrade + purchase, ledger.MoneySpent);
     }
 
@@ -48,8 +48,8 @@ public class RunLedgerTests
         NightSteps.OpenTheHotel(run);
         run.RunUntil(() => ledger.NightsPlayed == 1, 30f);
 
-        var night = ledger.Timeline.Where(e => e.What is LedgerEvent.NightStarted or LedgerEvent.NightEnded).ToList();
-        Assert.Equal([(LedgerEvent.NightStarted, 6), (LedgerEvent.NightEnded, 6)], night.Select(e => (e.What, e.Night!.Value)));
+        var night = ledger.Timeline.Where(e => e.What is HappeningKind.NightStarted or HappeningKind.NightEnded).ToList();
+        Assert.Equal([(HappeningKind.NightStarted, 6), (HappeningKind.NightEnded, 6)], night.Select(e => (e.What, e.Night!.Value)));
         Assert.True(night[1].Income > 0, "the guest's room earned nothing");
         Assert.Equal((long)night[1].Income!.Value, ledger.MoneyEarned);
     }
@@ -77,10 +77,10 @@ public class RunLedgerTests
         run.PutPlayerInZone(run.Room(0).zoneView);
         Play(run.Config.ZoneActivationTime + 0.2f);
 
-        var opened = Assert.Single(ledger.Timeline, e => e.What == LedgerEvent.HotelOpened);
+        var opened = Assert.Single(ledger.Timeline, e => e.What == HappeningKind.HotelOpened);
         Assert.Equal((2, run.Config.Hotels[1].Price, Currency.Money), (opened.Number, opened.Price, opened.Currency));
         // The new hotel's scene starts its clock at 0; the books' clock runs on.
-        var bought = Assert.Single(ledger.Timeline, e => e.What == LedgerEvent.RoomBought);
+        var bought = Assert.Single(ledger.Timeline, e => e.What == HappeningKind.RoomBought);
         Assert.True(bought.Time > opened.Time + run.Config.ZoneActivationTime, $"the room bought at {bought.Time}, the hotel opened at {opened.Time}");
     }
 }

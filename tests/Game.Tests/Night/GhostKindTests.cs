@@ -14,7 +14,14 @@ public class GhostKindTests
         public float Range(float min, float max) => throw new InvalidOperationException("No float is drawn for a ghost's kind.");
     }
 
-    private static readonly GameConfig Tuning = GameConfigLoader.Parse(File.ReadAllText(GameConfigLoader.DefaultPath), GameConfigLoader.DefaultPath);
+    private static readonly GameConfig Tuning = ThreeHotels();
+
+    private static GameConfig ThreeHotels()
+    {
+        var config = GameConfigLoader.Parse(File.ReadAllText(GameConfigLoader.DefaultPath), GameConfigLoader.DefaultPath);
+        TestTuning.Line(3)(config);
+        return config;
+    }
 
     [Fact]
     public void The_first_hotel_has_only_the_first_kind_and_draws_nothing_for_it()
@@ -44,9 +51,9 @@ public class GhostKindTests
     {
         var stored = StoredProgress.Hotel();
         stored.HotelNumber = 3;
-        stored.Rooms = Enumerable.Range(0, 12).Select(i => new Room { State = i < 6 ? RoomState.LVL1 : RoomState.NOT_OPEN, Income = 7, GhostCount = i < 6 ? 2 : 0 }).ToList();
+        stored.Rooms = Enumerable.Range(0, 8).Select(i => new Room { State = i < 6 ? RoomState.LVL1 : RoomState.NOT_OPEN, Income = 2, GhostCount = i < 6 ? 2 : 0 }).ToList();
         stored.BoughtCount = stored.OpenCount = 6;
-        var run = new HotelHarness(stored: stored);
+        var run = new HotelHarness(stored: stored, tune: TestTuning.Line(3));
 
         float percent = run.Config.Hotels[2].GhostHealthPercent / 100f;
         var healths = run.Game.Ghosts.Keys.Select(g => g.MaxHP).Distinct().Order().ToArray();

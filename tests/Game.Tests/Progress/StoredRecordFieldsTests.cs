@@ -17,7 +17,7 @@ public class StoredRecordFieldsTests
         { "items", typeof(Item) },
     };
 
-    // The tables list fields by hand; a field added to a record and not listed would silently never be stored.
+    // The build lists the fields; a field it missed, or put out of order, would be stored wrong without a word.
     [Theory]
     [MemberData(nameof(StoredRecords))]
     public void Every_public_field_of_a_stored_record_is_listed_in_declaration_order(string table, Type record)

@@ -7,6 +7,7 @@ namespace MoonlightLodge.Game.Snippets.Items;
 /// is given back by the inventory's Init, matched by id. Refused operations are logged to
 /// <see cref="Log"/> and change nothing.
 /// </summary>
+[StoredRecord]
 public sealed class Item
 {
     public string id = "";

@@ -6,6 +6,7 @@ namespace MoonlightLodge.Game.Snippets.Items;
 /// One item per kind. <see cref="itemsToSave"/> is what a stored inventory carries; the lookup by id
 /// is rebuilt by <see cref="Init"/>, which also gives the stored items their kinds back.
 /// </summary>
+[StoredRecord]
 public sealed class ItemsInventory
 {
     public List<Item>? itemsToSave;

@@ -9,9 +9,7 @@ public static class StoredItemTypes
     public static StoredTypeTable Table { get; } = new StoredTypeTable()
         .StoreAs<ItemsInventory>("Items.ItemsInventory")
         .StoreAs<Item>("Items.Item")
-        .AddRecord<ItemsInventory>(f => f.Field(nameof(ItemsInventory.itemsToSave), i => ref i.itemsToSave))
-        .AddRecord<Item>(f => f
-            .Field(nameof(Item.id), i => ref i.id)
-            .Field(nameof(Item.count), i => ref i.count))
+        .AddRecord<ItemsInventory>()
+        .AddRecord<Item>()
         .AddList<Item>();
 }

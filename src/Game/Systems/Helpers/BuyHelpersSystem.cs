@@ -19,16 +19,12 @@ public sealed class BuyHelpersSystem : GameSystem
     private static readonly WaitSeconds OneSecond = new(1f);
 
     private HelperSpawnedSignal helperSpawned = null!;
-    private ResourcesChangedSignal resourcesChanged = null!;
-    private VibrateSignal vibrate = null!;
-    private HappenedSignal happened = null!;
+    private Purchase purchase = null!;
 
     public override void OnInit()
     {
         helperSpawned = GameSignals.Get<HelperSpawnedSignal>();
-        resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
-        vibrate = GameSignals.Get<VibrateSignal>();
-        happened = GameSignals.Get<HappenedSignal>();
+        purchase = new Purchase();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.HireHelpers);
         GameSignals.Get<HelpersLeftSignal>().AddListener(SetActiveZone, ListenerOrder.HelpersLeft.HireZone);
         game.Level!.BuyHelpersZone.SetValue(HelperShop.HiringPrice(config, game));
@@ -50,18 +46,14 @@ public sealed class BuyHelpersSystem : GameSystem
     {
         if (zoneType != ZoneType.BUY_HELPERS) return;
         int price = HelperShop.HiringPrice(config, game);
-        if (player.Money < price)
-        {
-            game.TriggeredZone!.Refuse(price - player.Money, ShortOf.Coins);
-            return;
-        }
+        if (!Purchase.Affords(game.TriggeredZone!, player.Money, price, ShortOf.Coins)) return;
 
         game.TriggeredZone!.SceneObject.SetActive(false);
         player.HelperNightsLeft = game.HelperTime;
         StartRoutine(WaitSpawn());
-        LogBuyHelper(price);
-        resourcesChanged.Dispatch(-price, 0);
-        vibrate.Dispatch();
+        var progress = player.AnalyticsProgress!;
+        progress.HelpersBoughtCount++;
+        purchase.Pay(Happening.HelpersHired(progress.HelpersBoughtCount, price));
     }
 
     private void SetActiveZone() => game.Level!.BuyHelpersZone.SceneObject.SetActive(true);
@@ -96,13 +88,5 @@ public sealed class BuyHelpersSystem : GameSystem
         helper.Name = "helper " + index.ToString(CultureInfo.InvariantCulture);
         game.Helpers.Add(helper.GetComponent<HelperView>()!);
         helperSpawned.Dispatch();
-    }
-
-    private void LogBuyHelper(int price)
-    {
-        var progress = player.AnalyticsProgress!;
-        progress.HelpersBoughtCount++;
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "buy_helper{0}", progress.HelpersBoughtCount));
-        happened.Dispatch(Happening.HelpersHired(progress.HelpersBoughtCount, price));
     }
 }

@@ -1,6 +1,5 @@
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.UI;
 
@@ -17,14 +16,14 @@ public sealed class ShopUISystem : GameSystemWithScreen<ShopUIScreen>
 
     public override void OnInit()
     {
-        GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, ListenerOrder.ResourcesChanged.ShopPanel);
-        UpdateUI();
+        game.Shown.Money.Bind(UpdateUI);
+        game.Shown.Ghosts.Bind(UpdateUI);
+        game.Shown.RoomsOpened.Bind(UpdateUI);
     }
 
-    private void ResourcesChanged(int money, int ghosts) => UpdateUI();
-
-    // Every purchase and upgrade announces its payment, so the cards never show a stale offer.
-    private void UpdateUI()
+    // What the cards offer changes only with a payment or with a room bought (the first is free),
+    // and every upgrade is paid for once its level is raised, so the cards never show a stale offer.
+    private void UpdateUI(int changed)
     {
         if (HelperShop.NextPlayerDamage(config, player) is { } damage) screen.UpPlayerDamage.UpdateUI(player.Ghosts, damage.Price, damage.Value);
         else screen.UpPlayerDamage.SetMax();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -14,15 +13,11 @@ namespace MoonlightLodge.Game.Systems.Helpers;
 /// </summary>
 public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
 {
-    private ResourcesChangedSignal resourcesChanged = null!;
-    private VibrateSignal vibrate = null!;
-    private HappenedSignal happened = null!;
+    private Purchase purchase = null!;
 
     public override void OnInit()
     {
-        resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
-        vibrate = GameSignals.Get<VibrateSignal>();
-        happened = GameSignals.Get<HappenedSignal>();
+        purchase = new Purchase();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.UpgradeHelpers);
         screen.UpPlayerDamage.Button!.Clicked += BuyPlayerDamage;
         screen.UpPlayerDamage.Button!.Refused += RefusePlayerDamage;
@@ -38,11 +33,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     {
         int index = HelperShop.UpgradeIndex(player);
         if (HelperShop.NextHelperUpgrade(config, player) is not { } next) return;
-        if (player.Ghosts < next.Price)
-        {
-            game.TriggeredZone!.Refuse(next.Price - player.Ghosts, ShortOf.Ghosts);
-            return;
-        }
+        if (!Purchase.Affords(game.TriggeredZone!, player.Ghosts, next.Price, ShortOf.Ghosts)) return;
 
         switch (next.Type)
         {
@@ -51,12 +42,10 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
             case UpType.DAMAGE: game.HelperDamage = next.Value; break;
         }
         player.HelpersUpsLevels![next.Type] = next.Level;
-        LogUpHelper(index + 1);
-        happened.Dispatch(Happening.HelpersUpgraded(next.Type, next.Level, next.Price));
+        // The zones show the next upgrade before the payment is told; nothing that hears it reads them.
         UpdateHelpersUI();
         game.TriggeredZone!.Celebrate();
-        resourcesChanged.Dispatch(0, -next.Price);
-        vibrate.Dispatch();
+        purchase.Pay(Happening.HelpersUpgraded(next.Type, index + 1, next.Level, next.Price));
     }
 
     private void UpdateHelpersUI()
@@ -73,10 +62,6 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
         }
         level.BuyHelpersZone.SetValue(HelperShop.HiringPrice(config, game));
     }
-
-    // The first upgrade reports 2.
-    private void LogUpHelper(int upgradesBought) =>
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "upgrade_helper_lvl{0}", upgradesBought + 1));
 
     // The card is clickable only when this holds too; a click is checked again all the same.
     private void BuyPlayerDamage()
@@ -95,8 +80,6 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
     {
         game.PlayerDamage = next.Value;
         player.PlayerUpsLevels![UpType.DAMAGE] = next.Level;
-        happened.Dispatch(Happening.PlayerDamageUpgraded(next.Level, next.Price));
-        resourcesChanged.Dispatch(0, -next.Price);
-        vibrate.Dispatch();
+        purchase.Pay(Happening.PlayerDamageUpgraded(next.Level, next.Price));
     }
 }

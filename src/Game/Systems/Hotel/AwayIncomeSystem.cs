@@ -102,10 +102,9 @@ public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
         int paid = owed;
         owed = 0;
         game.AwayUncollected = false;
-        Scene.Services.Analytics.CustomEvent("away_income");
         happened.Dispatch(Happening.AwayIncome(paid));
         resourcesChanged.Dispatch(paid, 0);
-        Bootstrap.Instance!.SaveGame();
+        run.Save();
     }
 
     private static string Printable(string text) =>

@@ -40,6 +40,6 @@ public sealed class ChangeIncomeRoomSystem : GameSystem
         game.NonIncomeRooms.Remove(room);
         // A room earns while its guest sleeps in it: one cleared before its guest has come waits for the arrival.
         bool guestIn = RoomGuests.RestingIn(game, room) is not null;
-        if (Bootstrap.Instance!.GetCurrentGamestateID() == GameStateID.Night && guestIn) game.IncomeRooms.Add(room);
+        if (run.State == GameStateID.Night && guestIn) game.IncomeRooms.Add(room);
     }
 }

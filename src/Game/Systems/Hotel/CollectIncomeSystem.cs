@@ -29,5 +29,6 @@ public sealed class CollectIncomeSystem : GameSystem
         game.IncomeRooms.Clear();
         Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "night_{0}", player.NightNumber));
         player.NightNumber = PlayLimits.Add(player.NightNumber, 1, PlayLimits.MaxNightNumber);
+        game.Shown.Night.Value = player.NightNumber;
     }
 }

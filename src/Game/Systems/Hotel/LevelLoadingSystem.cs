@@ -49,6 +49,7 @@ public sealed class LevelLoadingSystem : GameSystem
             player.Ghosts = ghosts;
         }
         SetGameRooms();
+        game.Shown.ShowRecord(player);
         LogFirstGameLaunch();
     }
 
@@ -100,7 +101,7 @@ public sealed class LevelLoadingSystem : GameSystem
         if (progress.logedFirstLaunched) return;
         Scene.Services.Analytics.CustomEvent("first_game_launch");
         progress.logedFirstLaunched = true;
-        Bootstrap.Instance!.SaveGame();
+        run.Save();
     }
 
     /// <summary>A debugging aid no game flow calls: gives the first rooms the states of <see cref="rooms"/> and two ghosts to the first <see cref="ghostRooms"/>.</summary>

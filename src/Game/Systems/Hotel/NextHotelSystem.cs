@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -34,8 +33,8 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
         happened = GameSignals.Get<HappenedSignal>();
         GameSignals.Get<RoomProgressionSignal>().AddListener(ShowZone, ListenerOrder.RoomProgression.NextHotelZone);
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.NextHotel);
-        resourcesChanged.AddListener(ShowArrow, ListenerOrder.ResourcesChanged.NextHotelArrow);
         ShowZone();
+        game.Shown.Money.Bind(ShowArrow);
     }
 
     private void ShowZone()
@@ -47,15 +46,15 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
         if (!shown) return;
         zone.SetValue(next!.Price);
         game.Player!.TutorArrow.SetTarget(zone.Transform);
-        ShowArrow(0, 0);
+        ShowArrow(player.Money);
     }
 
-    // After the money has changed, whether earned or spent.
-    private void ShowArrow(int money, int ghosts)
+    // The arrow shows while the money covers the price.
+    private void ShowArrow(int money)
     {
         var zone = game.Level!.NextHotelZone;
         if (moving || !zone.SceneObject.ActiveSelf || HotelLine.Next(config, player) is not { } next) return;
-        game.Player!.TutorArrow.SceneObject.SetActive(player.Money >= next.Price);
+        game.Player!.TutorArrow.SceneObject.SetActive(money >= next.Price);
     }
 
     private bool IsFull()
@@ -93,11 +92,10 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
             yield return null;
         }
 
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "open_hotel{0}", number));
         happened.Dispatch(Happening.HotelOpened(number, next.Price));
         resourcesChanged.Dispatch(-next.Price, 0);
         vibrate.Dispatch();
         HotelMove.Apply(player);
-        Bootstrap.Instance!.GameRestart(hotelSceneIndex);
+        run.Restart(hotelSceneIndex);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -9,17 +8,11 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 /// <summary>A room's purchase zone opens the room at level 1 for the next purchase price; with too little money the zone says how much is missing.</summary>
 public sealed class OpenRoomSystem : GameSystem
 {
-    private ResourcesChangedSignal resourcesChanged = null!;
-    private RoomProgressionSignal roomProgression = null!;
-    private VibrateSignal vibrate = null!;
-    private HappenedSignal happened = null!;
+    private Purchase purchase = null!;
 
     public override void OnInit()
     {
-        resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
-        roomProgression = GameSignals.Get<RoomProgressionSignal>();
-        vibrate = GameSignals.Get<VibrateSignal>();
-        happened = GameSignals.Get<HappenedSignal>();
+        purchase = new Purchase();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.BuyRoom);
     }
 
@@ -29,11 +22,7 @@ public sealed class OpenRoomSystem : GameSystem
         var view = RoomShop.RoomOf(game.TriggeredZone!);
         var room = game.Rooms[view];
         int price = RoomShop.PurchasePrice(config, player);
-        if (player.Money < price)
-        {
-            game.TriggeredZone!.Refuse(price - player.Money, ShortOf.Coins);
-            return;
-        }
+        if (!Purchase.Affords(game.TriggeredZone!, player.Money, price, ShortOf.Coins)) return;
 
         player.OpenCount++;
         player.BoughtCount++;
@@ -41,11 +30,7 @@ public sealed class OpenRoomSystem : GameSystem
         view.SetModelByState((int)room.State);
         view.BuyRoom();
         view.PlayEffect();
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "open_room{0}", player.OpenCount));
-        happened.Dispatch(Happening.RoomBought(player.OpenCount, price));
-
-        resourcesChanged.Dispatch(-price, 0);
-        roomProgression.Dispatch();
-        vibrate.Dispatch();
+        game.Shown.RoomsOpened.Value = player.OpenCount;
+        purchase.Pay(Happening.RoomBought(player.OpenCount, price), roomChanged: true);
     }
 }

@@ -25,7 +25,7 @@ public sealed class PayoutShowSystem : GameSystemWithScreen<ResourcesUIScreen>
 
     private void Happened(Happening happening)
     {
-        if (happening.Kind == HappeningKind.AwayIncome) ShowAwayIncome(happening.Number);
+        if (happening.Kind == HappeningKind.AwayIncome) ShowAwayIncome(happening.Income!.Value);
     }
 
     // The sum is shared out over the rooms that earned it, by their income; the shares add up to it exactly.

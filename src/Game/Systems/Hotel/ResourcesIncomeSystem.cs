@@ -16,5 +16,7 @@ public sealed class ResourcesIncomeSystem : GameSystem
     {
         player.Money = PlayLimits.Add(player.Money, money, PlayLimits.MaxMoney);
         player.Ghosts = PlayLimits.Add(player.Ghosts, ghost, PlayLimits.MaxGhosts);
+        game.Shown.Money.Value = player.Money;
+        game.Shown.Ghosts.Value = player.Ghosts;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -9,17 +8,11 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 /// <summary>A bought room's zone raises the room one level, to a new look and a higher income, for the next upgrade price.</summary>
 public sealed class UpRoomSystem : GameSystem
 {
-    private ResourcesChangedSignal resourcesChanged = null!;
-    private RoomProgressionSignal roomProgression = null!;
-    private VibrateSignal vibrate = null!;
-    private HappenedSignal happened = null!;
+    private Purchase purchase = null!;
 
     public override void OnInit()
     {
-        resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
-        roomProgression = GameSignals.Get<RoomProgressionSignal>();
-        vibrate = GameSignals.Get<VibrateSignal>();
-        happened = GameSignals.Get<HappenedSignal>();
+        purchase = new Purchase();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.UpgradeRoom);
     }
 
@@ -29,11 +22,7 @@ public sealed class UpRoomSystem : GameSystem
         var view = RoomShop.RoomOf(game.TriggeredZone!);
         var room = game.Rooms[view];
         int price = RoomShop.UpgradePrice(config, player);
-        if (player.Money < price)
-        {
-            game.TriggeredZone!.Refuse(price - player.Money, ShortOf.Coins);
-            return;
-        }
+        if (!Purchase.Affords(game.TriggeredZone!, player.Money, price, ShortOf.Coins)) return;
 
         player.UpCount++;
         var old = room.State;
@@ -43,11 +32,6 @@ public sealed class UpRoomSystem : GameSystem
         view.SetModelByState((int)room.State);
         view.PlayEffect();
         int number = player.Rooms!.IndexOf(room) + 1;
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "upgrade_room{0}_lvl{1}", number, (int)room.State - 1));
-        happened.Dispatch(Happening.RoomUpgraded(number, (int)room.State - 1, price));
-
-        resourcesChanged.Dispatch(-price, 0);
-        roomProgression.Dispatch();
-        vibrate.Dispatch();
+        purchase.Pay(Happening.RoomUpgraded(number, (int)room.State - 1, price), roomChanged: true);
     }
 }

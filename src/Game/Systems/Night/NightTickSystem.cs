@@ -24,10 +24,9 @@ public sealed class NightTickSystem : GameSystem
     // night-end listeners run while the game is still in the night state.
     private IEnumerator NightTimer()
     {
-        var root = Bootstrap.Instance!;
-        root.ChangeGameState(GameStateID.Night);
+        run.ChangeState(GameStateID.Night);
         yield return new WaitSeconds(config.NightTime);
         nightFinished.Dispatch();
-        root.ChangeGameState(GameStateID.Game);
+        run.ChangeState(GameStateID.Game);
     }
 }

@@ -1,20 +1,10 @@
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
 
 namespace MoonlightLodge.Game.Systems.Night;
 
-/// <summary>Keeps the night counter on the number of the night being played, or by day of the next one.</summary>
+/// <summary>Binds the night counter to the number of the night being played, or by day of the next one.</summary>
 public sealed class NightUISystem : GameSystemWithScreen<NightCounterUIScreen>
 {
-    private NightFinishedSignal signal = null!;
-
-    public override void OnInit()
-    {
-        signal = GameSignals.Get<NightFinishedSignal>();
-        signal.AddListener(UpdateUI, ListenerOrder.NightFinished.NightCounter);
-        UpdateUI();
-    }
-
-    private void UpdateUI() => screen.SetNight(player.NightNumber);
+    public override void OnInit() => game.Shown.Night.Bind(screen.SetNight);
 }

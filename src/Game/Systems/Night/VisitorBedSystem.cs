@@ -39,7 +39,7 @@ public sealed class VisitorBedSystem : GameSystem
     // Which rooms earn is the income's to say, and it has said so already; the guest only lies down again.
     private void GhostDestroyed(RoomView roomView)
     {
-        if (game.Rooms[roomView].GhostCount != 0 || Bootstrap.Instance!.GetCurrentGamestateID() != GameStateID.Night) return;
+        if (game.Rooms[roomView].GhostCount != 0 || run.State != GameStateID.Night) return;
         RoomGuests.RestingIn(game, roomView)?.LayToBed();
     }
 }

@@ -12,13 +12,12 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// </summary>
 public sealed class GameSaverSystem : GameSystem
 {
-    // None until the system is initialised: a run whose start-up failed hears the window's events too, and saves nothing.
-    private Bootstrap? root;
+    // Not until the system is initialised: a run whose start-up failed hears the window's events too, and saves nothing.
+    private bool initialised;
 
     public override void OnInit()
     {
-        // Kept, not looked up: on quit the root lets go of its instance, perhaps before this system hears the quit.
-        root = Bootstrap.Instance!;
+        initialised = true;
         GameSignals.Get<NightFinishedSignal>().AddListener(Save, ListenerOrder.NightFinished.Save);
     }
 
@@ -28,5 +27,8 @@ public sealed class GameSaverSystem : GameSystem
 
     protected override void OnApplicationQuit() => Save();
 
-    private void Save() => root?.SaveGame();
+    private void Save()
+    {
+        if (initialised) run.Save();
+    }
 }

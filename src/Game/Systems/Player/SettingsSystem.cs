@@ -72,7 +72,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
     {
         player.VibroOn = !player.VibroOn;
         screen.ToggleHaptic(player.VibroOn);
-        Bootstrap.Instance!.SaveGame();
+        run.Save();
     }
 
     private void ToggleSound() => screen.ToggleSound(SoundSetting.Switch(Scene.Services.Settings));

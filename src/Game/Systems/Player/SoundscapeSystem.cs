@@ -23,7 +23,7 @@ public sealed class SoundscapeSystem : GameSystem
 
     public override void OnUpdate()
     {
-        float target = Bootstrap.Instance!.GetCurrentGamestateID() == GameStateID.Night ? 1f : 0f;
+        float target = run.State == GameStateID.Night ? 1f : 0f;
         float step = Scene.DeltaTime / NightLight.FadeSeconds;
         night = target > night ? MathF.Min(target, night + step) : MathF.Max(target, night - step);
 

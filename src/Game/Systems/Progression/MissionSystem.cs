@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
@@ -148,9 +147,7 @@ public sealed class MissionSystem : GameSystemWithScreen<MissionsUIScreen>
     {
         var progress = player.AnalyticsProgress!;
         int level = progress.CurrentMissionId + 1;
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "task_{0}_completed", level));
         happened.Dispatch(Happening.MissionCompleted(level));
-        Scene.Services.Analytics.ProgressionComplete(level);
         progress.logedTaskCompltedID = progress.CurrentMissionId;
     }
 }

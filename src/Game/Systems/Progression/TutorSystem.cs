@@ -283,14 +283,13 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
         if (progress.logedTutorialComplted || progress.logedTutorialStarted) return;
         Scene.Services.Analytics.CustomEvent("tutorial_started");
         progress.logedTutorialStarted = true;
-        Bootstrap.Instance!.SaveGame();
+        run.Save();
     }
 
     private void LogTutorialStepCompleted(int stepID, string name)
     {
         var progress = player.AnalyticsProgress!;
         if (progress.logedTutorialComplted) return;
-        Scene.Services.Analytics.CustomEvent(string.Format(CultureInfo.InvariantCulture, "tutorial_step{0}_{1}", stepID + 1, name));
         happened.Dispatch(Happening.TutorialStep(stepID + 1, name));
         progress.logedTutorialStepCompleted = stepID;
     }
@@ -299,7 +298,6 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
     {
         var progress = player.AnalyticsProgress!;
         if (progress.logedTutorialComplted) return;
-        Scene.Services.Analytics.CustomEvent("tutorial_completed");
         happened.Dispatch(Happening.TutorialCompleted());
         progress.logedTutorialComplted = true;
     }
@@ -307,7 +305,7 @@ public sealed class TutorSystem : GameSystemWithScreen<MissionsUIScreen>
     // Each step done is stored at the end of its frame, with all the frame brought (a ghost caught
     // is counted after its room's step is done): a game closed before its next save resumes at
     // the step it reached, and reports none of the steps again.
-    private void SaveStep() => Scene.MainThread.Post(Bootstrap.Instance!.SaveGame);
+    private void SaveStep() => Scene.MainThread.Post(run.Save);
 
     private static string StepName(TutorStep step) => step.ToString().ToLowerInvariant();
 }
