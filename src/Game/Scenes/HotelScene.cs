@@ -147,6 +147,8 @@ public static class HotelScene
         var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l =>
             (l.camera, l.night, l.windows) = (mainCamera, HotelPalette.NightLight, scene.FindAll<WindowGlow>()));
         scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;
+        mainCamera.SceneObject.AddComponent<WallSight>(w =>
+            (w.camera, w.player, w.walls) = (mainCamera, player.Transform, scene.FindAll<SeeThroughWall>()));
         var pauseMenu = PauseMenuBuilder.Build(scene);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
         HotelTransitionScreenBuilder.Build(scene, joystick);
