@@ -27,6 +27,7 @@ public sealed class RaylibHost : IDisposable
     private const uint AutomationKeyDown = 2;
 
     private readonly SceneRenderer renderer = new();
+    private readonly ColourFilterPass colourFilter = new();
     private readonly InputMapper input = new();
     private readonly GamepadRumble rumble = new();
     private readonly FramePacer pacer = new();
@@ -148,7 +149,7 @@ public sealed class RaylibHost : IDisposable
         else
         {
             RL.BeginDrawing();
-            renderer.Draw(loop.Scene, RL.GetScreenWidth(), RL.GetScreenHeight());
+            DrawFiltered(loop.Scene, settings);
             drawEnd = Stopwatch.GetTimestamp();
             EndDrawing();
         }
@@ -197,7 +198,7 @@ public sealed class RaylibHost : IDisposable
     public unsafe RgbaImage Capture(Scene scene)
     {
         RL.BeginDrawing();
-        renderer.Draw(scene, RL.GetScreenWidth(), RL.GetScreenHeight());
+        DrawFiltered(scene, scene.Services.Settings);
         Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
         try
@@ -211,6 +212,14 @@ public sealed class RaylibHost : IDisposable
             RL.UnloadImage(image);
             EndDrawing();
         }
+    }
+
+    private void DrawFiltered(Scene scene, ISettingsStore settings)
+    {
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        colourFilter.Begin(ColourFilter.Correction(ColourFilter.Setting.Read(settings)), width, height);
+        renderer.Draw(scene, width, height);
+        colourFilter.End();
     }
 
     // Raylib saves its own screenshot000.png into the working directory when F12 goes down, checked
@@ -245,6 +254,7 @@ public sealed class RaylibHost : IDisposable
     public void Dispose()
     {
         renderer.Dispose();
+        colourFilter.Dispose();
         RL.CloseWindow();
     }
 }

@@ -18,12 +18,21 @@ internal static class SpriteArt
             case Sprites.Circle when radial: p.Arc(c, s / 2f, 0f, 0f, amount, color); break;
             case Sprites.Circle: p.Circle(c, s / 2f, color, maxX); break;
             case Sprites.Ring: p.Arc(c, s / 2f, s * 0.36f, 0f, radial ? amount : 1f, color); break;
+            case Sprites.Hatched: Hatched(p, r, color, MathF.Min(maxX, r.Right)); break;
             default:
                 if (icons.TryGet(sprite, out var icon)) DrawIcon(p, icon, c, s, color);
                 else if (maxX < r.Right) p.Rect(r with { Width = maxX - r.X }, color);
                 else p.Rect(r, color);
                 break;
         }
+    }
+
+    private static void Hatched(UiPainter p, UIRect r, Rgba color, float right)
+    {
+        float band = MathF.Max(2f, r.Height * 0.6f);
+        var dark = color.Scaled(0.3f);
+        int i = 0;
+        for (float x = r.X; x < right; x += band, i++) p.Rect(new UIRect(x, r.Y, MathF.Min(band, right - x), r.Height), i % 2 == 0 ? color : dark);
     }
 
     private static void DrawIcon(UiPainter p, Icon icon, Vector2 c, float s, Rgba color)

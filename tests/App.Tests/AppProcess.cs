@@ -119,6 +119,17 @@ internal static class AppProcess
         return start;
     }
 
+    /// <summary>Starts a process whose output nobody reads, drained so that a full pipe never stops it.</summary>
+    public static Process StartDrained(ProcessStartInfo start)
+    {
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
     private static Result RunToEnd(ProcessStartInfo start, IEnumerable<string> args, int timeoutSeconds)
     {
         using var process = Process.Start(start)!;

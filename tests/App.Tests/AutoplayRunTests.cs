@@ -17,8 +17,8 @@ public partial class AutoplayRunTests
             Assert.Equal(WithoutRealTime(fresh.First), WithoutRealTime(fresh.Second));
 
             // From the progress one of them left, twice more.
-            CopyDirectory(Dir("new-1"), Dir("stored-1"));
-            CopyDirectory(Dir("new-1"), Dir("stored-2"));
+            RunFiles.CopyDirectory(Dir("new-1"), Dir("stored-1"));
+            RunFiles.CopyDirectory(Dir("new-1"), Dir("stored-2"));
             var stored = Reports(Dir, "stored", seed: 12, seconds: 90);
             Assert.Equal(WithoutRealTime(stored.First), WithoutRealTime(stored.Second));
         }
@@ -122,15 +122,4 @@ public partial class AutoplayRunTests
 
     [GeneratedRegex(@"^\s*""(realSeconds|framesPerSecond)"": [^\n]*\n|^\s*""frameTimeMs"": \{[^}]*\},?\n", RegexOptions.Multiline)]
     private static partial Regex RealTime();
-
-    private static void CopyDirectory(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
 }

@@ -17,11 +17,7 @@ public class LostSoundServerTests
         using var server = StartServer(home.Path, socket);
         var start = AppProcess.StartInfo(["--size", "480x320", "--data-dir", data.Path]);
         start.Environment["PULSE_SERVER"] = "unix:" + socket;
-        using var game = Process.Start(start)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        using var game = AppProcess.StartDrained(start);
         try
         {
             string log = data.File(ConsoleFileLog.FileInDataDirectory);
@@ -58,11 +54,7 @@ public class LostSoundServerTests
         };
         start.Environment["HOME"] = home;
         start.Environment["XDG_RUNTIME_DIR"] = home;
-        var server = Process.Start(start)!;
-        server.OutputDataReceived += (_, _) => { };
-        server.ErrorDataReceived += (_, _) => { };
-        server.BeginOutputReadLine();
-        server.BeginErrorReadLine();
+        var server = AppProcess.StartDrained(start);
         var waited = Stopwatch.StartNew();
         while (!File.Exists(socket) && !server.HasExited && waited.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(50);
         Assert.True(File.Exists(socket), "the sound server did not start");

@@ -20,11 +20,7 @@ public class MinimisedWindowTests
         using var display = VirtualDisplay.Start();
         var start = AppProcess.StartInfo(["--autoplay", "--size", "640x360", "--data-dir", data.Path, "--report", data.File("report.json")]);
         start.Environment["DISPLAY"] = display.Name;
-        using var game = Process.Start(start)!;
-        game.OutputDataReceived += (_, _) => { };
-        game.ErrorDataReceived += (_, _) => { };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
+        using var game = AppProcess.StartDrained(start);
         try
         {
             string window = Until(() => display.Run("xdotool", "search", "--onlyvisible", "--pid", $"{game.Id}", "--name", "Moonlight Lodge")
@@ -103,11 +99,7 @@ public class MinimisedWindowTests
             string name = ":" + server.StandardOutput.ReadLine()?.Trim();
             var openbox = new ProcessStartInfo("openbox") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             openbox.Environment["DISPLAY"] = name;
-            var manager = Process.Start(openbox)!;
-            manager.OutputDataReceived += (_, _) => { };
-            manager.ErrorDataReceived += (_, _) => { };
-            manager.BeginOutputReadLine();
-            manager.BeginErrorReadLine();
+            var manager = AppProcess.StartDrained(openbox);
             return new VirtualDisplay(server, manager, name);
         }
 

@@ -8,8 +8,6 @@ namespace MoonlightLodge.App.Tests;
 [Collection(WindowCollection.Name)]
 public class NativeProgramTests
 {
-    private static readonly string[] RealTime = ["realSeconds", "framesPerSecond", "frameTimeMs"];
-
     [NativeFact]
     public void Headless_autoplay_from_a_new_game_and_then_from_its_stored_progress_matches_the_jit_build()
     {
@@ -18,13 +16,13 @@ public class NativeProgramTests
         {
             string Dir(string name) => Path.Combine(root.FullName, name);
             var fresh = Both(Dir, "new", ["--headless", "--autoplay", "--frames", "600", "--seed", "21"]);
-            AssertSame(fresh, RealTime);
+            AssertSame(fresh, RunFiles.RealTime);
 
             // Both go on from the progress the native run stored.
-            CopyDirectory(Dir("new-native"), Dir("stored-native"));
-            CopyDirectory(Dir("new-native"), Dir("stored-jit"));
+            RunFiles.CopyDirectory(Dir("new-native"), Dir("stored-native"));
+            RunFiles.CopyDirectory(Dir("new-native"), Dir("stored-jit"));
             var stored = Both(Dir, "stored", ["--headless", "--autoplay", "--frames", "600", "--seed", "22"]);
-            AssertSame(stored, RealTime);
+            AssertSame(stored, RunFiles.RealTime);
         }
         finally
         {
@@ -42,7 +40,7 @@ public class NativeProgramTests
         {
             string Dir(string name) => Path.Combine(root.FullName, name);
             var runs = Both(Dir, "window", ["--autoplay", "--frames", "60", "--game-seconds", "1.5", "--seed", "23"], window: true);
-            AssertSame(runs, [.. RealTime, "frames", "gameSeconds"]);
+            AssertSame(runs, [.. RunFiles.RealTime, "frames", "gameSeconds"]);
             Assert.Equal("window", JsonNode.Parse(runs.Native.Report)!["mode"]!.GetValue<string>());
         }
         finally
@@ -115,25 +113,7 @@ public class NativeProgramTests
 
     private static void AssertSame((Run Native, Run Jit) runs, string[] leaveOut)
     {
-        Assert.Equal(Without(runs.Jit.Report, leaveOut), Without(runs.Native.Report, leaveOut));
+        Assert.Equal(RunFiles.Without(runs.Jit.Report, leaveOut), RunFiles.Without(runs.Native.Report, leaveOut));
         Assert.Equal(runs.Jit.Stored, runs.Native.Stored);
-    }
-
-    private static string Without(string report, string[] names)
-    {
-        var json = JsonNode.Parse(report)!.AsObject();
-        foreach (var name in names) json.Remove(name);
-        return json.ToJsonString();
-    }
-
-    private static void CopyDirectory(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
     }
 }

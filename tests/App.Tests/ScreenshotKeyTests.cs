@@ -14,22 +14,10 @@ public class ScreenshotKeyTests
         var data = Path.Combine(folder.FullName, "data");
         var shots = Path.Combine(data, "screenshots");
         string[] args = ["--size", "480x320", "--frames", "6000", "--data-dir", data];
-        var output = new System.Text.StringBuilder();
-        var game = StartGame(workingDirectory, args, output);
+        var game = new WindowedGame(workingDirectory, args);
         try
         {
-            var window = Eventually(() =>
-            {
-                string printed;
-                lock (output) printed = output.ToString();
-                if (game.HasExited && AppProcess.RefusedDisplay(game.ExitCode, printed))
-                {
-                    game.Dispose();
-                    lock (output) output.Clear();
-                    game = StartGame(workingDirectory, args, output);
-                }
-                return Xdotool("search", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0];
-            }, "the window to open");
+            var window = game.Window();
             // Sent to the window itself, so a window of another test on the same display cannot take the keys.
             // A window that has only just opened may miss a key, so each key is pressed until it has acted.
             Xdotool("key", "--window", window, "F1");
@@ -39,10 +27,10 @@ public class ScreenshotKeyTests
                 return Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").Order().FirstOrDefault() ?? "" : "";
             }, "a screenshot");
             // Stopped as a terminal would stop it: the run ends as a closed window does.
-            using (var stop = Process.Start("kill", ["-TERM", game.Id.ToString()])) stop.WaitForExit();
-            Assert.True(game.WaitForExit(30_000), "the game did not stop on SIGTERM");
+            using (var stop = Process.Start("kill", ["-TERM", game.Process.Id.ToString()])) stop.WaitForExit();
+            Assert.True(game.Process.WaitForExit(30_000), "the game did not stop on SIGTERM");
 
-            Assert.Equal(0, game.ExitCode);
+            Assert.Equal(0, game.Process.ExitCode);
             Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d\.png$"), Path.GetFileName(shot));
             var picture = PngReader.Read(shot);
             Assert.Equal((480, 320), (picture.Width, picture.Height));
@@ -50,7 +38,6 @@ public class ScreenshotKeyTests
         }
         finally
         {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
             game.Dispose();
             folder.Delete(recursive: true);
         }
@@ -65,22 +52,10 @@ public class ScreenshotKeyTests
         // P, stored as its character's code: without the binding the key does nothing.
         File.WriteAllText(Path.Combine(data, "settings.json"), "{\"controls.screenshot.key\": 80}");
         string[] args = ["--size", "480x320", "--frames", "6000", "--data-dir", data];
-        var output = new System.Text.StringBuilder();
-        var game = StartGame(folder.FullName, args, output);
+        var game = new WindowedGame(folder.FullName, args);
         try
         {
-            var window = Eventually(() =>
-            {
-                string printed;
-                lock (output) printed = output.ToString();
-                if (game.HasExited && AppProcess.RefusedDisplay(game.ExitCode, printed))
-                {
-                    game.Dispose();
-                    lock (output) output.Clear();
-                    game = StartGame(folder.FullName, args, output);
-                }
-                return Xdotool("search", "--all", "--onlyvisible", "--pid", game.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0];
-            }, "the window to open");
+            var window = game.Window();
             Eventually(() =>
             {
                 Xdotool("key", "--window", window, "p");
@@ -89,23 +64,58 @@ public class ScreenshotKeyTests
         }
         finally
         {
-            if (!game.HasExited) game.Kill(entireProcessTree: true);
             game.Dispose();
             folder.Delete(recursive: true);
         }
     }
 
-    // A window whose X connection is refused dies before it opens; see AppProcess.RunWindow.
-    private static Process StartGame(string workingDirectory, string[] args, System.Text.StringBuilder output)
+    // The game in its window, its output kept to tell a refused display.
+    private sealed class WindowedGame : IDisposable
     {
-        var start = AppProcess.StartInfo(args);
-        start.WorkingDirectory = workingDirectory;
-        var process = Process.Start(start)!;
-        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
+        private readonly string workingDirectory;
+        private readonly string[] args;
+        private readonly System.Text.StringBuilder output = new();
+
+        public WindowedGame(string workingDirectory, string[] args)
+        {
+            this.workingDirectory = workingDirectory;
+            this.args = args;
+            Process = Start(workingDirectory, args, output);
+        }
+
+        public Process Process { get; private set; }
+
+        // A window whose X connection is refused dies before it opens (see AppProcess.RunWindow): started again.
+        public string Window() => Eventually(() =>
+        {
+            string printed;
+            lock (output) printed = output.ToString();
+            if (Process.HasExited && AppProcess.RefusedDisplay(Process.ExitCode, printed))
+            {
+                Process.Dispose();
+                lock (output) output.Clear();
+                Process = Start(workingDirectory, args, output);
+            }
+            return Xdotool("search", "--all", "--onlyvisible", "--pid", Process.Id.ToString(), "--name", "Moonlight Lodge").Split('\n')[0];
+        }, "the window to open");
+
+        public void Dispose()
+        {
+            if (!Process.HasExited) Process.Kill(entireProcessTree: true);
+            Process.Dispose();
+        }
+
+        private static Process Start(string workingDirectory, string[] args, System.Text.StringBuilder output)
+        {
+            var start = AppProcess.StartInfo(args);
+            start.WorkingDirectory = workingDirectory;
+            var process = Process.Start(start)!;
+            process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+            process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            return process;
+        }
     }
 
     private static string Xdotool(params string[] args)

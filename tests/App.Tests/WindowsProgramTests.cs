@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using MoonlightLodge.TestKit;
 
@@ -8,8 +7,6 @@ namespace MoonlightLodge.App.Tests;
 [Collection(WindowCollection.Name)]
 public class WindowsProgramTests
 {
-    private static readonly string[] RealTime = ["realSeconds", "framesPerSecond", "frameTimeMs"];
-
     [WindowsFact]
     public void Headless_autoplay_from_a_new_game_and_then_from_its_stored_progress_matches_the_linux_build()
     {
@@ -17,8 +14,8 @@ public class WindowsProgramTests
         AssertSame(Both(root, "new", ["--headless", "--autoplay", "--frames", "600", "--seed", "21"]));
 
         // Both go on from the progress the Windows run stored.
-        CopyDirectory(root.File("new-windows"), root.File("stored-windows"));
-        CopyDirectory(root.File("new-windows"), root.File("stored-linux"));
+        RunFiles.CopyDirectory(root.File("new-windows"), root.File("stored-windows"));
+        RunFiles.CopyDirectory(root.File("new-windows"), root.File("stored-linux"));
         AssertSame(Both(root, "stored", ["--headless", "--autoplay", "--frames", "600", "--seed", "22"]));
     }
 
@@ -114,25 +111,7 @@ public class WindowsProgramTests
     // Windows ends its lines with CR LF; the JSON is the same.
     private static void AssertSame((Run Windows, Run Linux) runs)
     {
-        Assert.Equal(Without(runs.Linux.Report), Without(runs.Windows.Report));
+        Assert.Equal(RunFiles.Without(runs.Linux.Report, RunFiles.RealTime), RunFiles.Without(runs.Windows.Report, RunFiles.RealTime));
         Assert.Equal(runs.Linux.Stored, runs.Windows.Stored.Replace("\r\n", "\n"));
-    }
-
-    private static string Without(string report)
-    {
-        var json = JsonNode.Parse(report)!.AsObject();
-        foreach (var name in RealTime) json.Remove(name);
-        return json.ToJsonString();
-    }
-
-    private static void CopyDirectory(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
     }
 }

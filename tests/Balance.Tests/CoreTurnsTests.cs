@@ -32,50 +32,55 @@ public sealed class CoreTurnsTests
     }
 
     [Fact]
-    public void More_games_than_cores_all_move_on_together_and_never_more_at_once_than_the_cores()
+    public void More_games_than_cores_all_finish_and_never_more_at_once_than_the_cores()
     {
         const int cores = 2, games = 5, slices = 40;
-        var turns = new CoreTurns(cores);
-        // Every game in line before the first plays, as when they are all started at once.
-        for (int i = 0; i < cores; i++) turns.Take();
         int playing = 0, most = 0;
         var done = new int[games];
-        // The most slices any other game played while this one stood in line. Counted over the
-        // waits alone, so a game the machine itself holds back does not count against the turns.
-        var passedBy = new int[games];
-        var threads = Enumerable.Range(0, games).Select(i => new Thread(() =>
+        Play(cores, games, slices, game =>
         {
-            void Wait(Action wait)
-            {
-                var before = new int[games];
-                for (int other = 0; other < games; other++) before[other] = Volatile.Read(ref done[other]);
-                wait();
-                for (int other = 0; other < games; other++)
-                    if (other != i) passedBy[i] = Math.Max(passedBy[i], Volatile.Read(ref done[other]) - before[other]);
-            }
+            InterlockedMax(ref most, Interlocked.Increment(ref playing));
+            Interlocked.Decrement(ref playing);
+            Interlocked.Increment(ref done[game]);
+        });
 
-            Wait(turns.Take);
-            for (int slice = 0; slice < slices; slice++)
+        Assert.Equal(Enumerable.Repeat(slices, games), done);
+        Assert.InRange(most, 1, cores);
+    }
+
+    [Fact]
+    public void On_one_core_the_games_take_their_slices_in_turn_never_in_waves()
+    {
+        const int games = 3, slices = 20;
+        var order = new List<int>();
+        Play(1, games, slices, game => order.Add(game));
+
+        // Whoever the line began with, every slice goes to the game that played longest ago.
+        Assert.Equal(games * slices, order.Count);
+        Assert.All(Enumerable.Range(games, order.Count - games), i => Assert.Equal(order[i - games], order[i]));
+        Assert.Equal(games, order.Take(games).Distinct().Count());
+    }
+
+    // Every game in line before the first plays, as when they are all started at once; each plays
+    // its slices and passes after each.
+    private static void Play(int cores, int games, int slices, Action<int> slice)
+    {
+        var turns = new CoreTurns(cores);
+        for (int i = 0; i < cores; i++) turns.Take();
+        var threads = Enumerable.Range(0, games).Select(game => new Thread(() =>
+        {
+            turns.Take();
+            for (int s = 0; s < slices; s++)
             {
-                int now = Interlocked.Increment(ref playing);
-                InterlockedMax(ref most, now);
-                Interlocked.Decrement(ref playing);
-                Interlocked.Increment(ref done[i]);
-                Wait(turns.Pass);
+                slice(game);
+                turns.Pass();
             }
             turns.Give();
         })).ToArray();
         foreach (var thread in threads) thread.Start();
         SpinWait.SpinUntil(() => turns.Waiting == games);
         for (int i = 0; i < cores; i++) turns.Give();
-
         Assert.All(threads, t => Assert.True(t.Join(Hung)));
-        Assert.Equal(Enumerable.Repeat(slices, games), done);
-        Assert.InRange(most, 1, cores);
-        // A game in line is passed by another for a few slices at most (the one it was playing, a
-        // turn it stood in line for ahead of this one); in waves the last games would wait while
-        // the first played all of theirs.
-        Assert.All(passedBy, p => Assert.True(p < slices / 4, $"a game in line saw another play {p} slices"));
     }
 
     private static void InterlockedMax(ref int target, int value)

@@ -26,15 +26,7 @@ internal sealed class CoreTurns(int cores)
     /// <summary>Waits for a core.</summary>
     public void Take()
     {
-        lock (gate)
-        {
-            long ticket = nextTicket++;
-            while (free == 0 || ticket != serving) Monitor.Wait(gate);
-            free--;
-            serving++;
-            // The next in line may find a core free too.
-            Monitor.PulseAll(gate);
-        }
+        lock (gate) WaitInLine();
     }
 
     /// <summary>Gives the core back.</summary>
@@ -50,8 +42,24 @@ internal sealed class CoreTurns(int cores)
     /// <summary>Lets the games waiting have their turn before this one goes on.</summary>
     public void Pass()
     {
-        if (Waiting == 0) return;
-        Give();
-        Take();
+        // One step under the lock: a game between giving and taking would be in nobody's line, and
+        // the others would find no one waiting and play on past it.
+        lock (gate)
+        {
+            if (nextTicket == serving) return;
+            free++;
+            Monitor.PulseAll(gate);
+            WaitInLine();
+        }
+    }
+
+    private void WaitInLine()
+    {
+        long ticket = nextTicket++;
+        while (free == 0 || ticket != serving) Monitor.Wait(gate);
+        free--;
+        serving++;
+        // The next in line may find a core free too.
+        Monitor.PulseAll(gate);
     }
 }

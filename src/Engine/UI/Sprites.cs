@@ -12,5 +12,8 @@ public static class Sprites
     public const string Circle = "circle";
     public const string Ring = "ring";
 
-    public static bool IsBuiltIn(string name) => name is Square or Rounded or Circle or Ring;
+    /// <summary>Upright bands, the colour and a dark one in turn: what it covers reads as a pattern, not only as a colour.</summary>
+    public const string Hatched = "hatched";
+
+    public static bool IsBuiltIn(string name) => name is Square or Rounded or Circle or Ring or Hatched;
 }

@@ -5,8 +5,8 @@ namespace MoonlightLodge.Game.UI;
 
 /// <summary>
 /// The settings button and the small panel it shows and hides, with the haptics, sound and
-/// full-screen switches, the frame-rate choice, the effects, ambience and music volumes, and the camera-shake
-/// and mute-in-the-background switches. Each
+/// full-screen switches, the frame-rate choice, the effects, ambience and music volumes, the camera-shake
+/// and mute-in-the-background switches and the colour-filter choice. Each
 /// switch's picture, the choice's text and each slider show a state; the screen changes nothing itself.
 /// </summary>
 public sealed class SettingsUIScreen : UIScreen
@@ -45,6 +45,8 @@ public sealed class SettingsUIScreen : UIScreen
     internal UIText cameraShakeText = null!;
     internal UIButton muteInBackgroundButton = null!;
     internal UIText muteInBackgroundText = null!;
+    internal UIButton colourFilterButton = null!;
+    internal UIText colourFilterText = null!;
 
     public event Action? OnSettingsButtonClick;
     public event Action? OnHapticButtonClick;
@@ -56,6 +58,7 @@ public sealed class SettingsUIScreen : UIScreen
     public event Action<int>? OnMusicMoved;
     public event Action? OnCameraShakeClick;
     public event Action? OnMuteInBackgroundClick;
+    public event Action? OnColourFilterClick;
 
     public override void Subscribe()
     {
@@ -69,6 +72,7 @@ public sealed class SettingsUIScreen : UIScreen
         musicSlider.Moved += volume => OnMusicMoved?.Invoke(volume);
         cameraShakeButton.Clicked += () => OnCameraShakeClick?.Invoke();
         muteInBackgroundButton.Clicked += () => OnMuteInBackgroundClick?.Invoke();
+        colourFilterButton.Clicked += () => OnColourFilterClick?.Invoke();
     }
 
     public void ToggleSettings() => settings.SetActive(!settings.ActiveSelf);
@@ -90,6 +94,8 @@ public sealed class SettingsUIScreen : UIScreen
     public void ShowCameraShake(bool on) => cameraShakeText.Text = "Camera shake: " + (on ? "on" : "off");
 
     public void ShowMuteInBackground(bool on) => muteInBackgroundText.Text = "Mute in the background: " + (on ? "on" : "off");
+
+    public void ShowColourFilter(string filter) => colourFilterText.Text = "Colour filter: " + filter;
 
     private static void Show(UISlider slider, UIText label, string name, int volume)
     {

@@ -112,4 +112,34 @@ public class PanelComfortsTests
 
         Assert.Equal([("120 fps", 120), ("144 fps", 144), ("Vsync", FrameCap.Vsync), ("30 fps", 30), ("60 fps", 60)], shown);
     }
+
+    [Fact]
+    public void The_colour_filter_is_reached_by_keys_and_steps_through_the_three_kinds_and_off_storing_each()
+    {
+        var panel = Open();
+        Assert.Equal("Colour filter: off", panel.Screen.colourFilterText.Text);
+        panel.Send(UICommand.Right, UICommand.Right, UICommand.Down, UICommand.Down);
+        Assert.Equal("Colour filter", panel.Focus.Focused?.Name);
+
+        var shown = new List<(string, int)>();
+        for (int i = 0; i < 4; i++)
+        {
+            panel.Send(UICommand.Press);
+            shown.Add((panel.Screen.colourFilterText.Text, ColourFilter.Setting.Read(panel.Run.Settings)));
+        }
+
+        Assert.Equal([("Colour filter: protanopia", 1), ("Colour filter: deuteranopia", 2), ("Colour filter: tritanopia", 3), ("Colour filter: off", 0)], shown);
+    }
+
+    [Theory]
+    [InlineData("grey")]
+    [InlineData(7)]
+    public void An_unusable_stored_colour_filter_shows_off_and_is_logged(object stored)
+    {
+        var panel = Open(new Dictionary<string, object> { [ColourFilter.Setting.Key] = stored });
+
+        Assert.Equal("Colour filter: off", panel.Screen.colourFilterText.Text);
+        Assert.Null(ColourFilter.Correction(ColourFilter.Setting.Read(panel.Run.Settings)));
+        Assert.Contains(panel.Run.Log.ErrorLines, line => line.Contains(ColourFilter.Setting.Key));
+    }
 }

@@ -11,7 +11,7 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 /// The settings: a gear button at the top right of the screen and, below it, a panel (hidden at
 /// first) of two columns. On the left the haptics and sound switches, each a picture over its name,
 /// under them the full-screen switch and the frame-rate choice, and at the bottom the three volume
-/// sliders; on the right a list of switches that say their state in words. It has a canvas of its
+/// sliders; on the right a list of switches and choices that say their state in words. It has a canvas of its
 /// own above the pause menu, whose settings entry opens the same panel.
 /// </summary>
 internal static class SettingsScreenBuilder
@@ -51,6 +51,7 @@ internal static class SettingsScreenBuilder
         var (music, musicLabel) = Slider(settings, "Music", 446f);
         var (cameraShake, cameraShakeText) = Row(settings, "Camera shake", 48f);
         var (muteInBackground, muteInBackgroundText) = Row(settings, "Mute in the background", 100f);
+        var (colourFilter, colourFilterText) = Row(settings, "Colour filter", 152f);
         // A panel: while open it keeps the keyboard's focus, and Escape closes it.
         settings.AddComponent<UIPanel>();
         settings.SetActive(false);
@@ -85,6 +86,8 @@ internal static class SettingsScreenBuilder
             s.cameraShakeText = cameraShakeText;
             s.muteInBackgroundButton = muteInBackground;
             s.muteInBackgroundText = muteInBackgroundText;
+            s.colourFilterButton = colourFilter;
+            s.colourFilterText = colourFilterText;
         });
     }
 

@@ -10,7 +10,7 @@ namespace MoonlightLodge.Game.Scenes.Templates;
 /// <summary>
 /// The ghosts a haunting creates, one template per kind: a floating sheet with eyes in one of
 /// several colours, or the wraith, larger and dark with glowing eyes; a health bar above it fills
-/// with the damage taken. The health is the kind's, set when the ghost is placed.
+/// with the damage taken, hatched. The health is the kind's, set when the ghost is placed.
 /// </summary>
 internal static class GhostTemplate
 {
@@ -41,8 +41,10 @@ internal static class GhostTemplate
         var hpPoint = Parts.Child(root, "HP point", new(0f, head, 0f));
         var aimPoint = Parts.Child(root, "Aim point", new(0f, 0.6f, 0f));
         var bar = Parts.FacingPanel(root, "HP bar", hpPoint.Transform.LocalPosition, new(120f, 20f));
-        Parts.Image(bar, "Back", Sprites.Rounded, new(120f, 20f), Rgba.Hex(0x3FD46A));
-        var fill = Parts.Image(bar, "Damage", Sprites.Square, new(112f, 12f), Rgba.Hex(0xB3243A));
+        // Outlined, and the health gone is hatched: the bar reads without telling its red from its green.
+        Parts.Image(bar, "Outline", Sprites.Rounded, new(120f, 20f), Rgba.Hex(0xF4F0E6));
+        Parts.Image(bar, "Back", Sprites.Rounded, new(116f, 16f), Rgba.Hex(0x3FD46A));
+        var fill = Parts.Image(bar, "Damage", Sprites.Hatched, new(110f, 10f), Rgba.Hex(0xB3243A));
         fill.Fill = UIFill.Horizontal;
         fill.FillAmount = 0f;
 

@@ -9,7 +9,8 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// feedback on and off and saves the progress at once; its sound switch turns the game's sound
 /// on and off, stored as a setting of its own, as are the three volumes, the full-screen switch
 /// (the window follows the stored setting; F11 sets it too, so the picture follows it) and the
-/// frame-rate cap, the camera shake (a pulse still rumbles the gamepad) and the mute in the background.
+/// frame-rate cap, the camera shake (a pulse still rumbles the gamepad), the mute in the background and the
+/// colour filter laid over the frame.
 /// </summary>
 public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
 {
@@ -27,6 +28,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnMusicMoved += SetMusic;
         screen.OnCameraShakeClick += ToggleCameraShake;
         screen.OnMuteInBackgroundClick += ToggleMuteInBackground;
+        screen.OnColourFilterClick += NextColourFilter;
         var settings = Scene.Services.Settings;
         screen.ShowEffects(VolumeSettings.Effects.ReadChecked(settings, Scene.Services.Log));
         screen.ShowAmbience(VolumeSettings.Ambience.ReadChecked(settings, Scene.Services.Log));
@@ -34,6 +36,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.ShowFrameCap(FrameCap.Label(FrameCap.Setting.Read(settings)));
         screen.ShowCameraShake(ComfortSettings.CameraShake.ReadChecked(settings, Scene.Services.Log) == 1);
         screen.ShowMuteInBackground(ComfortSettings.MuteInBackground.ReadChecked(settings, Scene.Services.Log) == 1);
+        screen.ShowColourFilter(ColourFilter.Label(ColourFilter.Setting.ReadChecked(settings, Scene.Services.Log)));
         ShowFullScreen();
     }
 
@@ -51,6 +54,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnMusicMoved -= SetMusic;
         screen.OnCameraShakeClick -= ToggleCameraShake;
         screen.OnMuteInBackgroundClick -= ToggleMuteInBackground;
+        screen.OnColourFilterClick -= NextColourFilter;
     }
 
     private void ToggleCameraShake() => screen.ShowCameraShake(Flip(ComfortSettings.CameraShake));
@@ -85,6 +89,14 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
     }
 
     private void ShowFullScreen() => screen.ShowFullScreen(WindowSettings.FullScreen.Read(Scene.Services.Settings) == 1);
+
+    private void NextColourFilter()
+    {
+        var settings = Scene.Services.Settings;
+        int next = ColourFilter.After(ColourFilter.Setting.Read(settings));
+        ColourFilter.Setting.Write(settings, next);
+        screen.ShowColourFilter(ColourFilter.Label(next));
+    }
 
     private void NextFrameCap()
     {
