@@ -13,6 +13,8 @@ public class WallSight : Component
     internal Transform player = null!;
     internal List<SeeThroughWall> walls = [];
 
+    public IReadOnlyList<SeeThroughWall> Walls => walls;
+
     protected override void LateUpdate()
     {
         var from = camera.Transform.Position;

@@ -13,9 +13,9 @@ public class WallSightTests
         var run = new HotelHarness(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), FirstHotel.RoomCount).ToArray()));
         var room = run.Room(2);
         var door = room.CurrentModel!.Door.Transform.Position;
-        var walls = room.SceneObject.GetComponentsInChildren<SeeThroughWall>(includeInactive: false);
-        var corridorWall = walls.Single(w => w.SceneObject.Name == "Corridor wall" && w.Transform.Position.Z < door.Z);
-        Rgba[] Looks() => [.. corridorWall.SceneObject.GetComponentsInChildren<Shape>(includeInactive: false).Select(s => s.Color)];
+        var walls = run.Scene.MainCamera.SceneObject.GetComponent<WallSight>()!.Walls;
+        var corridorWall = walls.Single(w => w.Body.SceneObject.Name == "Corridor wall" && room.SceneObject.GetComponentsInChildren<Shape>(includeInactive: true).Contains(w.Body) && w.Box.Max.Z < door.Z);
+        Rgba[] Looks() => [.. corridorWall.Body.SceneObject.GetComponentsInChildren<Shape>(includeInactive: false).Select(s => s.Color)];
         var solid = Looks();
 
         // Inside the room, just behind its corridor wall south of the doorway, seen from the room's camera across the corridor.

@@ -46,16 +46,11 @@ internal static class Parts
     }
 
     /// <summary>A wall in the hotel's colours, tall outer ones darker, with a dark cap that reads its line from above.</summary>
-    public static SceneObject CappedWall(SceneObject parent, string name, Vector3 floorCenter, Vector3 size, HotelStyle style)
+    public static void CappedWall(SceneObject parent, string name, Vector3 floorCenter, Vector3 size, HotelStyle style)
     {
         var wall = Wall(parent, name, floorCenter, size, size.Y > HotelLayout.WallHeight ? style.OuterWall : style.InnerWall);
         Box(wall, "Cap", new(0f, size.Y / 2f + 0.03f, 0f), new(size.X + 0.04f, 0.06f, size.Z + 0.04f), style.Trim, isFixed: true);
-        return wall;
     }
-
-    /// <summary>A room's inner wall, faint while it hides the player from the camera.</summary>
-    public static void SeeThroughWall(SceneObject parent, string name, Vector3 floorCenter, Vector3 size, HotelStyle style) =>
-        CappedWall(parent, name, floorCenter, size, style).AddComponent<SeeThroughWall>();
 
     /// <summary>Marks every shape built so far on <paramref name="part"/> and below it as a fixed part of the level.</summary>
     public static void MarkFixed(SceneObject part)

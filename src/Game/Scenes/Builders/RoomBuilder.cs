@@ -76,14 +76,13 @@ internal static class RoomBuilder
         Parts.CappedWall(room, "Outer wall", new(s * (HalfWidth - Inset), 0f, 0f), new(t, HotelLayout.OuterWallHeight, HotelLayout.RoomDepth), style);
         Window(room, s, style);
         const float divider = HotelLayout.DividerHeight;
-        Parts.SeeThroughWall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t), style);
-        if (isLastRow) Parts.CappedWall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, HotelLayout.OuterWallHeight, t), style);
-        else Parts.SeeThroughWall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, divider, t), style);
+        Parts.CappedWall(room, "South wall", new(0f, 0f, -HalfDepth + Inset), new(HotelLayout.RoomWidth, divider, t), style);
+        Parts.CappedWall(room, "North wall", new(0f, 0f, HalfDepth - Inset), new(HotelLayout.RoomWidth, isLastRow ? HotelLayout.OuterWallHeight : divider, t), style);
         // The corridor wall, broken by the doorway.
         float x = -s * (HalfWidth - Inset);
         float south = HotelLayout.DoorwayMiddle - door / 2f, north = HotelLayout.DoorwayMiddle + door / 2f;
-        Parts.SeeThroughWall(room, "Corridor wall", new(x, 0f, (south - HalfDepth) / 2f), new(t, h, south + HalfDepth), style);
-        Parts.SeeThroughWall(room, "Corridor wall", new(x, 0f, (north + HalfDepth) / 2f), new(t, h, HalfDepth - north), style);
+        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (south - HalfDepth) / 2f), new(t, h, south + HalfDepth), style);
+        Parts.CappedWall(room, "Corridor wall", new(x, 0f, (north + HalfDepth) / 2f), new(t, h, HalfDepth - north), style);
     }
 
     // On the inner face of the outer wall, beside the bed and clear of the painting: glass and frame go with the
