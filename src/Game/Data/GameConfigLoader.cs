@@ -20,7 +20,7 @@ public static class GameConfigLoader
         AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new NamesOnly<UpType>(), new NamesOnly<MissionType>(), new NamesOnly<RoomSide>(), new NamesOnly<HotelLook>(), new NamesOnly<GhostLook>() },
+        Converters = { new NamesOnly<UpType>(), new NamesOnly<MissionType>(), new NamesOnly<RoomSide>(), new NamesOnly<LobbyDecor>(), new NamesOnly<GhostBody>() },
         TypeInfoResolver = GameConfigJson.Default.WithAddedModifier(RequireDesignerValues),
     };
 
@@ -77,9 +77,18 @@ public static class GameConfigLoader
     // A value left out of the file is a mistake, not a zero: every tuning field must be written.
     private static void RequireDesignerValues(JsonTypeInfo info)
     {
-        if (info.Type == typeof(GameConfig) || info.Type == typeof(HotelTuning) || info.Type == typeof(RoomPlace) || info.Type == typeof(GhostKind))
+        if (info.Type == typeof(GameConfig) || info.Type == typeof(HotelTuning) || info.Type == typeof(RoomPlace) || info.Type == typeof(GhostKind)
+            || info.Type == typeof(HotelLook))
         {
             foreach (var property in info.Properties) property.IsRequired = property.Set is not null;
+        }
+        else if (info.Type == typeof(GhostLook))
+        {
+            // Horns are for the few looks that wear them.
+            foreach (var property in info.Properties)
+            {
+                property.IsRequired = property.Name is not (nameof(GhostLook.HornedColours) or nameof(GhostLook.Horns));
+            }
         }
         else if (info.Type == typeof(Mission))
         {

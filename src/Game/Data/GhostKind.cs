@@ -7,7 +7,7 @@ namespace MoonlightLodge.Game.Data;
 public sealed class GhostKind
 {
     public string Name = "";
-    public GhostLook Look;
+    public GhostLook Look = new();
     public float Health;
     public int FromHotel;
     public int SpawnChance;

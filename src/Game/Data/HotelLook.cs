@@ -1,9 +1,20 @@
 namespace MoonlightLodge.Game.Data;
 
-/// <summary>The look a hotel is built in: its colours and its furniture.</summary>
-public enum HotelLook
+/// <summary>The look a hotel is built in: its colours, each written #RRGGBB, and what stands in its lobby's corners.</summary>
+public sealed class HotelLook
 {
-    LODGE = 0,
-    MANOR = 1,
-    CASTLE = 2,
+    public LobbyDecor Decor;
+    public string Sky = "";
+    public string Grass = "";
+    public string Tree = "";
+    public string LobbyFloor = "";
+    public string Runner = "";
+    public string CorridorFloor = "";
+    public string CorridorBorder = "";
+    public string OuterWall = "";
+    public string InnerWall = "";
+    public string Trim = "";
+    public string Desk = "";
+    public string Painting = "";
+    public string Sign = "";
 }

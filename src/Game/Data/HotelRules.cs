@@ -55,7 +55,7 @@ internal static class HotelRules
         {
             fail($"{field}.{nameof(hotel.Price)}", $"must be above 0 and no more than {PlayLimits.MaxPrice}, is {hotel.Price}");
         }
-        if (!Enum.IsDefined(hotel.Look)) fail($"{field}.{nameof(hotel.Look)}", $"{(int)hotel.Look} is no hotel look");
+        LookRules.CheckHotel(hotel.Look, $"{field}.{nameof(hotel.Look)}", fail);
         if (hotel.GhostHealthPercent is < 1 or > MaxGhostHealthPercent)
         {
             fail($"{field}.{nameof(hotel.GhostHealthPercent)}", $"must be above 0 and no more than {MaxGhostHealthPercent}, is {hotel.GhostHealthPercent}");
@@ -173,7 +173,7 @@ internal static class HotelRules
 
             at = $"{at} ({kind.Name})";
             if (string.IsNullOrWhiteSpace(kind.Name)) fail($"{at}.{nameof(kind.Name)}", "must name the kind");
-            if (!Enum.IsDefined(kind.Look)) fail($"{at}.{nameof(kind.Look)}", $"{(int)kind.Look} is no ghost look");
+            LookRules.CheckGhost(kind.Look, $"{at}.{nameof(kind.Look)}", fail);
             if (!float.IsFinite(kind.Health) || kind.Health < MinGhostHealth || kind.Health > MaxGhostHealth)
             {
                 fail($"{at}.{nameof(kind.Health)}",

@@ -8,7 +8,7 @@ public sealed class HotelTuning
 {
     public string Name = "";
     public int Price;
-    public HotelLook Look;
+    public HotelLook Look = new();
     public int Corridors;
     public RoomPlace[] Rooms = [];
     public int GhostHealthPercent;

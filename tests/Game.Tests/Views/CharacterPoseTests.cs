@@ -24,7 +24,7 @@ public class CharacterPoseTests
         var loop = TestLoop.Create(scene =>
         {
             visitor = scene.Instantiate(VisitorTemplate.Create(), Vector3.Zero, Quaternion.Identity).GetComponent<PersonView>()!;
-            ghost = scene.Instantiate(GhostTemplate.Create([new GhostKind { Name = "Ghost", Health = 60f, FromHotel = 1 }])[0], Vector3.Zero, Quaternion.Identity).GetComponent<GhostView>()!;
+            ghost = scene.Instantiate(GhostTemplate.Create([new GhostKind { Name = "Ghost", Look = TestTuning.SheetLook(), Health = 60f, FromHotel = 1 }])[0], Vector3.Zero, Quaternion.Identity).GetComponent<GhostView>()!;
             probe = scene.CreateObject("Probe").AddComponent<Animator>(a => a.Poses = new Dictionary<string, Pose> { ["Probe"] = expected });
         });
         loop.StepFrames(1);

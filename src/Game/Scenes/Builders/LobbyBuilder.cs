@@ -1,4 +1,5 @@
 using System.Numerics;
+using MoonlightLodge.Game.Data;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Views;

@@ -1,4 +1,5 @@
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 
 namespace MoonlightLodge.Game.Scenes.Layout;
 

@@ -8,37 +8,24 @@ using MoonlightLodge.Game.Views;
 namespace MoonlightLodge.Game.Scenes.Templates;
 
 /// <summary>
-/// The ghosts a haunting creates, one template per kind: a floating sheet with eyes in one of
-/// several colours, or the wraith, larger and dark with glowing eyes; a health bar above it fills
-/// with the damage taken, hatched. The health is the kind's, set when the ghost is placed.
+/// The ghosts a haunting creates, one template per kind, built as its look writes: a floating sheet
+/// with eyes, or the wraith, larger, with a hood and glowing eyes, in one of the look's colours; a
+/// health bar above it fills with the damage taken, hatched. The health is the kind's, set when the
+/// ghost is placed.
 /// </summary>
 internal static class GhostTemplate
 {
-    private static readonly Rgba[] Sheets =
-    [
-        Rgba.Hex(0xEAF2FF, 0.88f),
-        Rgba.Hex(0xD9C8FF, 0.88f),
-        Rgba.Hex(0xC8FFE8, 0.88f),
-    ];
-
-    private static readonly Rgba[] Shrouds =
-    [
-        Rgba.Hex(0x3B2A52, 0.92f),
-        Rgba.Hex(0x52233A, 0.92f),
-    ];
-
-    private static readonly Rgba WraithEyes = Rgba.Hex(0xFF4D5E);
-
     public static Prefab[] Create(GhostKind[] kinds) => kinds.Select(k => new Prefab(k.Name, root => Build(root, k))).ToArray();
 
     private static void Build(SceneObject root, GhostKind kind)
     {
-        var looks = kind.Look == GhostLook.WRAITH
-            ? Shrouds.Select((shroud, i) => Wraith(root, $"Look {i}", shroud)).ToArray()
-            : Sheets.Select((sheet, i) => Look(root, $"Look {i}", sheet, hasHorns: i == 2)).ToArray();
+        var look = kind.Look;
+        var eyes = Colour(look.Eyes, 1f);
+        var looks = look.Colours.Select((code, i) => look.Body == GhostBody.WRAITH
+            ? Wraith(root, $"Look {i}", Colour(code, look.Opacity), eyes)
+            : Sheet(root, $"Look {i}", Colour(code, look.Opacity), eyes, look.HornedColours.Contains(i) ? Colour(look.Horns, 1f) : null)).ToArray();
 
-        float head = kind.Look == GhostLook.WRAITH ? 2.05f : 1.65f;
-        var hpPoint = Parts.Child(root, "HP point", new(0f, head, 0f));
+        var hpPoint = Parts.Child(root, "HP point", new(0f, look.HealthBarHeight, 0f));
         var aimPoint = Parts.Child(root, "Aim point", new(0f, 0.6f, 0f));
         var bar = Parts.FacingPanel(root, "HP bar", hpPoint.Transform.LocalPosition, new(120f, 20f));
         // Outlined, and the health gone is hatched: the bar reads without telling its red from its green.
@@ -60,8 +47,10 @@ internal static class GhostTemplate
         });
     }
 
+    private static Rgba Colour(string code, float opacity) => Rgba.Hex(ColourCode.Parse(code), opacity);
+
     // Few round parts: a hotel full of ghosts is what the renderer draws most of.
-    private static Animator Look(SceneObject root, string name, Rgba sheet, bool hasHorns)
+    private static Animator Sheet(SceneObject root, string name, Rgba sheet, Rgba eyes, Rgba? horns)
     {
         var look = Parts.Child(root, name, Vector3.Zero);
         var animator = look.AddComponent<Animator>(a =>
@@ -73,11 +62,11 @@ internal static class GhostTemplate
         Parts.Shape(look, "Sheet", ShapeKind.Cylinder, new(0f, 0.3f, 0f), new(0.84f, 0.6f, 0.84f), sheet);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Parts.Box(look, "Eye", new(side * 0.15f, 0.84f, 0.36f), new(0.12f, 0.17f, 0.06f), HotelPalette.Eyes);
+            Parts.Box(look, "Eye", new(side * 0.15f, 0.84f, 0.36f), new(0.12f, 0.17f, 0.06f), eyes);
             Parts.Shape(look, "Arm", ShapeKind.Sphere, new(side * 0.45f, 0.48f, 0.05f), new(0.22f, 0.32f, 0.2f), sheet);
-            if (hasHorns)
+            if (horns is { } horn)
             {
-                Parts.Box(look, "Horn", new(side * 0.2f, 1.15f, 0f), new(0.1f, 0.22f, 0.1f), Rgba.Hex(0x6FC4A0))
+                Parts.Box(look, "Horn", new(side * 0.2f, 1.15f, 0f), new(0.1f, 0.22f, 0.1f), horn)
                     .Transform.LocalRotation = Angles.Euler(0f, 0f, side * -20f);
             }
         }
@@ -86,7 +75,7 @@ internal static class GhostTemplate
     }
 
     // Taller than the sheet, with a hood, a ragged hem and red eyes: told apart at a glance in a dark room.
-    private static Animator Wraith(SceneObject root, string name, Rgba shroud)
+    private static Animator Wraith(SceneObject root, string name, Rgba shroud, Rgba eyes)
     {
         var look = Parts.Child(root, name, Vector3.Zero);
         var animator = look.AddComponent<Animator>(a =>
@@ -100,7 +89,7 @@ internal static class GhostTemplate
         Parts.Box(look, "Face", new(0f, 1.08f, 0.36f), new(0.5f, 0.4f, 0.06f), HotelPalette.Eyes);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Parts.Box(look, "Eye", new(side * 0.12f, 1.12f, 0.4f), new(0.1f, 0.08f, 0.04f), WraithEyes);
+            Parts.Box(look, "Eye", new(side * 0.12f, 1.12f, 0.4f), new(0.1f, 0.08f, 0.04f), eyes);
             Parts.Shape(look, "Claw", ShapeKind.Sphere, new(side * 0.58f, 0.75f, 0.1f), new(0.24f, 0.4f, 0.22f), shroud);
         }
         return animator;

@@ -1,4 +1,4 @@
-namespace MoonlightLodge.Game.Scenes.Layout;
+namespace MoonlightLodge.Game.Data;
 
 /// <summary>What stands in the corners of a lobby.</summary>
 public enum LobbyDecor
