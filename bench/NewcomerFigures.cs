@@ -55,6 +55,8 @@ internal static class NewcomerFigures
     private const float ApproachTimeout = 10f;
     // Where an approach starts: this far from the doorway's wall, across the corridor.
     private const float StartDistance = 2.2f;
+    // The player's body, so a start beside the last row's door stays clear of the corridor's end wall.
+    private const float BodyRadius = 0.35f;
 
     // Every doorway from starts offset across it, as a person does it: the one key towards the room
     // held until the body stops against a wall, noticed a quarter of a second late, then the
@@ -84,7 +86,9 @@ internal static class NewcomerFigures
         var room = run.Room(index);
         var door = room.CurrentModel!.Door.Transform.Position;
         float into = MathF.Sign(room.Transform.Position.X - door.X);
-        run.PutPlayerAt(new Vector3(door.X - into * StartDistance, 0f, door.Z + offset));
+        float corridorEnd = Enumerable.Range(0, FirstHotel.RoomCount).Max(r => run.Room(r).Transform.Position.Z)
+            + HotelLayout.RoomDepth / 2f - HotelLayout.WallThickness - BodyRadius - 0.01f;
+        run.PutPlayerAt(new Vector3(door.X - into * StartDistance, 0f, MathF.Min(door.Z + offset, corridorEnd)));
         run.Step();
         var walker = new KeyboardWalker(run, ReactionSeconds);
         // The straight key: left or right on the screen is across the corridor, into the room.

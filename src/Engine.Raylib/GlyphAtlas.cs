@@ -12,6 +12,8 @@ internal sealed class GlyphAtlas
 {
     private const int FirstCode = 32;
     private const int LastCode = 255;
+    // The rows of the upright bar drawn as an apostrophe, from the top of the capitals.
+    private const int ApostropheRows = 3;
 
     private readonly Glyph[] glyphs = new Glyph[LastCode - FirstCode + 1];
     private readonly float baseSize;
@@ -35,9 +37,11 @@ internal sealed class GlyphAtlas
                 info.OffsetX - pad, info.OffsetY - pad,
                 info.AdvanceX == 0 ? rec.Width : info.AdvanceX);
         }
-        // The font's apostrophe leans like a backtick ("HELPER`S"); its comma, raised to the apostrophe's place, reads as one.
-        var apostrophe = glyphs['\'' - FirstCode];
-        glyphs['\'' - FirstCode] = glyphs[',' - FirstCode] with { OffsetY = apostrophe.OffsetY, Advance = apostrophe.Advance };
+        // The font's apostrophe leans like a backtick ("HELPER`S"): the top of its upright bar, as tall as a quote mark, stands in.
+        var bar = font.Recs[RL.GetGlyphIndex(font, '|')];
+        glyphs['\'' - FirstCode] = new Glyph(
+            new Vector2(bar.X / texWidth, bar.Y / texHeight), new Vector2((bar.X + bar.Width) / texWidth, (bar.Y + ApostropheRows) / texHeight),
+            bar.Width, ApostropheRows, 0f, 0f, bar.Width);
     }
 
     /// <summary>Width of <paramref name="text"/> drawn with letters <paramref name="size"/> units high.</summary>

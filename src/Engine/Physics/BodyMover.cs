@@ -98,13 +98,43 @@ internal static class BodyMover
     {
         if (margin <= 0f || MathF.Abs(blocked) <= Contact) return 0f;
         float min = alongX ? box.Min.Z : box.Min.X, max = alongX ? box.Max.Z : box.Max.X;
-        float wallMin = alongX ? wall.Min.Z : wall.Min.X, wallMax = alongX ? wall.Max.Z : wall.Max.X;
+        var (wallMin, wallMax) = FlushRun(box, obj, colliders, wall, blocked, alongX);
         float up = wallMax - min + Contact, down = max - wallMin + Contact;
         // The nearer end first; where a wall runs on past it (a short piece between a jamb and the next room), the other.
         float near = up <= down ? up : -down, far = up <= down ? -down : up;
         float clear = Clearing(box, obj, colliders, blocked, alongX, sideways, margin, near);
         return clear != 0f ? clear : Clearing(box, obj, colliders, blocked, alongX, sideways, margin, far);
     }
+
+    /// <summary>
+    /// The sideways span of <paramref name="wall"/> with every solid that lines up with its face and
+    /// meets it end to end, so two pieces in a row are rounded as one wall, at its true ends.
+    /// </summary>
+    private static (float Min, float Max) FlushRun(Bounds box, SceneObject obj, List<Collider> colliders, Bounds wall,
+        float blocked, bool alongX)
+    {
+        float face = Face(wall, blocked, alongX);
+        float lo = alongX ? wall.Min.Z : wall.Min.X, hi = alongX ? wall.Max.Z : wall.Max.X;
+        for (bool grown = true; grown;)
+        {
+            grown = false;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var s = colliders[i];
+                if (s.IsTrigger || PhysicsWorld.AreParts(s.SceneObject, obj)) continue;
+                var sb = s.Shape.Box;
+                if (VerticalOverlap(box, sb) <= StandingSkin || MathF.Abs(Face(sb, blocked, alongX) - face) > Contact) continue;
+                float sLo = alongX ? sb.Min.Z : sb.Min.X, sHi = alongX ? sb.Max.Z : sb.Max.X;
+                if (sLo > hi + Contact || sHi < lo - Contact || (sLo >= lo && sHi <= hi)) continue;
+                (lo, hi, grown) = (MathF.Min(lo, sLo), MathF.Max(hi, sHi), true);
+            }
+        }
+        return (lo, hi);
+    }
+
+    // The side of a solid a body moving by blocked along the axis runs into.
+    private static float Face(Bounds b, float blocked, bool alongX) =>
+        blocked > 0f ? (alongX ? b.Min.X : b.Min.Z) : (alongX ? b.Max.X : b.Max.Z);
 
     private static float Clearing(Bounds box, SceneObject obj, List<Collider> colliders, float blocked, bool alongX,
         float sideways, float margin, float clear)

@@ -147,6 +147,8 @@ public static class HotelScene
         var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l =>
             (l.camera, l.night, l.windows) = (mainCamera, HotelPalette.NightLight, scene.FindAll<WindowGlow>()));
         scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;
+        mainCamera.SceneObject.AddComponent<WallSight>(w =>
+            (w.camera, w.player, w.walls) = (mainCamera, player.Transform, LowWalls(scene)));
         var pauseMenu = PauseMenuBuilder.Build(scene);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
         HotelTransitionScreenBuilder.Build(scene, joystick);
@@ -175,6 +177,14 @@ public static class HotelScene
 
     // The first room's zone, then the room itself for its ghosts, the lobby's zones, and the second room's zone.
     // The level lists its rooms only once it wakes, after the build: they are taken from its children here.
+    private static readonly string[] RoomWalls = ["Corridor wall", "South wall", "North wall"];
+
+    // The rooms' walls low enough to look over, which may hide the player: the corridor walls and the walls between rows.
+    private static List<SeeThroughWall> LowWalls(Scene scene) =>
+        [.. scene.FindAll<Shape>()
+            .Where(s => RoomWalls.Contains(s.SceneObject.Name) && s.Size.Y <= HotelLayout.WallHeight)
+            .Select(s => new SeeThroughWall(s))];
+
     private static Dictionary<TutorStep, Transform> TutorialTargets(LevelView level)
     {
         var rooms = level.SceneObject.GetComponentsInChildren<RoomView>().ToArray();

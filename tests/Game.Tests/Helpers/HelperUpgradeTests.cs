@@ -38,7 +38,7 @@ public class HelperUpgradeTests
 
         foreach (var (type, level) in new[] { (UpType.DAMAGE, 1), (UpType.COUNT, 1), (UpType.DAMAGE, 2) })
         {
-            Assert.Equal((cost[type][level].ToString(), $"UP HELPER`S {type}"), Shown(zone));
+            Assert.Equal((cost[type][level].ToString(), $"UP HELPER'S {type}"), Shown(zone));
             Assert.Equal($"Upgrade helper`s {type}", Shop(run).UpHelpers.text.Text);
             Assert.Equal(cost[type][level].ToString(), Shop(run).UpHelpers.costCounter.text.Text);
             Assert.Equal(value[type][level].ToString(), Shop(run).UpHelpers.valueCounter.text.Text);
@@ -75,7 +75,7 @@ public class HelperUpgradeTests
         Assert.Equal(buys ? [(0, -price)] : [], changes);
         Assert.Equal(buys ? ["upgrade_helper_lvl2"] : [], run.Analytics.Where(e => e.StartsWith("upgrade_helper")));
         var next = buys ? (UpType.DAMAGE, run.Config.HelperUpsCost[UpType.DAMAGE][1]) : (UpType.TIME, price);
-        Assert.Equal((next.Item2.ToString(), $"UP HELPER`S {next.Item1}"), Shown(zone));
+        Assert.Equal((next.Item2.ToString(), $"UP HELPER'S {next.Item1}"), Shown(zone));
     }
 
     [Fact]

@@ -39,9 +39,12 @@ public class WalkingTests
     }
 
     [Theory]
-    // Across the doorway from its middle: the body wholly past the southern jamb, a character's width beyond the opening.
+    // Across the doorway from its middle: the body wholly past a jamb, a character's width beyond the opening.
+    // Above the door the short wall piece runs on into the next room's, so two pieces in a row block the push.
     [InlineData(-1.7f)]
     [InlineData(-1.3f)]
+    [InlineData(1.3f)]
+    [InlineData(1.7f)]
     public void A_held_key_against_the_wall_within_a_doorways_reach_pulls_the_player_into_the_opening(float across)
     {
         var run = new HotelHarness(stored: StoredProgress.Hotel((RoomState.LVL1, 0)));

@@ -54,7 +54,7 @@ public sealed class UpHelpersSystem : GameSystemWithScreen<ShopUIScreen>
         if (HelperShop.NextHelperUpgrade(config, player) is { } next)
         {
             level.UpHelpersZone.SetValue(next.Price);
-            level.UpHelpersZone.SetText("UP HELPER`S " + next.Type);
+            level.UpHelpersZone.SetText("UP HELPER'S " + next.Type);
         }
         else
         {
