@@ -1,11 +1,11 @@
 using System.Globalization;
 using MoonlightLodge.SoundCheck;
 
-// Checks the game's sound: levels and spectrograms of a recording made through a null sink, and how long the music runs before it repeats.
+// Checks the game's sound: levels and frequency pictures of a recording made through a null sink, and how long the music runs before it repeats.
 const string Usage = """
     Usage:
       levels CAPTURE.wav [--window SECONDS]        peak and RMS per window and overall
-      spectrogram CAPTURE.wav --day S --night S [--seconds N] --out FILE.png
+      frequencies CAPTURE.wav --day S --night S [--seconds N] --out FILE.png
       pieces                                       how long each music and ambience loop runs before it repeats
     """;
 
@@ -14,7 +14,7 @@ try
     return args switch
     {
         ["levels", var path, .. var rest] => Levels.Print(Capture.Read(path), Option(rest, "--window", 10)),
-        ["spectrogram", var path, .. var rest] => SpectrogramChart.Write(Capture.Read(path), Option(rest, "--day", double.NaN),
+        ["frequencies", var path, .. var rest] => FrequencyChart.Write(Capture.Read(path), Option(rest, "--day", double.NaN),
             Option(rest, "--night", double.NaN), Option(rest, "--seconds", 20), Text(rest, "--out")),
         ["pieces"] => Repeats.Print(),
         _ => Fail("unknown command"),

@@ -5,7 +5,7 @@ namespace MoonlightLodge.SoundCheck;
 
 /// <summary>
 /// How long each loop plays before it repeats: its length, and how alike it sounds to itself
-/// shifted by any shorter time (the mean cosine similarity of its quarter-second spectra, 1 for
+/// shifted by any shorter time (the mean cosine similarity of its quarter-second frequency frames, 1 for
 /// the same sound), so a phrase that came back early would show as a shift with a value near 1.
 /// </summary>
 internal static class Repeats
@@ -21,7 +21,7 @@ internal static class Repeats
             var signal = new float[samples.Length];
             for (int i = 0; i < samples.Length; i++) signal[i] = samples[i] / 32768f;
             int hop = SoundClip.SampleRate / 4;
-            var frames = Spectra.Of(signal, hop).Select(Normalised).ToArray();
+            var frames = FrequencyFrames.Of(signal, hop).Select(Normalised).ToArray();
             int n = frames.Length;
             // Shifts of at least four seconds, short of the whole loop (which is the same sound again).
             var (bestShift, bestSimilarity) = (0, double.NegativeInfinity);

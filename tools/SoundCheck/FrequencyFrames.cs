@@ -1,11 +1,11 @@
 namespace MoonlightLodge.SoundCheck;
 
-/// <summary>Short-time spectra of a mono signal: Hann-windowed frames through a radix-2 FFT, as decibels.</summary>
-internal static class Spectra
+/// <summary>Short-time frequency frames of a mono signal: Hann-windowed frames through a radix-2 FFT, as decibels.</summary>
+internal static class FrequencyFrames
 {
     public const int FrameSize = 1024;
 
-    /// <summary>The spectrum in dB of full scale of each frame starting every <paramref name="hop"/> samples; frames by bins up to half the rate.</summary>
+    /// <summary>The frequencies in dB of full scale of each frame starting every <paramref name="hop"/> samples; frames by bins up to half the rate.</summary>
     public static double[][] Of(ReadOnlySpan<float> signal, int hop)
     {
         int frames = Math.Max(0, (signal.Length - FrameSize) / hop + 1);

@@ -2,8 +2,8 @@ using ScottPlot;
 
 namespace MoonlightLodge.SoundCheck;
 
-/// <summary>Spectrograms of a stretch of day and a stretch of night from one recording, one above the other.</summary>
-internal static class SpectrogramChart
+/// <summary>Frequency pictures of a stretch of day and a stretch of night from one recording, one above the other.</summary>
+internal static class FrequencyChart
 {
     private const int Hop = 256;
     private const double FloorDb = -100;
@@ -23,8 +23,8 @@ internal static class SpectrogramChart
     {
         int start = (int)(from * capture.Rate), length = (int)(seconds * capture.Rate);
         if (start + length > capture.Samples.Length) throw new ArgumentException($"the recording ends before {from + seconds:0} s");
-        var frames = Spectra.Of(capture.Samples.AsSpan(start, length), Hop);
-        int bins = Spectra.FrameSize / 2;
+        var frames = FrequencyFrames.Of(capture.Samples.AsSpan(start, length), Hop);
+        int bins = FrequencyFrames.FrameSize / 2;
         // Rows from the top: the highest frequency first.
         var image = new double[bins, frames.Length];
         for (int f = 0; f < frames.Length; f++)
