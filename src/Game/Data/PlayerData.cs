@@ -47,4 +47,10 @@ public sealed class PlayerData
 
     /// <summary>Which hotel of the line the player runs, from 1; 1 in records stored before there were more. Raised by the move to the next hotel.</summary>
     public int HotelNumber = 1;
+
+    /// <summary>The season being played, from 1; 1 in records stored before there were seasons. Raised by the new season.</summary>
+    public int Season = 1;
+
+    /// <summary>The stars the past seasons earned, each raising all income for good; 0 in records stored before there were seasons.</summary>
+    public int Stars;
 }

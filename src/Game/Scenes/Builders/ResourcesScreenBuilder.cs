@@ -7,7 +7,7 @@ using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
-/// <summary>The money and ghost counters: a coin and a ghost, each with its number on a dark pill, at the top left of the screen.</summary>
+/// <summary>The money and ghost counters: a coin and a ghost, each with its number on a dark pill, at the top left of the screen; the seasons' stars after them.</summary>
 internal static class ResourcesScreenBuilder
 {
     private static readonly Vector2 PillSize = new(210f, 58f);
@@ -23,6 +23,7 @@ internal static class ResourcesScreenBuilder
             TextAlignment.Left);
         gainText.Color = HotelPalette.Gold;
         var gain = gainText.SceneObject.AddComponent<FloatingGain>(g => g.text = gainText);
+        var (stars, starsText) = Stars(panel, new(Margin + 2f * (PillSize.X + 12f), 14f));
         var coins = Coins(panel);
         return screen.AddComponent<ResourcesUIScreen>(s =>
         {
@@ -32,6 +33,8 @@ internal static class ResourcesScreenBuilder
             s.ghostCounterUI = ghosts;
             s.coins = coins;
             s.gain = gain;
+            s.starsPill = stars;
+            s.starsText = starsText;
         });
     }
 
@@ -49,6 +52,19 @@ internal static class ResourcesScreenBuilder
             f.coins = coins;
             f.target = new Vector2(Margin + 12f + 21f, 14f + PillSize.Y / 2f);
         });
+    }
+
+    // The stars, then the income they add: "3  +75%".
+    private static (SceneObject Pill, UIText Text) Stars(SceneObject panel, Vector2 offset)
+    {
+        var pill = Parts.Image(panel, "Stars", Sprites.Rounded, PillSize with { X = 180f }, HotelPalette.Panel, offset, UIAnchor.TopLeft);
+        pill.CoversPinnedPanels = true;
+        Parts.Image(pill.SceneObject, "Icon", GameIcons.Star, new(40f, 40f), HotelPalette.Gold, new(12f, 0f), UIAnchor.Left);
+        var text = Parts.Text(pill.SceneObject, "Reward", "", 30f, new(120f, 50f), new(58f, 0f), UIAnchor.Left, TextAlignment.Left);
+        text.Color = HotelPalette.Gold;
+        text.ShrinkToFit = true;
+        pill.SceneObject.SetActive(false);
+        return (pill.SceneObject, text);
     }
 
     private static CounterUIView Counter(SceneObject panel, string name, string icon, Vector2 offset)
