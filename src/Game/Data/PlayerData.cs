@@ -16,7 +16,7 @@ public sealed class PlayerData
     /// <summary>
     /// Captured ghosts held for sale; changed in play by the account and by the sale (which takes its
     /// ghost before the payment is told, so a sale is no ghost spent), set at load for a new game or the
-    /// cheats; read by the shop and the sale.
+    /// cheats, emptied by a new season that does not keep them; read by the shop and the sale.
     /// </summary>
     public int Ghosts;
     /// <summary>The night being played, or by day the next one; raised by the payout, set to 1 for a new game, shown by the night counter.</summary>

@@ -8,7 +8,7 @@ namespace MoonlightLodge.Game.Data;
 /// </summary>
 public sealed class SeasonTuning
 {
-    /// <summary>Percent of income each star adds, for good.</summary>
+    /// <summary>Percent each star raises all income by, for good, on top of the stars before it.</summary>
     public int StarIncomePercent;
     /// <summary>Percent of health each season after the first adds to every ghost.</summary>
     public int GhostHealthPercentPerSeason;

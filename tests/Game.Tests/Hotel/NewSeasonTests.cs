@@ -66,7 +66,7 @@ public class NewSeasonTests
 
         AskForANewSeason(run);
         Assert.Equal("Start a new season?", run.Confirmation.title.Text);
-        Assert.Contains("2 stars: +100% income for good", run.Confirmation.kept.Text);
+        Assert.Contains("2 stars: +125% income for good", run.Confirmation.kept.Text);
         string behind = run.Confirmation.behind.Text;
         Assert.StartsWith("Left behind in Hotel 2: 900 coins, the rooms", behind);
         Assert.Contains("2 helpers owed 2 nights", behind);
@@ -84,13 +84,13 @@ public class NewSeasonTests
         Assert.All(player.Rooms!, r => Assert.Equal(RoomState.NOT_OPEN, r.State));
         Assert.Contains("season_2", run.Analytics);
         Assert.False(run.Level.NewSeasonZone.SceneObject.ActiveSelf);
-        Assert.Equal("2  +100%", StarsShown(run));
+        Assert.Equal("2  +125%", StarsShown(run));
         Assert.Empty(run.Log.ErrorLines);
 
         // The next start restores the season from its record.
         var after = new HotelHarness(settings: run.Settings, tune: Line(keeps));
         Assert.Equal((1, 2, 2), (after.Player.HotelNumber, after.Player.Season, after.Player.Stars));
-        Assert.Equal("2  +100%", StarsShown(after));
+        Assert.Equal("2  +125%", StarsShown(after));
     }
 
     public static TheoryData<string, UICommand[], bool> Answers => new()
@@ -132,14 +132,14 @@ public class NewSeasonTests
         (stored.Season, stored.Stars) = (2, 2);
         var run = new HotelHarness(stored: stored, tune: KeepingAll);
         var room = run.Room(0);
-        int income = run.Config.Hotels[0].RoomIncomeProgression[0];
+        Assert.Equal(2, run.Config.Hotels[0].RoomIncomeProgression[0]);
 
         NightSteps.OpenTheHotel(run);
         NightSteps.GuestArrives(run, room);
         run.StepSeconds(2.05f);
 
-        // Two stars at half the income each: twice the income.
-        Assert.Equal(2 * 2 * income, run.Player.Rooms![0].NightIncome);
+        // Two stars of half each make 1.5 x 1.5: the 2 a second become 4.5, paid as 5.
+        Assert.Equal(2 * 5, run.Player.Rooms![0].NightIncome);
     }
 
     [Fact]
