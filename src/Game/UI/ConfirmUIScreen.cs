@@ -10,13 +10,23 @@ namespace MoonlightLodge.Game.UI;
 public sealed class ConfirmUIScreen : UIScreen
 {
     internal UIText title = null!;
-    internal UIText kept = null!;
-    internal UIText behind = null!;
+    /// <summary>Two rows each: a line too long for one is broken at the space nearest its middle.</summary>
+    internal UIText[] keptRows = [];
+    internal UIText[] behindRows = [];
     internal UIButton cancelButton = null!;
     internal UIButton confirmButton = null!;
     internal UIText confirmLabel = null!;
 
+    // What a row of the box holds at its letters' size without shrinking them.
+    private const int RowLetters = 54;
+
     private Action? confirmed;
+
+    /// <summary>What comes along, as asked.</summary>
+    public string Kept { get; private set; } = "";
+
+    /// <summary>What stays behind, as asked.</summary>
+    public string Behind { get; private set; } = "";
 
     /// <summary>The Confirm button, while the panel is up.</summary>
     public UIButton? ShownConfirm => IsUp ? confirmButton : null;
@@ -36,8 +46,9 @@ public sealed class ConfirmUIScreen : UIScreen
     public void Ask(string question, string keptLine, string behindLine, string confirmText, Action onConfirm)
     {
         title.Text = question;
-        kept.Text = keptLine;
-        behind.Text = behindLine;
+        (Kept, Behind) = (keptLine, behindLine);
+        (keptRows[0].Text, keptRows[1].Text) = Rows(keptLine);
+        (behindRows[0].Text, behindRows[1].Text) = Rows(behindLine);
         confirmLabel.Text = confirmText;
         confirmed = onConfirm;
         Open();
@@ -47,6 +58,15 @@ public sealed class ConfirmUIScreen : UIScreen
     {
         confirmed = null;
         base.Close();
+    }
+
+    private static (string, string) Rows(string line)
+    {
+        if (line.Length <= RowLetters) return (line, "");
+        int middle = line.Length / 2, best = -1;
+        for (int i = 0; i < line.Length; i++)
+            if (line[i] == ' ' && (best < 0 || Math.Abs(i - middle) < Math.Abs(best - middle))) best = i;
+        return best < 0 ? (line, "") : (line[..best], line[(best + 1)..]);
     }
 
     private void Confirm()

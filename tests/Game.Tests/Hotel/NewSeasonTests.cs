@@ -66,8 +66,8 @@ public class NewSeasonTests
 
         AskForANewSeason(run);
         Assert.Equal("Start a new season?", run.Confirmation.title.Text);
-        Assert.Contains("2 stars: +125% income for good", run.Confirmation.kept.Text);
-        string behind = run.Confirmation.behind.Text;
+        Assert.Contains("2 stars: +125% income for good", run.Confirmation.Kept);
+        string behind = run.Confirmation.Behind;
         Assert.StartsWith("Left behind in Hotel 2: 900 coins, the rooms", behind);
         Assert.Contains("2 helpers owed 2 nights", behind);
         Assert.Equal(!keeps.Contains(SeasonKeep.GHOSTS), behind.Contains("37 ghosts"));

@@ -118,7 +118,7 @@ public class NextHotelTests
         var question = run.Confirmation;
         Assert.True(question.IsUp);
         Assert.Equal($"Move on to {run.Config.Hotels[1].Name}?", question.title.Text);
-        Assert.Equal($"Left behind in {run.Config.Hotels[0].Name}: 500 coins, the rooms and 2 helpers owed 2 nights", question.behind.Text);
+        Assert.Equal($"Left behind in {run.Config.Hotels[0].Name}: 500 coins, the rooms and 2 helpers owed 2 nights", question.Behind);
         // The game stands still while it asks.
         Assert.True(run.Root.Scene.IsPaused);
         question.ShownCancel!.Click();

@@ -11,7 +11,7 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 /// </summary>
 internal static class ConfirmScreenBuilder
 {
-    private static readonly Vector2 BoxSize = new(760f, 320f);
+    private static readonly Vector2 BoxSize = new(760f, 360f);
     private static readonly Vector2 ButtonSize = new(240f, 64f);
 
     public static ConfirmUIScreen Build(Scene scene)
@@ -29,9 +29,9 @@ internal static class ConfirmScreenBuilder
         var title = Parts.Text(box.SceneObject, "Question", "", 36f, new(720f, 48f), new(0f, 20f), UIAnchor.Top);
         title.Color = HotelPalette.Sign;
         title.ShrinkToFit = true;
-        var kept = Line(box.SceneObject, "Kept", 100f);
-        var behind = Line(box.SceneObject, "Left behind", 150f);
-        behind.Color = Rgba.Hex(0xFFC9A8);
+        UIText[] kept = [Line(box.SceneObject, "Kept", 84f), Line(box.SceneObject, "Kept, second row", 116f)];
+        UIText[] behind = [Line(box.SceneObject, "Left behind", 160f), Line(box.SceneObject, "Left behind, second row", 192f)];
+        foreach (var row in behind) row.Color = Rgba.Hex(0xFFC9A8);
         var cancel = Button(box.SceneObject, "Cancel", -140f, Rgba.Hex(0x55607A), out _);
         var confirm = Button(box.SceneObject, "Confirm", 140f, Rgba.Hex(0x3FA34D), out var confirmLabel);
         panel.SetActive(false);
@@ -42,8 +42,8 @@ internal static class ConfirmScreenBuilder
             s.pausesGame = true;
             s.focusOnOpen = true;
             s.title = title;
-            s.kept = kept;
-            s.behind = behind;
+            s.keptRows = kept;
+            s.behindRows = behind;
             s.cancelButton = cancel;
             s.confirmButton = confirm;
             s.confirmLabel = confirmLabel;
@@ -52,7 +52,7 @@ internal static class ConfirmScreenBuilder
 
     private static UIText Line(SceneObject box, string name, float top)
     {
-        var text = Parts.Text(box, name, "", 22f, new(720f, 34f), new(0f, top), UIAnchor.Top);
+        var text = Parts.Text(box, name, "", 22f, new(720f, 30f), new(0f, top), UIAnchor.Top);
         text.Color = Rgba.Hex(0xCFE3FF);
         text.ShrinkToFit = true;
         return text;
@@ -63,7 +63,7 @@ internal static class ConfirmScreenBuilder
         var button = box.Scene.CreateObject(name, box).AddComponent<UIButton>(b =>
         {
             b.Anchor = UIAnchor.Top;
-            b.Offset = new(x, 230f);
+            b.Offset = new(x, 262f);
             b.Size = ButtonSize;
             b.Color = color;
         });

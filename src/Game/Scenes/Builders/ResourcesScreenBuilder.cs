@@ -7,11 +7,13 @@ using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
-/// <summary>The money and ghost counters: a coin and a ghost, each with its number on a dark pill, at the top left of the screen; the seasons' stars after them.</summary>
+/// <summary>The money and ghost counters: a coin and a ghost, each with its number on a dark pill, at the top left of the screen; the seasons' stars at the top right.</summary>
 internal static class ResourcesScreenBuilder
 {
     private static readonly Vector2 PillSize = new(210f, 58f);
     private const float Margin = 16f;
+    // The gear's width and a gap.
+    private const float StarsClearOfGear = 72f;
 
     public static ResourcesUIScreen Build(SceneObject canvas)
     {
@@ -23,7 +25,7 @@ internal static class ResourcesScreenBuilder
             TextAlignment.Left);
         gainText.Color = HotelPalette.Gold;
         var gain = gainText.SceneObject.AddComponent<FloatingGain>(g => g.text = gainText);
-        var (stars, starsText) = Stars(panel, new(Margin + 2f * (PillSize.X + 12f), 14f));
+        var (stars, starsText) = Stars(panel);
         var coins = Coins(panel);
         return screen.AddComponent<ResourcesUIScreen>(s =>
         {
@@ -54,10 +56,11 @@ internal static class ResourcesScreenBuilder
         });
     }
 
-    // The stars, then the income they add: "3  +75%".
-    private static (SceneObject Pill, UIText Text) Stars(SceneObject panel, Vector2 offset)
+    // The stars, then the income they add ("3  +95%"), at the top right left of the settings gear, clear of the night counter.
+    private static (SceneObject Pill, UIText Text) Stars(SceneObject panel)
     {
-        var pill = Parts.Image(panel, "Stars", Sprites.Rounded, PillSize with { X = 180f }, HotelPalette.Panel, offset, UIAnchor.TopLeft);
+        var pill = Parts.Image(panel, "Stars", Sprites.Rounded, PillSize with { X = 190f }, HotelPalette.Panel, new(-(Margin + StarsClearOfGear), 14f),
+            UIAnchor.TopRight);
         pill.CoversPinnedPanels = true;
         Parts.Image(pill.SceneObject, "Icon", GameIcons.Star, new(40f, 40f), HotelPalette.Gold, new(12f, 0f), UIAnchor.Left);
         var text = Parts.Text(pill.SceneObject, "Reward", "", 30f, new(120f, 50f), new(58f, 0f), UIAnchor.Left, TextAlignment.Left);
