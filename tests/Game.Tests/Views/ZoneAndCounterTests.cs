@@ -54,4 +54,24 @@ public class ZoneAndCounterTests
         inWorld.SetText(value);
         Assert.Equal((fullForm, fullForm), (screenText.Text, worldText.Text));
     }
+
+    [Theory]
+    [InlineData(false, "+123.5K")]
+    [InlineData(true, "+123,450")]
+    public void A_payouts_floating_sum_is_written_as_the_counters_are(bool full, string shown)
+    {
+        FloatingGain gain = null!;
+        var loop = TestLoop.Create(scene =>
+        {
+            var ui = scene.CreateObject("UI");
+            var text = ui.AddComponent<UIText>();
+            gain = ui.AddComponent<FloatingGain>(g => g.text = text);
+        });
+        FullNumbers.Setting.Write(loop.Scene.Services.Settings, full ? 1 : 0);
+
+        gain.Show(123_450);
+
+        Assert.Equal(shown, gain.text.Text);
+    }
 }
+
