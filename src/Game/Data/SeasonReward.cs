@@ -19,8 +19,8 @@ public static class SeasonReward
     }
 
     /// <summary>How much the stars add to all income, in whole percent, for the screen.</summary>
-    public static long IncomePercent(int stars, SeasonTuning seasons) =>
-        (long)Math.Floor((Factor(stars, seasons, LargestShownFactor) - 1m) * 100m);
+    public static int IncomePercent(int stars, SeasonTuning seasons) =>
+        (int)Math.Floor((Factor(stars, seasons, LargestShownFactor) - 1m) * 100m);
 
     /// <summary>The percent of health every ghost of <paramref name="season"/> has, 100 in the first.</summary>
     public static float GhostHealthPercent(int season, SeasonTuning seasons) => 100f + (season - 1f) * seasons.GhostHealthPercentPerSeason;

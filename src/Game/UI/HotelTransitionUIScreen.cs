@@ -34,7 +34,7 @@ public sealed class HotelTransitionUIScreen : UIScreen
     /// <summary>The words of the fade into a new season, back at the first hotel.</summary>
     public void SeasonTitle(int season, string firstHotelName, string behindLine, string alongLine)
     {
-        title.Text = string.Create(CultureInfo.InvariantCulture, $"Season {season}");
+        title.Text = $"Season {NumberText.Of(season, FullNumbers.On(Scene))}";
         subtitle.Text = $"Back to {firstHotelName}";
         behind.Text = behindLine;
         along.Text = alongLine;

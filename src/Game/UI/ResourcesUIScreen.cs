@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
@@ -29,10 +28,11 @@ public sealed class ResourcesUIScreen : UIScreen
     public CounterUIView MoneyCounter => moneyCounterUI;
 
     /// <summary>The seasons' lasting reward beside the counters; hidden while there is none.</summary>
-    public void ShowStars(int stars, long incomePercent)
+    public void ShowStars(int stars, int incomePercent)
     {
+        bool full = FullNumbers.On(Scene);
         starsPill.SetActive(stars > 0);
-        starsText.Text = string.Create(CultureInfo.InvariantCulture, $"{stars}  +{incomePercent}%");
+        starsText.Text = $"{NumberText.Of(stars, full)}  +{NumberText.Of(incomePercent, full)}%";
     }
 
     public string StarsLine => starsPill.ActiveSelf ? starsText.Text : "";

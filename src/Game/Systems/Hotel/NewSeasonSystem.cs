@@ -3,6 +3,7 @@ using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Signals;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Hotel;
 
@@ -47,11 +48,13 @@ public sealed class NewSeasonSystem : GameSystemWithScreen<HotelTransitionUIScre
     private void Activate(ZoneType zoneType)
     {
         if (zoneType != ZoneType.NEW_SEASON || moving || !Offered) return;
-        confirm.Ask("Start a new season?", WayOnWords.KeptOnNewSeason(config, player), Behind(), "New season", Begin);
+        confirm.Ask("Start a new season?", WayOnWords.KeptOnNewSeason(config, player, Full), Behind(), "New season", Begin);
     }
 
     private string Behind() =>
-        WayOnWords.LeftBehind(HotelLine.Current(config, player).Name, player.Money, player, WayOnWords.SeasonLosses(config, player));
+        WayOnWords.LeftBehind(HotelLine.Current(config, player).Name, player.Money, player, WayOnWords.SeasonLosses(config, player, Full), Full);
+
+    private bool Full => FullNumbers.On(Scene);
 
     private void Begin()
     {
@@ -64,7 +67,7 @@ public sealed class NewSeasonSystem : GameSystemWithScreen<HotelTransitionUIScre
     private IEnumerator MoveOn()
     {
         int season = player.Season + 1;
-        screen.SeasonTitle(season, config.Hotels[0].Name, Behind(), WayOnWords.KeptOnNewSeason(config, player));
+        screen.SeasonTitle(season, config.Hotels[0].Name, Behind(), WayOnWords.KeptOnNewSeason(config, player, Full));
         for (float t = 0f; t < NextHotelSystem.TransitionTime; t += Scene.DeltaTime)
         {
             // Reopened every frame: a state change on the way (the night ending) closes all screens.

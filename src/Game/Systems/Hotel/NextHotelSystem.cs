@@ -68,7 +68,7 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
         }
         string here = HotelLine.Current(config, player).Name;
         confirm.Ask($"Move on to {next.Name}?", WayOnWords.KeptOnNextHotel,
-            WayOnWords.LeftBehind(here, player.Money - next.Price, player, []), "Move on", () => Begin(next));
+            WayOnWords.LeftBehind(here, player.Money - next.Price, player, [], FullNumbers.On(Scene)), "Move on", () => Begin(next));
     }
 
     private void Begin(HotelTuning next)
