@@ -10,9 +10,9 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 /// <summary>
 /// The way on: once every room is at level 3, the lobby offers the next hotel at its price, with
 /// the arrow over it while the player can pay. Firing the zone with the money asks first, on the
-/// confirmation panel, then fades the hotel out and opens the next one, as a new game begins there. The price is paid and the record moved at
-/// the end of the fade, in one frame with the save, so a run ended during the fade keeps the hotel
-/// as it was.
+/// confirmation panel, then fades the hotel out and opens the next one, as a new game begins there.
+/// The price is paid and the record moved at the end of the fade, in one frame with the save, so a
+/// run ended during the fade keeps the hotel as it was.
 /// </summary>
 public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScreen>
 {
