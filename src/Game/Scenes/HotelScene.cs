@@ -185,17 +185,16 @@ public static class HotelScene
             .Where(s => RoomWalls.Contains(s.SceneObject.Name) && s.Size.Y <= HotelLayout.WallHeight)
             .Select(s => new SeeThroughWall(s))];
 
-    private static Dictionary<TutorStep, Transform> TutorialTargets(LevelView level)
+    private static Dictionary<TutorTarget, Transform> TutorialTargets(LevelView level)
     {
         var rooms = level.SceneObject.GetComponentsInChildren<RoomView>().ToArray();
         return new()
         {
-            [TutorStep.BUY_FIRST_ROOM] = rooms[0].zoneView.Transform,
-            [TutorStep.KILL_GHOSTS] = rooms[0].Transform,
-            [TutorStep.OPEN_HOTEL] = level.OpenHotelZone.Transform,
-            [TutorStep.KILL_NIGHT_GHOST] = rooms[0].Transform,
-            [TutorStep.SELL_GHOST] = level.ShopZone.Transform,
-            [TutorStep.OPEN_SECOND_ROOM] = rooms[1].zoneView.Transform,
+            [TutorTarget.FirstRoomZone] = rooms[0].zoneView.Transform,
+            [TutorTarget.FirstRoom] = rooms[0].Transform,
+            [TutorTarget.OpenHotelZone] = level.OpenHotelZone.Transform,
+            [TutorTarget.ShopZone] = level.ShopZone.Transform,
+            [TutorTarget.SecondRoomZone] = rooms[1].zoneView.Transform,
         };
     }
 
