@@ -3,8 +3,9 @@ using System.Numerics;
 namespace MoonlightLodge.Engine;
 
 /// <summary>
-/// The rectangles of a canvas's widgets that cover panels pinned to the screen; a pinned panel overlapping
-/// one is left out rather than showing through the screen's own UI. Reused from frame to frame.
+/// The rectangles of a canvas's widgets that cover panels pinned to the screen, and of the shielded
+/// things in the world; a pinned panel overlapping one is left out rather than showing through the
+/// screen's own UI or hiding the thing. Reused from frame to frame.
 /// </summary>
 public sealed class PinnedPanelCovers
 {
@@ -20,6 +21,13 @@ public sealed class PinnedPanelCovers
         Screen = canvasRect;
         var visitor = new Collector(covers);
         for (int i = 0; i < canvases.Count; i++) UILayout.Walk(canvases[i].SceneObject, canvasRect, ref visitor);
+    }
+
+    /// <summary>Adds the shielded things as <paramref name="camera"/> shows them, after <see cref="Collect(IReadOnlyList{Canvas}, UIRect)"/>.</summary>
+    public void Shield(IReadOnlyList<PinnedPanelShield> shields, Camera camera)
+    {
+        for (int i = 0; i < shields.Count; i++)
+            if (shields[i].TryPlaceOnScreen(camera, out var rect)) covers.Add(rect);
     }
 
     /// <summary>

@@ -63,6 +63,25 @@ public class PinnedPanelLayoutTests
         Assert.Same(panels[1], layout[0].Panel);
     }
 
+    // A figure 0.7 across and 1.5 tall standing 10 away, under the first label or beside it.
+    [Theory]
+    [InlineData(0f, new[] { 1 })]
+    [InlineData(0.8f, new[] { 1 })]
+    [InlineData(-3f, new[] { 0, 1 })]
+    public void A_pinned_label_over_a_shielded_figure_is_left_out(float figureX, int[] placedNearestFirst)
+    {
+        var (camera, panels) = Scene(new Vector3(5f, 0f, 12f));
+        var figure = camera.SceneObject.Scene.CreateObject("Figure").AddComponent<PinnedPanelShield>(s => (s.Width, s.Height) = (0.7f, 1.5f));
+        figure.Transform.Position = new Vector3(figureX, -1f, 10f);
+        var covers = NoCovers();
+        covers.Shield([figure], camera);
+        var layout = new PinnedPanelLayout();
+
+        layout.Place(panels, camera, covers);
+
+        Assert.Equal(placedNearestFirst, Enumerable.Range(0, layout.Count).Select(i => Array.IndexOf(panels, layout[i].Panel)));
+    }
+
     [Fact]
     public void Placing_the_pinned_labels_every_frame_allocates_nothing()
     {

@@ -68,6 +68,26 @@ public class NextHotelTests
         Assert.Equal(offered, run.Player.CurrentMission!.MissionType == MissionType.NEXT_HOTEL);
     }
 
+    // A full hotel starts with the player just above the Next hotel ring, where the ring's label is pinned.
+    [Fact]
+    public void At_the_start_of_a_full_hotel_the_Next_hotel_label_gives_way_to_the_player_standing_under_it()
+    {
+        var run = new HotelHarness(stored: InHotel(1, 4000, Enumerable.Repeat(RoomState.LVL3, FirstHotel.RoomCount).ToArray()));
+        run.Step();
+        var scene = run.Root.Scene;
+        var camera = Camera.FindMain(scene)!;
+        var covers = new PinnedPanelCovers();
+        covers.Collect(scene.FindAll<Canvas>(), Canvas.RectFor(new Vector2(camera.ScreenWidth, camera.ScreenHeight)));
+        covers.Shield(scene.FindAll<PinnedPanelShield>(), camera);
+        var layout = new PinnedPanelLayout();
+        layout.Place(scene.FindAll<WorldPanel>().Where(p => p.PinnedToScreen && p.SceneObject.ActiveInHierarchy).ToList(), camera, covers);
+
+        var placed = Enumerable.Range(0, layout.Count).Select(i => layout[i].Panel.SceneObject).ToList();
+        var label = run.Level.NextHotelZone.SceneObject.GetComponentsInChildren<WorldPanel>().Single(p => p.PinnedToScreen).SceneObject;
+        Assert.DoesNotContain(label, placed);
+        Assert.NotEmpty(placed);
+    }
+
     [Fact]
     public void The_last_upgrade_brings_the_zone_with_its_price_the_task_and_with_the_money_the_arrow()
     {

@@ -31,6 +31,8 @@ internal static class PlayerBuilder
             c.Center = new Vector3(0f, 0.6f, 0f);
         });
         player.AddComponent<TriggerListenerComponent>();
+        // A ring's label above the player's spot would hide the figure standing there: the label gives way.
+        player.AddComponent<PinnedPanelShield>(s => (s.Width, s.Height) = (0.7f, 1.5f));
 
         var animator = FigureBuilder.Build(player, "Model", Look);
         animator.Transform.LocalScale = new Vector3(1.15f);
