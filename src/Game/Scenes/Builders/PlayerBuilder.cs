@@ -32,7 +32,7 @@ internal static class PlayerBuilder
         });
         player.AddComponent<TriggerListenerComponent>();
         // A ring's label above the player's spot would hide the figure standing there: the label gives way.
-        player.AddComponent<PinnedPanelShield>(s => (s.Width, s.Height) = (0.7f, 1.5f));
+        var shield = player.AddComponent<PinnedPanelShield>(s => (s.Width, s.Height) = (0.7f, 1.5f));
 
         var animator = FigureBuilder.Build(player, "Model", Look);
         animator.Transform.LocalScale = new Vector3(1.15f);
@@ -48,6 +48,7 @@ internal static class PlayerBuilder
             p.Animator = animator;
             p.TutorArrow = arrow;
             p.GhostReleaser = releaser;
+            p.LabelShield = shield;
         });
     }
 
