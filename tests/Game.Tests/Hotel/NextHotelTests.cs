@@ -78,7 +78,7 @@ public class NextHotelTests
         Assert.False(NextHotelLabelShows(run));
 
         StandIn(run, run.Level.NextHotelZone);
-        Assert.Equal("6000 more coins needed", run.Level.NextHotelZone.RefusalLine);
+        Assert.Equal("6,000 more coins needed", run.Level.NextHotelZone.RefusalLine);
         Assert.True(NextHotelLabelShows(run));
     }
 
