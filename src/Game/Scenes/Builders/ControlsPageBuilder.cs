@@ -14,9 +14,9 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 /// </summary>
 internal static class ControlsPageBuilder
 {
-    private const float RowHeight = 31f;
+    private const float RowHeight = 34f;
     private const float TableTop = 68f;
-    private const float FontSize = 20f;
+    private const float FontSize = 24f;
     // Narrower than the 960 pixels a window always has across.
     private static readonly float[] ColumnX = [24f, 264f, 524f, 694f];
     private static readonly float[] ColumnWidth = [240f, 260f, 170f, 200f];

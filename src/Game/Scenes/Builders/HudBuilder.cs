@@ -11,7 +11,7 @@ internal static class HudBuilder
         var canvas = scene.CreateObject("HUD");
         canvas.AddComponent<Canvas>();
         var joystick = scene.CreateObject("Joystick", canvas).AddComponent<Joystick>();
-        var hint = Parts.Text(canvas, "Hint", "WASD, arrows or drag to walk", 20f, new(420f, 26f), new(16f, -10f), UIAnchor.BottomLeft, TextAlignment.Left);
+        var hint = Parts.Text(canvas, "Hint", "WASD, arrows or drag to walk", 24f, new(480f, 30f), new(16f, -10f), UIAnchor.BottomLeft, TextAlignment.Left);
         hint.Color = Rgba.Hex(0xFFFFFF, 0.65f);
         hint.CoversPinnedPanels = true;
         scene.CreateObject("Walk hint", canvas).AddComponent<WalkHint>(h => (h.joystick, h.text) = (joystick, hint.SceneObject));

@@ -19,10 +19,10 @@ internal static class ZoneBuilder
     private const float RingPixels = RingDiameter / PanelPixel;
     // The ring sits in the panel's upper part; the caption below it, towards the camera.
     private static readonly Vector2 RingOffset = new(0f, -20f);
-    private static readonly Vector2 LabelSize = new(190f, 64f);
+    private static readonly Vector2 LabelSize = new(250f, 68f);
     private const float PriceFont = 26f;
-    private const float CaptionFont = 20f;
-    private const float CaptionHeight = 24f;
+    private const float CaptionFont = 24f;
+    private const float CaptionHeight = 28f;
 
     public static ZoneView Build(SceneObject parent, string name, Vector3 localPosition, ZoneType type, bool isContinuous,
         string caption, string icon, string priceIcon)
@@ -96,9 +96,9 @@ internal static class ZoneBuilder
     // Over the label, away from the ring and the player in it; hidden until the zone fires without the price.
     private static UIText Refusal(WorldPanel label)
     {
-        var back = Parts.Image(label.SceneObject, "Refusal", Sprites.Rounded, new(250f, 32f), Rgba.Hex(0x5A1E1E, 0.92f), new(0f, -36f),
+        var back = Parts.Image(label.SceneObject, "Refusal", Sprites.Rounded, new(300f, 36f), Rgba.Hex(0x5A1E1E, 0.92f), new(0f, -40f),
             UIAnchor.Top);
-        var line = Parts.Text(back.SceneObject, "Line", "", 20f, new(240f, 28f));
+        var line = Parts.Text(back.SceneObject, "Line", "", 24f, new(290f, 32f));
         line.Color = Rgba.Hex(0xFFD6D0);
         line.ShrinkToFit = true;
         back.SceneObject.SetActive(false);
