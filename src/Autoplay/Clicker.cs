@@ -15,7 +15,7 @@ internal sealed class Clicker
         var camera = Camera.FindMain(scene);
         var screen = camera is null ? new Vector2(1280f, 720f) : new Vector2(camera.ScreenWidth, camera.ScreenHeight);
         var finder = new Finder { Wanted = button };
-        float interfaceSize = InterfaceSize.Of(scene);
+        float interfaceSize = InterfaceSize.Of(scene, screen);
         var canvasRect = Canvas.RectFor(screen, interfaceSize);
         scene.FindAll(canvases);
         foreach (var canvas in canvases) UILayout.Walk(canvas.SceneObject, canvasRect, ref finder);

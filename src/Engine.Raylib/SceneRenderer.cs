@@ -47,7 +47,8 @@ internal sealed class SceneRenderer : IDisposable
         var camera = collected.Camera;
         RL.ClearBackground(camera is null ? new Color(0, 0, 0, 255) : ToColor(camera.Background.LitBy(camera.Light)));
         if (camera is not null) Draw3D(camera, new ViewFrustum(camera, screenWidth / (float)Math.Max(1, screenHeight)), scene.Icons);
-        DrawScreenUi(new Vector2(screenWidth, screenHeight), InterfaceSize.Of(scene), scene.Icons);
+        var screen = new Vector2(screenWidth, screenHeight);
+        DrawScreenUi(screen, InterfaceSize.Of(scene, screen), scene.Icons);
     }
 
     private void Draw3D(Camera camera, in ViewFrustum frustum, IconRegistry icons)

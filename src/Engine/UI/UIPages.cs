@@ -93,7 +93,7 @@ public sealed class UIPages : Component
     private UIRect CanvasRect()
     {
         var screen = camera is null ? new Vector2(1280f, 720f) : new Vector2(camera.ScreenWidth, camera.ScreenHeight);
-        return Canvas.RectFor(screen, InterfaceSize.Of(Scene));
+        return Canvas.RectFor(screen, InterfaceSize.Of(Scene, screen));
     }
 
     // Down each column until the next block would pass its foot; a block taller than a whole column still gets one.

@@ -23,7 +23,7 @@ public sealed class GhostMarker : Component
     public void PointAt(Vector3 room, Camera camera)
     {
         var screen = new Vector2(camera.ScreenWidth, camera.ScreenHeight);
-        float interfaceSize = InterfaceSize.Of(Scene);
+        float interfaceSize = InterfaceSize.Of(Scene, screen);
         var canvas = Canvas.RectFor(screen, interfaceSize);
         if (!camera.TryProject(room, out var point))
         {

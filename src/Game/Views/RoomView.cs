@@ -96,13 +96,15 @@ public class RoomView : Component
     {
         ToggleSleep(false);
         Model.Door.OpenGlow();
-        hauntedBadge?.SetActive(true);
+        ShowHaunted(true);
     }
 
     /// <summary>The last ghost is gone: the glow and the badge go with it.</summary>
     public void StopGlow()
     {
         Model.Door.StopGlow();
-        hauntedBadge?.SetActive(false);
+        ShowHaunted(false);
     }
+
+    private void ShowHaunted(bool shown) => hauntedBadge?.SetActive(shown);
 }

@@ -36,7 +36,7 @@ public class ScreenPinnedPanelTests
 
         Assert.True(panel.TryPlaceOnScreen(camera, out var placed));
 
-        float scale = Canvas.ScaleFor(new Vector2(width, height), InterfaceSize.Of(camera.Scene));
+        float scale = Canvas.ScaleFor(new Vector2(width, height), InterfaceSize.Of(camera.Scene, new Vector2(width, height)));
         Assert.Equal(screenPixelsPerPixel, scale, 3);
         Assert.Equal(64f * screenPixelsPerPixel, placed.Height * scale, 3);
         // Centred where the object lands, the screen's middle here, moved by its offset in canvas pixels.

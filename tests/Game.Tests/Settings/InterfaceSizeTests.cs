@@ -28,7 +28,8 @@ public class InterfaceSizeTests
         var camera = run.Scene.MainCamera;
         var label = run.Level.OpenHotelZone.label!;
         Assert.True(label.TryPlaceOnScreen(camera, out var rect));
-        float scale = Canvas.ScaleFor(new Vector2(camera.ScreenWidth, camera.ScreenHeight), InterfaceSize.Of(camera.Scene));
+        var screen = new Vector2(camera.ScreenWidth, camera.ScreenHeight);
+        float scale = Canvas.ScaleFor(screen, InterfaceSize.Of(camera.Scene, screen));
         return new UIRect(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
     }
 
@@ -67,7 +68,7 @@ public class InterfaceSizeTests
         var run = new HotelHarness(storedSettings: new Dictionary<string, object> { [InterfaceSize.Setting.Key] = stored });
 
         Assert.Equal("Interface size: 100%", Settings(run).interfaceSizeText.Text);
-        Assert.Equal(1f, InterfaceSize.Of(run.Root.Scene));
+        Assert.Equal(1f, InterfaceSize.Of(run.Root.Scene, SmallWindow));
         Assert.Contains(run.Log.ErrorLines, line => line.Contains(InterfaceSize.Setting.Key));
     }
 
@@ -77,7 +78,7 @@ public class InterfaceSizeTests
     public void No_text_of_the_screen_or_of_its_pinned_labels_is_under_12_pixels_in_an_800x450_window_at_100_percent()
     {
         var run = Run(SmallWindow);
-        float scale = Canvas.ScaleFor(SmallWindow, InterfaceSize.Of(run.Root.Scene));
+        float scale = Canvas.ScaleFor(SmallWindow, InterfaceSize.Of(run.Root.Scene, SmallWindow));
         var texts = run.Root.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<UIText>(includeInactive: true))
             .Where(t => OnScreen(t.Transform)).ToList();
 
@@ -147,7 +148,7 @@ public class InterfaceSizeTests
     {
         var visitor = new PanelRects(screen.pages.Frame);
         var canvasObject = screen.settings.Transform.Parent!.Parent!.Parent!.SceneObject;
-        UILayout.Walk(canvasObject, Canvas.RectFor(SmallWindow, InterfaceSize.Of(run.Root.Scene)), ref visitor);
+        UILayout.Walk(canvasObject, Canvas.RectFor(SmallWindow, InterfaceSize.Of(run.Root.Scene, SmallWindow)), ref visitor);
         return visitor;
     }
 

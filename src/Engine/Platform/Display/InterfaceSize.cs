@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>
@@ -19,6 +21,16 @@ public static class InterfaceSize
 
     public static string Label(int percent) => $"{percent}%";
 
-    /// <summary>The scene's interface size as a factor (1 at 100%), read every frame by the pointer, the labels and the renderer.</summary>
-    public static float Of(Scene scene) => Setting.Read(scene.Services.Settings) / 100f;
+    /// <summary>
+    /// The interface size the scene is drawn at on a screen of <paramref name="screenSize"/>, as a factor (1 at 100%): the
+    /// chosen one, or less while an open box that must show whole would not fit (see <see cref="FitOnScreen"/>).
+    /// Read every frame by the pointer, the focus, the pinned labels, the bot and the renderer.
+    /// </summary>
+    public static float Of(Scene scene, Vector2 screenSize)
+    {
+        float size = Setting.Read(scene.Services.Settings) / 100f;
+        var fits = scene.OpenFits;
+        for (int i = 0; i < fits.Count; i++) size = MathF.Min(size, fits[i].LargestFitting(screenSize));
+        return size;
+    }
 }

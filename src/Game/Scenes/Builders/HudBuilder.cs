@@ -16,9 +16,16 @@ internal static class HudBuilder
         hint.CoversPinnedPanels = true;
         scene.CreateObject("Walk hint", canvas).AddComponent<WalkHint>(h => (h.joystick, h.text) = (joystick, hint.SceneObject));
         ResourcesScreenBuilder.Build(canvas);
-        NightCounterScreenBuilder.Build(canvas);
+        var night = NightCounterScreenBuilder.Build(canvas);
         ShopScreenBuilder.Build(canvas);
-        MissionsScreenBuilder.Build(canvas);
+        var missions = MissionsScreenBuilder.Build(canvas);
+        canvas.AddComponent<TopRowFit>(f =>
+        {
+            f.night = night.nightCounterText.Transform.Parent!.SceneObject.GetComponent<UIImage>()!;
+            f.seconds = night.secondsPill.GetComponent<UIImage>()!;
+            f.mission = missions.text.Transform.Parent!.SceneObject.GetComponent<UIImage>()!;
+            f.missionText = missions.text;
+        });
         saveNotice = SaveNoticeBuilder.Build(canvas);
         return joystick;
     }

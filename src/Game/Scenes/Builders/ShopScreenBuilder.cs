@@ -43,6 +43,7 @@ internal static class ShopScreenBuilder
             i.Color = HotelPalette.Panel with { A = 240 };
             i.BlocksPointer = true;
         }).SceneObject;
+        panel.AddComponent<FitOnScreen>();
         Parts.Text(panel, "Title", "Shop", 38f, new(300f, 46f), new(0f, 16f), UIAnchor.Top).Color = HotelPalette.Sign;
         var close = panel.Scene.CreateObject("Close", panel).AddComponent<UIButton>(b =>
         {
