@@ -2,6 +2,7 @@ using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Tests;
 
@@ -141,6 +142,93 @@ public class InterfaceSizeTests
         Assert.Equal(InterfaceSize.Normal, InterfaceSize.Setting.Read(run.Settings));
     }
 
+    [Theory]
+    [InlineData("the pause menu")]
+    [InlineData("the controls page")]
+    [InlineData("the shop")]
+    public void At_200_percent_in_an_800x450_window_an_open_menu_shows_whole_and_the_chosen_size_comes_back_when_it_closes(string menu)
+    {
+        var run = Run(SmallWindow, InterfaceSize.Largest);
+        var focus = new UIFocus();
+        void Send(params UICommand[] commands)
+        {
+            foreach (var command in commands)
+            {
+                focus.Refresh(run.Root.Scene, SmallWindow);
+                focus.Handle(run.Root.Scene, command, SmallWindow);
+                run.Step();
+            }
+        }
+        var pause = run.Root.Scene.FindFirst<PauseUIScreen>()!;
+        var shop = run.Root.Scene.FindFirst<ShopUIScreen>()!;
+        UIWidget box;
+        if (menu == "the shop")
+        {
+            shop.openButton.Click();
+            run.Step();
+            box = shop.closeButton.Transform.Parent!.SceneObject.GetComponent<UIImage>()!;
+        }
+        else
+        {
+            Send(UICommand.Back);
+            if (menu == "the controls page") Send(UICommand.Down, UICommand.Down, UICommand.Press);
+            box = menu == "the pause menu" ? pause.box : pause.controlsPage.GetComponent<UIImage>()!;
+        }
+        Assert.True(box.SceneObject.ActiveInHierarchy);
+
+        float shown = InterfaceSize.Of(run.Root.Scene, SmallWindow);
+        Assert.InRange(shown, 1f, 1.9f);
+        var canvas = Canvas.RectFor(SmallWindow, shown);
+        var rect = RectOf(box, canvas);
+        Assert.True(Inside(rect, canvas), $"{menu} {rect} is not inside {canvas}");
+
+        if (menu == "the shop") shop.closeButton.Click();
+        else Send(menu == "the pause menu" ? [UICommand.Back] : [UICommand.Back, UICommand.Back]);
+        run.Step();
+        Assert.False(box.SceneObject.ActiveInHierarchy);
+        Assert.Equal(2f, InterfaceSize.Of(run.Root.Scene, SmallWindow));
+    }
+
+    [Theory]
+    [InlineData(InterfaceSize.Normal, false)]
+    [InlineData(150, true)]
+    [InlineData(InterfaceSize.Largest, true)]
+    public void The_counters_gear_and_mission_panel_at_the_top_never_overlap_and_stay_on_the_screen(int percent, bool wrapped)
+    {
+        var run = Run(new Vector2(1280f, 720f), percent);
+        var scene = run.Root.Scene;
+        var canvas = Canvas.RectFor(new Vector2(1280f, 720f), percent / 100f);
+        var resources = scene.FindFirst<ResourcesUIScreen>()!;
+        var night = scene.FindFirst<NightCounterUIScreen>()!;
+        var top = new UIWidget[]
+        {
+            resources.moneyCounterUI.SceneObject.GetComponent<UIImage>()!, resources.ghostCounterUI.SceneObject.GetComponent<UIImage>()!,
+            night.nightCounterText.Transform.Parent!.SceneObject.GetComponent<UIImage>()!, night.secondsPill.GetComponent<UIImage>()!,
+            scene.FindFirst<MissionsUIScreen>()!.text.Transform.Parent!.SceneObject.GetComponent<UIImage>()!, Settings(run).settingsButton,
+        };
+        // Both counters shown, and the night's seconds.
+        resources.ghostCounterUI.SceneObject.SetActive(true);
+        night.secondsPill.SetActive(true);
+        run.Step();
+
+        Assert.Equal(wrapped, scene.FindFirst<TopRowFit>()!.Wrapped);
+        var rects = top.Select(w => (w.SceneObject.Name, Rect: RectOf(w, canvas))).ToList();
+        foreach (var (name, rect) in rects) Assert.True(Inside(rect, canvas), $"{name} {rect} is off the screen {canvas}");
+        for (int i = 0; i < rects.Count; i++)
+            for (int j = i + 1; j < rects.Count; j++)
+                Assert.False(rects[i].Rect.Overlaps(rects[j].Rect), $"{rects[i].Name} {rects[i].Rect} overlaps {rects[j].Name} {rects[j].Rect}");
+    }
+
+    // Where the layout puts a widget of the screen, walking its canvas.
+    private static UIRect RectOf(UIWidget widget, UIRect canvas)
+    {
+        var root = widget.Transform;
+        while (root.SceneObject.GetComponent<Canvas>() is null) root = root.Parent!;
+        var visitor = new PanelRects(widget);
+        UILayout.Walk(root.SceneObject, canvas, ref visitor);
+        return visitor.Frame;
+    }
+
     private static bool Inside(UIRect inner, UIRect outer) =>
         inner.X >= outer.X - 0.01f && inner.Right <= outer.Right + 0.01f && inner.Y >= outer.Y - 0.01f && inner.Bottom <= outer.Bottom + 0.01f;
 
@@ -152,7 +240,7 @@ public class InterfaceSizeTests
         return visitor;
     }
 
-    private struct PanelRects(UIImage frame) : IUIVisitor
+    private struct PanelRects(UIWidget frame) : IUIVisitor
     {
         private readonly Dictionary<UIWidget, UIRect> rects = new();
         public UIRect Frame;
