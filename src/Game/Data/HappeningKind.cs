@@ -15,4 +15,5 @@ public enum HappeningKind
     MissionCompleted,
     HotelOpened,
     AwayIncome,
+    SeasonStarted,
 }

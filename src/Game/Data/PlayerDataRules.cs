@@ -16,6 +16,9 @@ public static class PlayerDataRules
             value < min || value > max ? $"{field} is {value}, outside {min} to {max}" : null;
 
         return Range(nameof(player.HotelNumber), player.HotelNumber, 1, config.Hotels.Length)
+            // A season takes nights; each completed one brings its stars, and nothing else does.
+            ?? Range(nameof(player.Season), player.Season, 1, PlayLimits.MaxNightNumber)
+            ?? Range(nameof(player.Stars), player.Stars, 0, (long)(player.Season - 1) * SeasonReward.StarsEarned(config))
             ?? Range(nameof(player.Money), player.Money, 0, PlayLimits.MaxMoney)
             ?? Range(nameof(player.Ghosts), player.Ghosts, 0, PlayLimits.MaxGhosts)
             ?? Range(nameof(player.NightNumber), player.NightNumber, 1, PlayLimits.MaxNightNumber)
@@ -81,7 +84,8 @@ public static class PlayerDataRules
             }
             int income = hotel.RoomIncomeProgression[open ? room.State - RoomState.LVL1 : 0];
             if (room.Income != income) return $"{at}.Income is {room.Income}, but a room at {room.State} in this hotel earns {income}";
-            var problem = range($"{at}.NightIncome", room.NightIncome, 0, open ? (long)income * nightSeconds : 0)
+            long perSecond = SeasonReward.Income(income, player.Stars, config.Seasons);
+            var problem = range($"{at}.NightIncome", room.NightIncome, 0, open ? perSecond * nightSeconds : 0)
                 // Earlier versions could leave more ghosts in a bought room than its two places; level loading keeps two.
                 ?? range($"{at}.GhostCount", room.GhostCount, 0, open ? int.MaxValue : 0);
             if (problem is not null) return problem;

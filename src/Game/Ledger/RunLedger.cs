@@ -72,8 +72,10 @@ public sealed class RunLedger
 
     private void GhostDestroyed(RoomView room) => GhostsCaught++;
 
+    // Heard before the account: what it will credit, so that money at its ceiling earns nothing more.
     private void ResourcesChanged(int money, int ghosts)
     {
+        if (money > 0 && Player is { } player) money = PlayLimits.Add(player.Money, money, PlayLimits.MaxMoney) - player.Money;
         if (money > 0) MoneyEarned += money;
         if (money < 0) MoneySpent -= money;
         if (ghosts < 0) GhostsSpent -= ghosts;
@@ -93,7 +95,7 @@ public sealed class RunLedger
         Room = h.Room,
         Level = h.Level,
         Kind = h.Name,
-        Number = h.Hire ?? h.Step ?? h.Task ?? h.Hotel,
+        Number = h.Hire ?? h.Step ?? h.Task ?? h.Hotel ?? h.Season,
         Price = h.Price,
         Currency = h.Price is null ? null : PaidIn(h),
         Income = h.Income,

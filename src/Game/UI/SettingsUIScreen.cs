@@ -6,8 +6,8 @@ namespace MoonlightLodge.Game.UI;
 /// <summary>
 /// The settings button and the small panel it shows and hides, with the haptics, sound and
 /// full-screen switches, the frame-rate choice, the effects, ambience and music volumes, the camera-shake
-/// and mute-in-the-background switches, the colour-filter and the interface-size choices, on as many pages
-/// as the screen needs, turned by the page turner. Each
+/// and mute-in-the-background switches, the colour-filter choice, the full-numbers switch and the
+/// interface-size choice, on as many pages as the screen needs, turned by the page turner. Each
 /// switch's picture, the choice's text and each slider show a state; the screen changes nothing itself.
 /// </summary>
 public sealed class SettingsUIScreen : UIScreen
@@ -48,6 +48,8 @@ public sealed class SettingsUIScreen : UIScreen
     internal UIText muteInBackgroundText = null!;
     internal UIButton colourFilterButton = null!;
     internal UIText colourFilterText = null!;
+    internal UIButton fullNumbersButton = null!;
+    internal UIText fullNumbersText = null!;
     internal UIButton interfaceSizeButton = null!;
     internal UIText interfaceSizeText = null!;
 
@@ -66,6 +68,7 @@ public sealed class SettingsUIScreen : UIScreen
     public event Action? OnCameraShakeClick;
     public event Action? OnMuteInBackgroundClick;
     public event Action? OnColourFilterClick;
+    public event Action? OnFullNumbersClick;
     public event Action? OnInterfaceSizeClick;
 
     public override void Subscribe()
@@ -81,6 +84,7 @@ public sealed class SettingsUIScreen : UIScreen
         cameraShakeButton.Clicked += () => OnCameraShakeClick?.Invoke();
         muteInBackgroundButton.Clicked += () => OnMuteInBackgroundClick?.Invoke();
         colourFilterButton.Clicked += () => OnColourFilterClick?.Invoke();
+        fullNumbersButton.Clicked += () => OnFullNumbersClick?.Invoke();
         interfaceSizeButton.Clicked += () => OnInterfaceSizeClick?.Invoke();
         previousPageButton.Clicked += () => pages.Turn(-1);
         nextPageButton.Clicked += () => pages.Turn(1);
@@ -108,6 +112,7 @@ public sealed class SettingsUIScreen : UIScreen
 
     public void ShowColourFilter(string filter) => colourFilterText.Text = "Colour filter: " + filter;
 
+    public void ShowFullNumbers(bool on) => fullNumbersText.Text = "Full numbers: " + (on ? "on" : "off");
     /// <summary>Shows the size and, with the panel open, lays it out again for it, on the page that holds this row.</summary>
     public void ShowInterfaceSize(string size)
     {

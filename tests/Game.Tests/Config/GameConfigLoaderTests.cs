@@ -127,6 +127,10 @@ public class GameConfigLoaderTests
         ["PlayerDamageProgression[0]: must be at least 1 and no more than 100000, is 0"] = c => c.PlayerDamageProgression[0] = 0,
         ["HelperUpsCost[TIME][1]: must be at least 0 and no more than 100000000, is 2000000000"] = c => c.HelperUpsCost[UpType.TIME][1] = 2_000_000_000,
         ["Missions[7].MaxValue: must be at least 0 and no more than 1000000000, is 2000000000"] = c => c.Missions[7].MaxValue = 2_000_000_000,
+        ["Seasons.StarIncomePercent: must be at least 0 and no more than 1000, is -5"] = c => c.Seasons.StarIncomePercent = -5,
+        ["Seasons.GhostHealthPercentPerSeason: must be at least 0 and no more than 1000, is 5000"] = c => c.Seasons.GhostHealthPercentPerSeason = 5000,
+        ["Seasons.Keeps[1]: names LASER twice"] = c => c.Seasons.Keeps = [SeasonKeep.LASER, SeasonKeep.LASER],
+        ["Seasons: must be set"] = c => c.Seasons = null!,
     };
 
     public static TheoryData<string> BrokenRules => new(Breakers.Keys);
@@ -154,6 +158,7 @@ public class GameConfigLoaderTests
         { "null table", "\"RoomIncomeProgression\": [2, 4, 7]", "\"RoomIncomeProgression\": null" },
         { "look's colour left out", "\"Grass\": \"#27402F\", ", "" },
         { "ghost look's height left out", ", \"HealthBarHeight\": 2.05", "" },
+        { "unknown season keep", "\"Keeps\": [\"LASER\"", "\"Keeps\": [\"MONEY\"" },
         { "field given twice", "\"NightTime\": 50.0,", "\"NightTime\": 50.0, \"NightTime\": 45.0," },
     };
 

@@ -42,7 +42,8 @@ internal static class SampleProgress
 
     /// <summary>The same player in the stored layout, written out entry by entry; without the helper group's size as records stored before it.</summary>
     /// <param name="hotel">The stored hotel number, or null for the layout stored before there was more than one hotel.</param>
-    public static byte[] PlayerBytes(bool withHelperGroupSize = true, int? hotel = 1)
+    /// <param name="season">The stored season and stars, or null for the layout stored before there were seasons.</param>
+    public static byte[] PlayerBytes(bool withHelperGroupSize = true, int? hotel = 1, (int Number, int Stars)? season = null)
     {
         var b = new StoredBytes()
             .Byte(2).NewType(0, "MoonlightLodge.Game.PlayerData").Int(0)
@@ -76,6 +77,7 @@ internal static class SampleProgress
             .NamedBool("logedTutorialComplted", true).NamedInt("CurrentMissionId", 7).NamedInt("HelpersBoughtCount", 2).End();
         if (withHelperGroupSize) b.NamedInt("HelperGroupSize", 3);
         if (hotel is { } number) b.NamedInt("HotelNumber", number);
+        if (season is { } played) b.NamedInt("Season", played.Number).NamedInt("Stars", played.Stars);
         b.End();
         return b.ToArray();
     }

@@ -9,7 +9,7 @@ public class StoredProgressTests
     [Fact]
     public void Player_record_is_written_in_the_stored_layout()
     {
-        Assert.Equal(SampleProgress.PlayerBytes(), StoredGraphWriter.Write(SampleProgress.Player(), StoredProgressTypes.Table));
+        Assert.Equal(SampleProgress.PlayerBytes(season: (1, 0)), StoredGraphWriter.Write(SampleProgress.Player(), StoredProgressTypes.Table));
     }
 
     [Fact]

@@ -62,6 +62,7 @@ internal static class SettingsScreenBuilder
         var (cameraShake, cameraShakeText) = Row(settings, "Camera shake", pages, startsColumn: true);
         var (muteInBackground, muteInBackgroundText) = Row(settings, "Mute in the background", pages);
         var (colourFilter, colourFilterText) = Row(settings, "Colour filter", pages);
+        var (fullNumbers, fullNumbersText) = Row(settings, "Full numbers", pages);
         var (interfaceSize, interfaceSizeText) = Row(settings, "Interface size", pages);
         var (turner, previousPage, nextPage, pageText) = Turner(settings);
         pages.Turner = turner;
@@ -102,6 +103,8 @@ internal static class SettingsScreenBuilder
             s.muteInBackgroundText = muteInBackgroundText;
             s.colourFilterButton = colourFilter;
             s.colourFilterText = colourFilterText;
+            s.fullNumbersButton = fullNumbers;
+            s.fullNumbersText = fullNumbersText;
             s.interfaceSizeButton = interfaceSize;
             s.interfaceSizeText = interfaceSizeText;
             s.pages = pages;

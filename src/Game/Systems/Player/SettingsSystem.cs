@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Player;
 
@@ -10,7 +11,8 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// on and off, stored as a setting of its own, as are the three volumes, the full-screen switch
 /// (the window follows the stored setting; F11 sets it too, so the picture follows it) and the
 /// frame-rate cap, the camera shake (a pulse still rumbles the gamepad), the mute in the background, the
-/// colour filter laid over the frame and the interface size.
+/// colour filter laid over the frame, full numbers, which every number on screen follows at once, and the
+/// interface size.
 /// </summary>
 public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
 {
@@ -29,6 +31,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnCameraShakeClick += ToggleCameraShake;
         screen.OnMuteInBackgroundClick += ToggleMuteInBackground;
         screen.OnColourFilterClick += NextColourFilter;
+        screen.OnFullNumbersClick += ToggleFullNumbers;
         screen.OnInterfaceSizeClick += NextInterfaceSize;
         var settings = Scene.Services.Settings;
         screen.ShowEffects(VolumeSettings.Effects.ReadChecked(settings, Scene.Services.Log));
@@ -38,6 +41,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.ShowCameraShake(ComfortSettings.CameraShake.ReadChecked(settings, Scene.Services.Log) == 1);
         screen.ShowMuteInBackground(ComfortSettings.MuteInBackground.ReadChecked(settings, Scene.Services.Log) == 1);
         screen.ShowColourFilter(ColourFilter.Label(ColourFilter.Setting.ReadChecked(settings, Scene.Services.Log)));
+        screen.ShowFullNumbers(FullNumbers.Setting.ReadChecked(settings, Scene.Services.Log) == 1);
         screen.ShowInterfaceSize(InterfaceSize.Label(InterfaceSize.Setting.ReadChecked(settings, Scene.Services.Log)));
         ShowFullScreen();
     }
@@ -57,10 +61,13 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnCameraShakeClick -= ToggleCameraShake;
         screen.OnMuteInBackgroundClick -= ToggleMuteInBackground;
         screen.OnColourFilterClick -= NextColourFilter;
+        screen.OnFullNumbersClick -= ToggleFullNumbers;
         screen.OnInterfaceSizeClick -= NextInterfaceSize;
     }
 
     private void ToggleCameraShake() => screen.ShowCameraShake(Flip(ComfortSettings.CameraShake));
+
+    private void ToggleFullNumbers() => screen.ShowFullNumbers(Flip(FullNumbers.Setting));
 
     private void ToggleMuteInBackground() => screen.ShowMuteInBackground(Flip(ComfortSettings.MuteInBackground));
 
