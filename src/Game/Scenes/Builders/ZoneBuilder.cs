@@ -19,7 +19,9 @@ internal static class ZoneBuilder
     private const float RingPixels = RingDiameter / PanelPixel;
     // The ring sits in the panel's upper part; the caption below it, towards the camera.
     private static readonly Vector2 RingOffset = new(0f, -20f);
-    private static readonly Vector2 LabelSize = new(250f, 68f);
+    private static readonly Vector2 LabelSize = new(190f, 68f);
+    // The helper-upgrade zone's caption names the upgrade offered ("UP HELPER'S DAMAGE"), the longest of the captions.
+    private const float UpgradeLabelWidth = 260f;
     private const float PriceFont = 26f;
     private const float CaptionFont = 24f;
     private const float CaptionHeight = 28f;
@@ -54,7 +56,7 @@ internal static class ZoneBuilder
         fill.FillAmount = 0f;
         var iconImage = Parts.Image(panel, "Icon", icon, new(96f, 96f), Rgba.White, RingOffset);
 
-        var (label, counter, text) = Label(obj, caption, priceIcon);
+        var (label, counter, text) = Label(obj, caption, priceIcon, type == ZoneType.UP_HELPERS ? UpgradeLabelWidth : LabelSize.X);
         var refusal = Refusal(label);
         var celebration = Parts.Effect(obj, "Celebration", new(0f, 0.6f, 0f), ParticleKind.Burst, HotelPalette.Gold, 3.6f, active: false);
         celebration.Duration = 1.2f;
@@ -76,10 +78,10 @@ internal static class ZoneBuilder
 
     // The label stands on the ring's far edge: it never covers the ring, nor the player walking up to it. A zone without
     // a price shows its caption alone.
-    private static (WorldPanel Label, CounterUIView? Counter, UIText Caption) Label(SceneObject zone, string caption, string priceIcon)
+    private static (WorldPanel Label, CounterUIView? Counter, UIText Caption) Label(SceneObject zone, string caption, string priceIcon, float width)
     {
         bool priced = priceIcon.Length > 0;
-        var size = priced ? LabelSize : LabelSize with { Y = CaptionHeight + 8f };
+        var size = new Vector2(width, priced ? LabelSize.Y : CaptionHeight + 8f);
         var label = Parts.ScreenLabel(zone, "Label", new(0f, 0f, RingDiameter / 2f), size, new(0f, -size.Y / 2f - 4f));
         Parts.Image(label, "Back", Sprites.Rounded, size, HotelPalette.Panel with { A = 200 });
         var text = Parts.Text(label, "Caption", caption, CaptionFont, new(size.X - 12f, CaptionHeight), new(0f, -4f), UIAnchor.Bottom);
