@@ -47,4 +47,7 @@ public sealed class PlayerData
 
     /// <summary>Which hotel of the line the player runs, from 1; 1 in records stored before there were more. Raised by the move to the next hotel.</summary>
     public int HotelNumber = 1;
+
+    /// <summary>The player's statistics and achievements; null in records stored before there were any, until the statistics system starts them.</summary>
+    public Statistics? Statistics;
 }

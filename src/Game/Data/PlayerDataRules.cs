@@ -28,7 +28,8 @@ public static class PlayerDataRules
             ?? HelperLevelsFollowTheSequence(player.HelpersUpsLevels, config.HelperUpSequence)
             ?? Rooms(player, config, Range)
             ?? MissionRules.Problem(player, config, Range)
-            ?? Analytics(player.AnalyticsProgress, Range);
+            ?? Analytics(player.AnalyticsProgress, Range)
+            ?? StatisticsRules.Problem(player.Statistics, Range);
     }
 
     private static string? Levels(string field, Dictionary<UpType, int>? levels, Func<UpType, int> levelsInTuning)

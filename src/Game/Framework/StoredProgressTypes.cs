@@ -14,6 +14,7 @@ internal static class StoredProgressTypes
         .RequireEveryField()
         .AddedLater<PlayerData>(nameof(PlayerData.HelperGroupSize))
         .AddedLater<PlayerData>(nameof(PlayerData.HotelNumber))
+        .AddedLater<PlayerData>(nameof(PlayerData.Statistics))
         .StoreAs<PlayerData>(StoredNamespace + nameof(PlayerData))
         .StoreAs<Room>(StoredNamespace + nameof(Room))
         .StoreAs<Mission>(StoredNamespace + nameof(Mission))
@@ -23,6 +24,8 @@ internal static class StoredProgressTypes
         .AddRecord<Room>()
         .AddRecord<Mission>()
         .AddRecord<AnalyticsProgress>()
+        .AddRecord<Statistics>()
+        .AddList<string>()
         .AddList<Room>()
         .AddDictionary<UpType, int>();
 }

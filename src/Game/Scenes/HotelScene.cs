@@ -10,6 +10,7 @@ using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
 using MoonlightLodge.Game.Systems.Progression;
+using MoonlightLodge.Game.Systems.Records;
 using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;
 
@@ -128,6 +129,7 @@ public static class HotelScene
         });
         // The mission line before the tutorial: the tutorial's start is saved at once, with the first mission in it.
         System<AnalyticsSystem>(shared);
+        System<StatisticsSystem>(shared);
         System<MissionSystem>(shared);
         var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
