@@ -30,8 +30,12 @@ public sealed class Statistics
     public string? CountedFrom;
     /// <summary>Whether counting began with the game itself, rather than with a game stored before there were statistics.</summary>
     public bool SinceNewGame;
-    /// <summary>The names of the achievements earned, in the order earned.</summary>
-    public List<string>? Earned;
+    /// <summary>The names of the achievements earned, in the order earned, each ended by a line break (a name is plain text).</summary>
+    public string? Earned;
+
+    public const char NameEnd = '\n';
+
+    public IReadOnlyList<string> EarnedNames => (Earned ?? "").Split(NameEnd, StringSplitOptions.RemoveEmptyEntries);
 
     public int this[Statistic statistic] => statistic switch
     {

@@ -18,12 +18,13 @@ internal static class StatisticsRules
         }
         if (statistics.CountedFrom is not { } day || !DateTime.TryParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out _))
             return $"{Field}.CountedFrom is not a day of the form 2027-01-04";
-        var earned = statistics.Earned ?? [];
+        if ((statistics.Earned ?? "") is { Length: > 0 } text && text[^1] != Statistics.NameEnd) return $"{Field}.Earned does not end its last name";
+        var earned = statistics.EarnedNames;
         if (earned.Count > MaxEarned) return $"{Field}.Earned holds {earned.Count} names, more than {MaxEarned}";
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var name in earned)
         {
-            if (name is null || name.Length is 0 or > MaxNameLength || !MissionRules.IsPlainText(name)) return $"{Field}.Earned holds a name the game does not write";
+            if (name.Length is 0 or > MaxNameLength || !MissionRules.IsPlainText(name)) return $"{Field}.Earned holds a name the game does not write";
             if (!seen.Add(name)) return $"{Field}.Earned holds \"{name}\" twice";
         }
         return null;

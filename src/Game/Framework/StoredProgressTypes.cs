@@ -25,7 +25,6 @@ internal static class StoredProgressTypes
         .AddRecord<Mission>()
         .AddRecord<AnalyticsProgress>()
         .AddRecord<Statistics>()
-        .AddList<string>()
         .AddList<Room>()
         .AddDictionary<UpType, int>();
 }

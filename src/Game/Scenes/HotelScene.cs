@@ -130,6 +130,7 @@ public static class HotelScene
         // The mission line before the tutorial: the tutorial's start is saved at once, with the first mission in it.
         System<AnalyticsSystem>(shared);
         System<StatisticsSystem>(shared);
+        var achievements = System<AchievementSystem>(shared);
         System<MissionSystem>(shared);
         var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
@@ -146,6 +147,7 @@ public static class HotelScene
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
         var joystick = HudBuilder.Build(scene, out var saveNoticeView);
         saveNotice.notice = saveNoticeView;
+        achievements.toast = AchievementToastBuilder.Build(joystick.Transform.Parent!.SceneObject);
         var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l =>
             (l.camera, l.night, l.windows) = (mainCamera, HotelPalette.NightLight, scene.FindAll<WindowGlow>()));
         scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;

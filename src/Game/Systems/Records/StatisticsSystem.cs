@@ -25,7 +25,7 @@ public sealed class StatisticsSystem : GameSystem
             CountedFrom = Scene.Services.Clock.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture),
             SinceNewGame = player is { HotelNumber: 1, NightNumber: 1, OpenCount: 0 },
         };
-        statistics.Earned ??= [];
+        statistics.Earned ??= "";
         GameSignals.Get<NightFinishedSignal>().AddListener(NightFinished, ListenerOrder.NightFinished.Statistics);
         GameSignals.Get<ResourcesChangedSignal>().AddListener(ResourcesChanged, ListenerOrder.ResourcesChanged.Statistics);
         GameSignals.Get<GhostDestroyedSignal>().AddListener(GhostCaught, ListenerOrder.GhostDestroyed.Statistics);
