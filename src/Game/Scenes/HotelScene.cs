@@ -131,6 +131,7 @@ public static class HotelScene
         System<AnalyticsSystem>(shared);
         System<StatisticsSystem>(shared);
         var achievements = System<AchievementSystem>(shared);
+        System<RecordsSystem>(shared);
         System<MissionSystem>(shared);
         var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
@@ -153,7 +154,7 @@ public static class HotelScene
         scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;
         mainCamera.SceneObject.AddComponent<WallSight>(w =>
             (w.camera, w.player, w.walls) = (mainCamera, player.Transform, LowWalls(scene)));
-        var pauseMenu = PauseMenuBuilder.Build(scene);
+        var pauseMenu = PauseMenuBuilder.Build(scene, config.Achievements.Length);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
         HotelTransitionScreenBuilder.Build(scene, joystick);
         WelcomeBackScreenBuilder.Build(scene);
