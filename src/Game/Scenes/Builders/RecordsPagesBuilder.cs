@@ -93,9 +93,9 @@ internal static class RecordsPagesBuilder
             var offset = new Vector2(30f + CellWidth * (i % Columns), top + CellHeight * (i / Columns));
             var cell = Parts.Image(box, $"Achievement {i + 1}", Sprites.Rounded, new(CellWidth - 12f, CellHeight - 6f), Rgba.Hex(0x222B3D), offset,
                 UIAnchor.TopLeft).SceneObject;
-            var name = Parts.Text(cell, "Name", "", 18f, new(190f, 22f), new(8f, 3f), UIAnchor.TopLeft, TextAlignment.Left);
+            var name = Parts.Text(cell, "Name", "", 18f, new(160f, 22f), new(8f, 3f), UIAnchor.TopLeft, TextAlignment.Left);
             name.ShrinkToFit = true;
-            var progress = Parts.Text(cell, "Progress", "", 14f, new(84f, 22f), new(-8f, 3f), UIAnchor.TopRight, TextAlignment.Right);
+            var progress = Parts.Text(cell, "Progress", "", 14f, new(112f, 22f), new(-8f, 3f), UIAnchor.TopRight, TextAlignment.Right);
             progress.Color = Rgba.White;
             progress.ShrinkToFit = true;
             var line = Parts.Text(cell, "Line", "", 14f, new(CellWidth - 28f, 16f), new(8f, 24f), UIAnchor.TopLeft, TextAlignment.Left);

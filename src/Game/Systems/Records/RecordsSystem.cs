@@ -33,14 +33,17 @@ public sealed class RecordsSystem : GameSystemWithScreen<RecordsUIScreen>
         {
             bool done = earned.Contains(a.Name);
             int reached = done ? a.Threshold : Math.Min(Figures[a.Statistic], a.Threshold);
-            string progress = done ? "Earned" : $"{Figure(a.Statistic, reached)} / {Figure(a.Statistic, a.Threshold)}";
+            string progress = done ? "Earned" : Progress(a.Statistic, reached, a.Threshold);
             return new AchievementRow(a.Name, a.Text, progress, (float)reached / a.Threshold, done);
         }).ToArray();
         int count = rows.Count(r => r.Earned);
         screen.ShowAchievements(rows, $"{count} of {rows.Length} earned");
     }
 
-    private static string Figure(Statistic statistic, int value) => statistic == Statistic.SecondsPlayed ? Duration(value) : Count(value);
+    // Time in whole minutes, short enough for the cell.
+    private static string Progress(Statistic statistic, int reached, int threshold) => statistic == Statistic.SecondsPlayed
+        ? $"{Count(reached / 60)} / {Count(threshold / 60)} min"
+        : $"{Count(reached)} / {Count(threshold)}";
 
     private static string Count(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
