@@ -82,6 +82,11 @@ public static class Program
             }
         }
 
+        #pragma warning disable RS0030 // The one wall clock of a desktop run, as the services take it.
+        TimeProvider clock = options.Clock is { } at ? new FixedClock(at) : TimeProvider.System;
+        #pragma warning restore RS0030
+        if (RecordCommands.Chosen(options)) return RecordCommands.Run(options, dataDir, config, clock);
+
         var scenes = AppComposition.Scenes(config);
         var firstScene = scenes[SceneChoices.IndexOf(options.Scene)];
         int seed = options.Seed ?? SeededRandom.NewSeed();
@@ -100,6 +105,7 @@ public static class Program
             return ExitCodes.Failed;
         }
         if (silence is not null) services.Log.Info($"No sound: {silence}; the game plays silent.");
+        if (options.Scene == SceneChoices.Default) Backups.Roll(dataDir, services.Settings, config, services.Clock, services.Log);
         var loop = new EngineLoop(services);
         using var stop = new StopSignals();
         var limits = RunLimits.For(options, stop);
