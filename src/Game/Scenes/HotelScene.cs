@@ -132,6 +132,7 @@ public static class HotelScene
         System<StatisticsSystem>(shared);
         var achievements = System<AchievementSystem>(shared);
         System<RecordsSystem>(shared);
+        var crashNotice = System<CrashNoticeSystem>(shared);
         System<MissionSystem>(shared);
         var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
@@ -148,7 +149,9 @@ public static class HotelScene
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
         var joystick = HudBuilder.Build(scene, out var saveNoticeView);
         saveNotice.notice = saveNoticeView;
-        achievements.toast = AchievementToastBuilder.Build(joystick.Transform.Parent!.SceneObject);
+        var hud = joystick.Transform.Parent!.SceneObject;
+        achievements.toast = ToastBuilder.Build(hud, ToastBuilder.Achievement, "Achievement", 150f, 4f);
+        crashNotice.toast = ToastBuilder.Build(hud, ToastBuilder.LastRun, "Last run", 236f, 15f, width: 640f);
         var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l =>
             (l.camera, l.night, l.windows) = (mainCamera, HotelPalette.NightLight, scene.FindAll<WindowGlow>()));
         scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;

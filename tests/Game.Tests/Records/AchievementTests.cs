@@ -11,11 +11,14 @@ public class AchievementTests
         new() { Name = "Ghostbuster", Text = "Catch 500 ghosts", Statistic = Statistic.GhostsCaught, Threshold = 500 },
     ];
 
+    private static Toast AchievementToast(HotelHarness hotel) =>
+        hotel.Loop.Scene.FindAll<Toast>().Single(t => t.SceneObject.Name == "Achievement toast");
+
     [Fact]
     public void An_achievement_is_earned_once_its_statistic_reaches_the_threshold_and_never_again_after_a_restart()
     {
         var first = new HotelHarness(tune: TwoGoals);
-        var toast = first.Loop.Scene.FindFirst<AchievementToast>()!;
+        var toast = AchievementToast(first);
         Assert.False(toast.IsShown);
         var statistics = first.Player.Statistics!;
 
@@ -25,7 +28,7 @@ public class AchievementTests
         Assert.True(toast.IsShown);
         Assert.Equal("Night owl", toast.ShownName);
         statistics.Nights = 2;
-        first.StepSeconds(AchievementToast.ShowSeconds + 0.5f);
+        first.StepSeconds(toast.ShowSeconds + 0.5f);
         Assert.Equal(["Night owl"], statistics.EarnedNames);
         Assert.False(toast.IsShown);
         first.Root.SaveGame();
@@ -33,7 +36,7 @@ public class AchievementTests
         var second = new HotelHarness(tune: TwoGoals, storedSettings: first.Settings.Values);
         second.Step(10);
         Assert.Equal(["Night owl"], second.Player.Statistics!.EarnedNames);
-        Assert.False(second.Loop.Scene.FindFirst<AchievementToast>()!.IsShown);
+        Assert.False(AchievementToast(second).IsShown);
     }
 
     [Fact]
@@ -44,6 +47,6 @@ public class AchievementTests
         var hotel = new HotelHarness(tune: TwoGoals, stored: stored);
 
         Assert.Equal(["Night owl"], hotel.Player.Statistics!.EarnedNames);
-        Assert.Equal("Night owl", hotel.Loop.Scene.FindFirst<AchievementToast>()!.ShownName);
+        Assert.Equal("Night owl", AchievementToast(hotel).ShownName);
     }
 }

@@ -11,7 +11,7 @@ namespace MoonlightLodge.Game.Systems.Records;
 /// </summary>
 public sealed class AchievementSystem : GameSystem
 {
-    internal AchievementToast toast = null!;
+    internal Toast toast = null!;
 
     private readonly List<Achievement> waiting = [];
     private Statistics statistics = null!;
