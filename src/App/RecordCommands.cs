@@ -2,6 +2,7 @@ using System.Globalization;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Systems.Records;
 
 namespace MoonlightLodge.App;
 
@@ -13,7 +14,7 @@ namespace MoonlightLodge.App;
 /// </summary>
 internal static class RecordCommands
 {
-    public const string KeptAsideFolder = "kept-aside";
+    public const string KeptAsideFolder = CarrySystem.KeptAsideFolder;
 
     public static bool Chosen(HostOptions options) =>
         options.Export is not null || options.Import is not null || options.ListBackups || options.RestoreBackup is not null;

@@ -133,6 +133,7 @@ public static class HotelScene
         var achievements = System<AchievementSystem>(shared);
         System<RecordsSystem>(shared);
         var crashNotice = System<CrashNoticeSystem>(shared);
+        System<CarrySystem>(shared, s => s.hotelSceneIndex = HotelSceneIndex);
         System<MissionSystem>(shared);
         var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);

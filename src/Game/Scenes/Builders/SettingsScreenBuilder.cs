@@ -52,6 +52,7 @@ internal static class SettingsScreenBuilder
         var (cameraShake, cameraShakeText) = Row(settings, "Camera shake", 48f);
         var (muteInBackground, muteInBackgroundText) = Row(settings, "Mute in the background", 100f);
         var (colourFilter, colourFilterText) = Row(settings, "Colour filter", 152f);
+        CarryRowsBuilder.Build(settings, screen, 204f);
         // A panel: while open it keeps the keyboard's focus, and Escape closes it.
         settings.AddComponent<UIPanel>();
         settings.SetActive(false);
