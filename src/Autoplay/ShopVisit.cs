@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;
@@ -97,6 +96,6 @@ internal sealed class ShopVisit
         return null;
     }
 
-    private static int? Number(CounterUIView counter) =>
-        int.TryParse(counter.Text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) ? value : null;
+    // The price the card settles on, as the zones' (a short form such as "12.4K" is only a rounding of it).
+    private static int Number(CounterUIView counter) => counter.Value;
 }

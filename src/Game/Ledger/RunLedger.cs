@@ -72,8 +72,10 @@ public sealed class RunLedger
 
     private void GhostDestroyed(RoomView room) => GhostsCaught++;
 
+    // Heard before the account: what it will credit, so that money at its ceiling earns nothing more.
     private void ResourcesChanged(int money, int ghosts)
     {
+        if (money > 0 && Player is { } player) money = PlayLimits.Add(player.Money, money, PlayLimits.MaxMoney) - player.Money;
         if (money > 0) MoneyEarned += money;
         if (money < 0) MoneySpent -= money;
         if (ghosts < 0) GhostsSpent -= ghosts;

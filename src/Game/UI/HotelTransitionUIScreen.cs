@@ -1,6 +1,6 @@
-using System.Globalization;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.UI;
 
@@ -22,13 +22,13 @@ public sealed class HotelTransitionUIScreen : UIScreen
     public void Title(string hotelName, int number, string oldHotelName, int coinsLeft)
     {
         behind.Text = coinsLeft > 0
-            ? string.Create(CultureInfo.InvariantCulture, $"{coinsLeft:N0} coins stay behind in {oldHotelName}, with its rooms and helpers")
+            ? $"{NumberText.Of(coinsLeft, FullNumbers.On(Scene))} coins stay behind in {oldHotelName}, with its rooms and helpers"
             : $"The rooms and helpers stay behind in {oldHotelName}";
         along.Text = "Your ghosts, your laser and the helpers' upgrades come along";
         title.Text = hotelName;
         subtitle.Text = number <= Ordinals.Length
             ? $"Your {Ordinals[number - 1]} hotel"
-            : string.Create(CultureInfo.InvariantCulture, $"Hotel {number}");
+            : $"Hotel {NumberText.Of(number, FullNumbers.On(Scene))}";
     }
 
     /// <param name="progress">0 as the fade begins, 1 when the old hotel is gone.</param>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Views;
@@ -27,7 +26,7 @@ public sealed class NightCounterUIScreen : UIScreen
     public void StartNight(float nightSeconds)
     {
         int most = (int)MathF.Ceiling(nightSeconds);
-        if (seconds.Length <= most) seconds = Enumerable.Range(0, most + 1).Select(s => string.Create(CultureInfo.InvariantCulture, $"{s} s")).ToArray();
+        if (seconds.Length <= most) seconds = Enumerable.Range(0, most + 1).Select(s => NumberText.Of(s, full: true) + " s").ToArray();
         ShowNight(1f, most);
     }
 
@@ -55,5 +54,5 @@ public sealed class NightCounterUIScreen : UIScreen
         light.SetNight(false);
     }
 
-    public void SetNight(int value) => nightCounterText.Text = string.Format(CultureInfo.InvariantCulture, "Night {0}", value);
+    public void SetNight(int value) => nightCounterText.Text = "Night " + NumberText.Of(value, FullNumbers.On(Scene));
 }

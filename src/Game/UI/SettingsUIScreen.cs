@@ -6,7 +6,7 @@ namespace MoonlightLodge.Game.UI;
 /// <summary>
 /// The settings button and the small panel it shows and hides, with the haptics, sound and
 /// full-screen switches, the frame-rate choice, the effects, ambience and music volumes, the camera-shake
-/// and mute-in-the-background switches and the colour-filter choice. Each
+/// and mute-in-the-background switches, the colour-filter choice and the full-numbers switch. Each
 /// switch's picture, the choice's text and each slider show a state; the screen changes nothing itself.
 /// </summary>
 public sealed class SettingsUIScreen : UIScreen
@@ -47,6 +47,8 @@ public sealed class SettingsUIScreen : UIScreen
     internal UIText muteInBackgroundText = null!;
     internal UIButton colourFilterButton = null!;
     internal UIText colourFilterText = null!;
+    internal UIButton fullNumbersButton = null!;
+    internal UIText fullNumbersText = null!;
 
     public event Action? OnSettingsButtonClick;
     public event Action? OnHapticButtonClick;
@@ -59,6 +61,7 @@ public sealed class SettingsUIScreen : UIScreen
     public event Action? OnCameraShakeClick;
     public event Action? OnMuteInBackgroundClick;
     public event Action? OnColourFilterClick;
+    public event Action? OnFullNumbersClick;
 
     public override void Subscribe()
     {
@@ -73,6 +76,7 @@ public sealed class SettingsUIScreen : UIScreen
         cameraShakeButton.Clicked += () => OnCameraShakeClick?.Invoke();
         muteInBackgroundButton.Clicked += () => OnMuteInBackgroundClick?.Invoke();
         colourFilterButton.Clicked += () => OnColourFilterClick?.Invoke();
+        fullNumbersButton.Clicked += () => OnFullNumbersClick?.Invoke();
     }
 
     public void ToggleSettings() => settings.SetActive(!settings.ActiveSelf);
@@ -96,6 +100,8 @@ public sealed class SettingsUIScreen : UIScreen
     public void ShowMuteInBackground(bool on) => muteInBackgroundText.Text = "Mute in the background: " + (on ? "on" : "off");
 
     public void ShowColourFilter(string filter) => colourFilterText.Text = "Colour filter: " + filter;
+
+    public void ShowFullNumbers(bool on) => fullNumbersText.Text = "Full numbers: " + (on ? "on" : "off");
 
     private static void Show(UISlider slider, UIText label, string name, int volume)
     {

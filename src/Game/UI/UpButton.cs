@@ -66,7 +66,7 @@ public sealed class UpButton : Component
 
     public void Refuse(int missing, string unit)
     {
-        hint.Text = ShortOf.Line(missing, unit);
+        hint.Text = ShortOf.Line(missing, unit, FullNumbers.On(Scene));
         hint.Color = RefusedColor;
         sinceRefusal = 0f;
     }

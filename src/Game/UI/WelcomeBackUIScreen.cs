@@ -1,6 +1,6 @@
-using System.Globalization;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.UI;
 
@@ -33,7 +33,7 @@ public sealed class WelcomeBackUIScreen : UIScreen
     public void Show(TimeSpan away, int sum)
     {
         awayText.Text = $"You were away {Duration(away)}.";
-        sumText.Text = sum.ToString("N0", CultureInfo.InvariantCulture);
+        sumText.Text = NumberText.Of(sum, FullNumbers.On(Scene));
         earned.SetActive(true);
         nothingEarned.SetActive(false);
         buttonLabel.Text = "Collect";

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Engine;
 
 namespace MoonlightLodge.Game.Views;
@@ -7,7 +6,8 @@ namespace MoonlightLodge.Game.Views;
 /// A number shown on screen or on a world panel. <see cref="SetText"/> shows a number at once;
 /// <see cref="CountTo"/> counts the shown number there over a moment and pops it on arrival, while
 /// <see cref="Value"/> is already the number told. The number shown already keeps its text, so
-/// only a new number makes a string.
+/// only a new number makes a string. It is written as <see cref="NumberText"/> writes numbers,
+/// and written again as soon as the player switches full numbers on or off.
 /// </summary>
 public class CounterUIView : Component
 {
@@ -21,6 +21,7 @@ public class CounterUIView : Component
     internal SceneObject? icon;
 
     private int? shown;
+    private bool shownFull;
     private int from;
     private float delay;
     private float counted = float.PositiveInfinity;
@@ -60,6 +61,7 @@ public class CounterUIView : Component
 
     protected override void Update()
     {
+        if (shown is { } now && FullNumbers.On(Scene) != shownFull) Show(now);
         float dt = Scene.DeltaTime;
         if (IsCounting)
         {
@@ -83,10 +85,12 @@ public class CounterUIView : Component
 
     private void Show(int value)
     {
-        if (shown == value) return;
+        bool full = FullNumbers.On(Scene);
+        if (shown == value && shownFull == full) return;
         shown = value;
+        shownFull = full;
         bool free = value == 0 && freeText is not null;
-        text.Text = free ? "" : value.ToString(CultureInfo.InvariantCulture);
+        text.Text = free ? "" : NumberText.Of(value, full);
         if (freeText is null) return;
         freeText.SceneObject.SetActive(free);
         icon?.SetActive(!free);

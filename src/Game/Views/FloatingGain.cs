@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using MoonlightLodge.Engine;
 
@@ -28,7 +27,7 @@ public class FloatingGain : Component
 
     public void Show(int amount, float after = 0f)
     {
-        text.Text = (amount >= 0 ? "+" : "") + amount.ToString(CultureInfo.InvariantCulture);
+        text.Text = (amount >= 0 ? "+" : "") + NumberText.Of(amount, FullNumbers.On(Scene));
         delay = after;
         elapsed = 0f;
         text.Color = color.WithOpacity(0f);

@@ -72,7 +72,7 @@ public class ZoneView : Component
             labelRest = label.ScreenOffset;
             priceColor = counter?.text.Color ?? Rgba.White;
         }
-        refusal.Text = ShortOf.Line(missing, unit);
+        refusal.Text = ShortOf.Line(missing, unit, FullNumbers.On(Scene));
         refusalBox?.SetActive(true);
         sinceRefusal = 0f;
     }

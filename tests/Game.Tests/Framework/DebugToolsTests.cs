@@ -44,7 +44,7 @@ public class DebugToolsTests
 
         Assert.True(Overlay.IsOpen);
         var lines = OverlayText.Split('\n');
-        Assert.StartsWith("Money 4321   Ghosts 0   Night 1 (Game state)", lines[0]);
+        Assert.StartsWith("Money 4,321   Ghosts 0   Night 1 (Game state)", lines[0]);
         Assert.Contains("Tutorial BUY_FIRST_ROOM", lines);
         Assert.Contains("Mission Catch 5 ghosts  3/5", lines);
         Assert.Contains($"Room 1  {room.State}  ghosts 2  income 7  tonight 0", lines);
@@ -78,7 +78,7 @@ public class DebugToolsTests
 
         Assert.Equal(0, ThreadAllocations.Since(before));
         Assert.True(Overlay.IsOpen);
-        Assert.StartsWith($"Money {359 * 37} ", OverlayText);
+        Assert.StartsWith("Money 13,283 ", OverlayText);
     }
 
     public static TheoryData<EScreenTypes[], string?> ScreenTypeChoices => new()

@@ -82,7 +82,7 @@ public class NextHotelTests
 
         Assert.Equal(RoomState.LVL3, run.Player.Rooms![7].State);
         Assert.True(zone.SceneObject.ActiveSelf);
-        Assert.Equal(SecondHotelPrice.ToString(), zone.counter!.text.Text);
+        Assert.Equal("10,000", zone.counter!.text.Text);
         Assert.Equal(MissionType.NEXT_HOTEL, run.Player.CurrentMission!.MissionType);
         var arrow = run.PlayerView.TutorArrow;
         Assert.Same(zone.Transform, arrow.Target);
@@ -189,7 +189,7 @@ public class NextHotelTests
         StandIn(run, run.Room(0).zoneView);
         Assert.Equal(RoomState.LVL1, player.Rooms[0].State);
         Assert.True(run.Room(1).zoneView.SceneObject.ActiveSelf);
-        Assert.Equal(run.Config.Hotels[1].BuyRoomCostProgression[1].ToString(), run.Room(1).zoneView.counter!.text.Text);
+        Assert.Equal(NumberText.Of(run.Config.Hotels[1].BuyRoomCostProgression[1], full: false), run.Room(1).zoneView.counter!.text.Text);
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public class DamagedStoredProgressTests
         ["Rooms[0].Income is 2147483647"] = p => p.Rooms![0].Income = int.MaxValue,
         ["Rooms[1].Income is -100"] = p => p.Rooms![1].Income = -100,
         ["Money is -1"] = p => p.Money = -1,
+        ["Money is 1000000001, outside 0 to 1000000000"] = p => p.Money = PlayLimits.MaxMoney + 1,
         ["HelperGroupSize is 1000"] = p => p.HelperGroupSize = 1000,
         ["BoughtCount is 100"] = p => p.BoughtCount = p.OpenCount = 100,
         ["BoughtCount is 999"] = p => p.BoughtCount = p.UpCount = 999,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Scenes.Layout;
@@ -73,7 +74,8 @@ public class RoomPurchaseTests
             offered.Add(index);
             var room = run.Player.Rooms![index];
             var before = room.State;
-            int shownPrice = int.Parse(ZoneOf(run.Room(index)).counter!.text.Text);
+            // Every price of the first hotel is written in full, its thousands separated.
+            int shownPrice = int.Parse(ZoneOf(run.Room(index)).counter!.text.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
             int money = run.Player.Money;
 
             Fire(run, ZoneOf(run.Room(index)));
@@ -153,7 +155,7 @@ public class RoomPurchaseTests
         Assert.Equal(0, signals);
         Assert.Equal(events, run.Analytics.Count);
         Assert.True(zone.SceneObject.ActiveSelf);
-        Assert.Equal(price.ToString(), zone.counter.text.Text);
+        Assert.Equal(NumberText.Of(price, full: false), zone.counter.text.Text);
     }
 
     private static RoomModelView ModelOf(RoomView room, RoomState state) => room.models[(int)state];

@@ -69,4 +69,19 @@ public class SettingsScreenTests
         button.Click();
         Assert.Equal(1, run.Settings.GetInt(key));
     }
+
+    [Fact]
+    public void Full_numbers_start_off_and_a_click_stores_them_and_writes_the_money_counter_in_full_at_the_next_frame()
+    {
+        var stored = StoredProgress.Hotel();
+        stored.Money = 1_234_567;
+        var (run, screen, _) = Start(stored);
+        var money = run.Root.Scene.FindFirst<ResourcesUIScreen>()!.moneyCounterUI.text;
+        screen.settingsButton.Click();
+        Assert.Equal(("Full numbers: off", "1.2M"), (screen.fullNumbersText.Text, money.Text));
+
+        screen.fullNumbersButton.Click();
+        run.Step();
+        Assert.Equal(("Full numbers: on", "1,234,567", 1), (screen.fullNumbersText.Text, money.Text, run.Settings.GetInt("display.fullNumbers")));
+    }
 }

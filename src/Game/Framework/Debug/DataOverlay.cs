@@ -1,6 +1,7 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Framework.Debug;
 
@@ -42,22 +43,22 @@ public sealed class DataOverlay : Component
         var player = drawers?.PlayerDrawer?.data;
         var game = drawers?.GameDrawer?.data;
         if (player is null) text.Append("No player record yet");
-        else WritePlayer(text, player, game);
+        else WritePlayer(text, player, game, FullNumbers.On(Scene));
         if (game is not null) WriteGame(text.AppendLine(), game);
         if (panel is not null) panel.Size = new Vector2(panel.Size.X, text.LineCount * text.LineHeight + 2f * Padding);
     }
 
-    private static void WritePlayer(UITextBlock text, PlayerData player, GameData? game)
+    private static void WritePlayer(UITextBlock text, PlayerData player, GameData? game, bool full)
     {
-        text.Append("Money ").Append(player.Money)
-            .Append("   Ghosts ").Append(player.Ghosts)
-            .Append("   Night ").Append(player.NightNumber);
+        text.Append("Money ").AppendNumber(player.Money, full)
+            .Append("   Ghosts ").AppendNumber(player.Ghosts, full)
+            .Append("   Night ").AppendNumber(player.NightNumber, full);
         if (Bootstrap.Instance is { } root) text.Append(" (").Append(root.GetCurrentGamestateID()).Append(" state)");
         text.AppendLine().Append("Tutorial ").Append(player.TutorStep);
 
         text.AppendLine().Append("Mission ");
         if (player.CurrentMission is { } mission)
-            text.Append(mission.Name).Append("  ").Append(mission.CurValue).Append("/").Append(mission.MaxValue);
+            text.Append(mission.Name).Append("  ").AppendNumber(mission.CurValue, full).Append("/").AppendNumber(mission.MaxValue, full);
         else text.Append("none");
 
         text.AppendLine().Append("Helpers ").Append(game?.Helpers.Count ?? 0)
@@ -70,8 +71,8 @@ public sealed class DataOverlay : Component
             var room = rooms[i];
             text.AppendLine().Append("Room ").Append(i + 1).Append("  ").Append(room.State)
                 .Append("  ghosts ").Append(room.GhostCount)
-                .Append("  income ").Append(room.Income)
-                .Append("  tonight ").Append(room.NightIncome);
+                .Append("  income ").AppendNumber(room.Income, full)
+                .Append("  tonight ").AppendNumber(room.NightIncome, full);
         }
     }
 

@@ -59,6 +59,8 @@ internal static class ResourcesScreenBuilder
         Parts.Image(pill.SceneObject, "Icon", icon, new(42f, 42f), Rgba.White, new(12f, 0f), UIAnchor.Left);
         var text = Parts.Text(pill.SceneObject, "Amount", "0", 36f, new(146f, 50f), new(62f, 0f), UIAnchor.Left, TextAlignment.Left);
         text.Color = HotelPalette.Gold;
+        // A number in full can be wider than the pill: it is drawn smaller rather than over the next counter.
+        text.ShrinkToFit = true;
         return pill.SceneObject.AddComponent<CounterUIView>(c => c.text = text);
     }
 }

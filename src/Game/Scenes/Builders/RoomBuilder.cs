@@ -109,6 +109,7 @@ internal static class RoomBuilder
         var coin = Parts.Image(sign, "Coin", GameIcons.Coin, new(24f, 24f), Rgba.White, new(-30f, -6f), UIAnchor.Bottom);
         var text = Parts.Text(sign, "Price", "", 24f, new(80f, 28f), new(24f, -4f), UIAnchor.Bottom, TextAlignment.Left);
         text.Color = HotelPalette.Trim;
+        text.ShrinkToFit = true;
         var free = Parts.FreeText(sign, 24f, new(0f, -4f), UIAnchor.Bottom);
         free.Color = HotelPalette.Trim;
         var price = text.SceneObject.AddComponent<CounterUIView>(c =>
@@ -130,6 +131,7 @@ internal static class RoomBuilder
         Parts.Image(panel, "Coin", GameIcons.Coin, new(28f, 28f), Rgba.White, new(8f, 0f), UIAnchor.Left);
         var text = Parts.Text(panel, "Amount", "0", 26f, new(76f, 32f), new(-6f, 0f), UIAnchor.Right, TextAlignment.Left);
         text.Color = HotelPalette.Gold;
+        text.ShrinkToFit = true;
         var counter = panel.AddComponent<CounterUIView>(c => c.text = text);
         panel.SetActive(false);
         return counter;

@@ -52,7 +52,8 @@ internal static class SettingsScreenBuilder
         var (cameraShake, cameraShakeText) = Row(settings, "Camera shake", 48f);
         var (muteInBackground, muteInBackgroundText) = Row(settings, "Mute in the background", 100f);
         var (colourFilter, colourFilterText) = Row(settings, "Colour filter", 152f);
-        CarryRowsBuilder.Build(settings, screen, 204f);
+        var (fullNumbers, fullNumbersText) = Row(settings, "Full numbers", 204f);
+        CarryRowsBuilder.Build(settings, screen, 256f);
         // A panel: while open it keeps the keyboard's focus, and Escape closes it.
         settings.AddComponent<UIPanel>();
         settings.SetActive(false);
@@ -89,6 +90,8 @@ internal static class SettingsScreenBuilder
             s.muteInBackgroundText = muteInBackgroundText;
             s.colourFilterButton = colourFilter;
             s.colourFilterText = colourFilterText;
+            s.fullNumbersButton = fullNumbers;
+            s.fullNumbersText = fullNumbersText;
         });
     }
 

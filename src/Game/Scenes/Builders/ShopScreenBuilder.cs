@@ -108,6 +108,7 @@ internal static class ShopScreenBuilder
         Parts.Text(obj, "Value label", card.ValueLabel, 21f, new(112f, 28f), new(92f, 42f), UIAnchor.TopLeft, TextAlignment.Left).Color = Hint;
         var value = Parts.Text(obj, "Value", "", 24f, new(120f, 28f), new(208f, 42f), UIAnchor.TopLeft, TextAlignment.Left);
         value.Color = HotelPalette.Gold;
+        value.ShrinkToFit = true;
         var hint = Parts.Text(obj, "Hint", card.HintText, 17f, new(CaptionWidth, 24f), new(92f, 70f), UIAnchor.TopLeft, TextAlignment.Left);
         hint.Color = Hint;
         hint.ShrinkToFit = true;
@@ -117,6 +118,7 @@ internal static class ShopScreenBuilder
         var notOk = Parts.Image(pill, "Cannot pay", Sprites.Rounded, Vector2.Zero, CannotPay, anchor: UIAnchor.Fill).SceneObject;
         Parts.Image(pill, "Icon", card.CostIcon, new(38f, 38f), Rgba.White, new(12f, 0f), UIAnchor.Left);
         var cost = Parts.Text(pill, "Cost", "", 32f, new(90f, 44f), new(56f, 0f), UIAnchor.Left, TextAlignment.Left);
+        cost.ShrinkToFit = true;
 
         return obj.AddComponent<UpButton>(u =>
         {

@@ -86,9 +86,10 @@ internal static class ZoneBuilder
         text.ShrinkToFit = true;
         var panel = label.GetComponent<WorldPanel>()!;
         if (!priced) return (panel, null, text);
-        // The number starts right of its icon; the two together stay centred.
-        var price = Parts.Text(label, "Price", "", PriceFont, new(80f, 30f), new(24f, 4f), UIAnchor.Top, TextAlignment.Left);
+        // The number starts right of its icon and may run to the label's edge; a wider one is drawn smaller.
+        var price = Parts.Text(label, "Price", "", PriceFont, new(108f, 30f), new(38f, 4f), UIAnchor.Top, TextAlignment.Left);
         price.Color = HotelPalette.Gold;
+        price.ShrinkToFit = true;
         Parts.Image(label, "Price icon", priceIcon, new(26f, 26f), Rgba.White, new(-34f, 6f), UIAnchor.Top);
         return (panel, price.SceneObject.AddComponent<CounterUIView>(c => c.text = price), text);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Scenes.Layout;
 using MoonlightLodge.Game.Views;
@@ -13,10 +12,14 @@ internal static class SaleCounterTemplate
         root.AddComponent<CameraLookAt>();
         var label = root.AddComponent<TextLabel>(l =>
         {
-            l.Text = "+" + ghostCost.ToString(CultureInfo.InvariantCulture);
             l.Height = 0.5f;
             l.Color = HotelPalette.Gold;
         });
-        root.AddComponent<CounterView>(c => c.text = label);
+        root.AddComponent<CounterView>(c =>
+        {
+            c.text = label;
+            c.plusSign = true;
+            c.startValue = ghostCost;
+        });
     });
 }

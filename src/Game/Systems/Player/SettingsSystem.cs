@@ -1,6 +1,7 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Player;
 
@@ -10,7 +11,7 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// on and off, stored as a setting of its own, as are the three volumes, the full-screen switch
 /// (the window follows the stored setting; F11 sets it too, so the picture follows it) and the
 /// frame-rate cap, the camera shake (a pulse still rumbles the gamepad), the mute in the background and the
-/// colour filter laid over the frame.
+/// colour filter laid over the frame, and full numbers, which every number on screen follows at once.
 /// </summary>
 public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
 {
@@ -29,6 +30,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnCameraShakeClick += ToggleCameraShake;
         screen.OnMuteInBackgroundClick += ToggleMuteInBackground;
         screen.OnColourFilterClick += NextColourFilter;
+        screen.OnFullNumbersClick += ToggleFullNumbers;
         var settings = Scene.Services.Settings;
         screen.ShowEffects(VolumeSettings.Effects.ReadChecked(settings, Scene.Services.Log));
         screen.ShowAmbience(VolumeSettings.Ambience.ReadChecked(settings, Scene.Services.Log));
@@ -37,6 +39,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.ShowCameraShake(ComfortSettings.CameraShake.ReadChecked(settings, Scene.Services.Log) == 1);
         screen.ShowMuteInBackground(ComfortSettings.MuteInBackground.ReadChecked(settings, Scene.Services.Log) == 1);
         screen.ShowColourFilter(ColourFilter.Label(ColourFilter.Setting.ReadChecked(settings, Scene.Services.Log)));
+        screen.ShowFullNumbers(FullNumbers.Setting.ReadChecked(settings, Scene.Services.Log) == 1);
         ShowFullScreen();
     }
 
@@ -55,9 +58,12 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnCameraShakeClick -= ToggleCameraShake;
         screen.OnMuteInBackgroundClick -= ToggleMuteInBackground;
         screen.OnColourFilterClick -= NextColourFilter;
+        screen.OnFullNumbersClick -= ToggleFullNumbers;
     }
 
     private void ToggleCameraShake() => screen.ShowCameraShake(Flip(ComfortSettings.CameraShake));
+
+    private void ToggleFullNumbers() => screen.ShowFullNumbers(Flip(FullNumbers.Setting));
 
     private void ToggleMuteInBackground() => screen.ShowMuteInBackground(Flip(ComfortSettings.MuteInBackground));
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.UI;
+using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Systems.Records;
 
@@ -41,11 +42,11 @@ public sealed class RecordsSystem : GameSystemWithScreen<RecordsUIScreen>
     }
 
     // Time in whole minutes, short enough for the cell.
-    private static string Progress(Statistic statistic, int reached, int threshold) => statistic == Statistic.SecondsPlayed
+    private string Progress(Statistic statistic, int reached, int threshold) => statistic == Statistic.SecondsPlayed
         ? $"{Count(reached / 60)} / {Count(threshold / 60)} min"
         : $"{Count(reached)} / {Count(threshold)}";
 
-    private static string Count(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private string Count(int value) => NumberText.Of(value, FullNumbers.On(Scene));
 
     /// <summary>Hours and minutes, or minutes and seconds under an hour.</summary>
     public static string Duration(int seconds) => seconds >= 3600

@@ -50,8 +50,10 @@ public sealed class StatisticsSystem : GameSystem
         statistics.BestNight = Math.Max(statistics.BestNight, takings);
     }
 
+    // Heard before the account: what it will credit, so that money at its ceiling earns nothing more.
     private void ResourcesChanged(int money, int ghosts)
     {
+        if (money > 0) money = PlayLimits.Add(player.Money, money, PlayLimits.MaxMoney) - player.Money;
         if (money > 0) statistics.CoinsEarned = More(statistics.CoinsEarned, money);
         else if (money < 0) statistics.CoinsSpent = More(statistics.CoinsSpent, -money);
     }
