@@ -30,6 +30,16 @@ public class StoredProgressTests
         Assert.Equal(SampleProgress.Describe(expected), SampleProgress.Describe(player));
     }
 
+    [Fact]
+    public void A_record_stored_before_the_statistics_loads_without_them()
+    {
+        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(withStatistics: false), StoredProgressTypes.Table);
+
+        var expected = SampleProgress.Player();
+        expected.Statistics = null;
+        Assert.Equal(SampleProgress.Describe(expected), SampleProgress.Describe(player));
+    }
+
     public static TheoryData<string> Players => new() { "mid-game", "new" };
 
     [Theory]
