@@ -127,6 +127,11 @@ public class GameConfigLoaderTests
         ["PlayerDamageProgression[0]: must be at least 1 and no more than 100000, is 0"] = c => c.PlayerDamageProgression[0] = 0,
         ["HelperUpsCost[TIME][1]: must be at least 0 and no more than 100000000, is 2000000000"] = c => c.HelperUpsCost[UpType.TIME][1] = 2_000_000_000,
         ["Missions[7].MaxValue: must be at least 0 and no more than 1000000000, is 2000000000"] = c => c.Missions[7].MaxValue = 2_000_000_000,
+        ["Achievements[1].Name: \"Open for business\" is the name of an earlier one"] = c => c.Achievements[1].Name = c.Achievements[0].Name,
+        ["Achievements[2].Text: must be plain text of 1 to 80 characters"] = c => c.Achievements[2].Text = "Catch\u202Eghosts",
+        ["Achievements[3].Threshold: must be at least 1 and no more than 1000000000, is 0"] = c => c.Achievements[3].Threshold = 0,
+        ["Achievements: must hold at most 30, holds 31"] = c => c.Achievements = Enumerable.Range(0, 31)
+            .Select(i => new Achievement { Name = $"Goal {i}", Text = "Play a night", Statistic = Statistic.Nights, Threshold = 1 }).ToArray(),
     };
 
     public static TheoryData<string> BrokenRules => new(Breakers.Keys);
@@ -155,6 +160,7 @@ public class GameConfigLoaderTests
         { "look's colour left out", "\"Grass\": \"#27402F\", ", "" },
         { "ghost look's height left out", ", \"HealthBarHeight\": 2.05", "" },
         { "field given twice", "\"NightTime\": 50.0,", "\"NightTime\": 50.0, \"NightTime\": 45.0," },
+        { "unknown statistic", "\"Statistic\": \"GhostsSold\"", "\"Statistic\": \"GhostsSeen\"" },
     };
 
     [Theory]
