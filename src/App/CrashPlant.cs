@@ -24,7 +24,10 @@ internal sealed class CrashPlant
         if (frames != AtFrame) return;
         log.Info($"A crash is planted ({Variable}={where}).");
         if (where == "main") throw Planted();
-        new Thread(() => throw Planted()) { Name = "planted", IsBackground = true }.Start();
+        // Waited for, so the run cannot end before the other thread has thrown.
+        var thread = new Thread(() => throw Planted()) { Name = "planted", IsBackground = true };
+        thread.Start();
+        thread.Join();
     }
 
     private static InvalidOperationException Planted() => new("A crash planted for testing.", new ArithmeticException("The inner cause of the planted crash."));

@@ -1,6 +1,5 @@
 using MoonlightLodge.Engine;
 using MoonlightLodge.Game.Framework;
-using MoonlightLodge.Game.Scenes.Layout;
 
 namespace MoonlightLodge.Game.UI;
 
@@ -23,9 +22,10 @@ public sealed class RecordsUIScreen : UIScreen
     internal AchievementCell[] cells = [];
     internal UIText earnedSummary = null!;
 
-    private static readonly Rgba EarnedColour = HotelPalette.Gold;
-    private static readonly Rgba WaitingColour = Rgba.Hex(0x5B8DEF);
-    private static readonly Rgba WaitingName = Rgba.Hex(0xC9CED8);
+    // An earned achievement's name and bar, and a waiting one's.
+    internal Rgba earnedColour;
+    internal Rgba waitingColour;
+    internal Rgba waitingName;
 
     public event Action? OnStatisticsClick;
     public event Action? OnAchievementsClick;
@@ -65,11 +65,11 @@ public sealed class RecordsUIScreen : UIScreen
             if (i >= rows.Count) continue;
             var row = rows[i];
             cell.Name.Text = row.Name;
-            cell.Name.Color = row.Earned ? EarnedColour : WaitingName;
+            cell.Name.Color = row.Earned ? earnedColour : waitingName;
             cell.Line.Text = row.Line;
             cell.Progress.Text = row.Progress;
             cell.Bar.FillAmount = row.Share;
-            cell.Bar.Color = row.Earned ? EarnedColour : WaitingColour;
+            cell.Bar.Color = row.Earned ? earnedColour : waitingColour;
         }
         earnedSummary.Text = summary;
         OpenPage(achievementsPage);

@@ -55,6 +55,9 @@ internal static class RecordsPagesBuilder
             s.countedFrom = countedFrom;
             s.cells = cells;
             s.earnedSummary = summary;
+            s.earnedColour = HotelPalette.Gold;
+            s.waitingColour = Rgba.Hex(0x5B8DEF);
+            s.waitingName = Rgba.Hex(0xC9CED8);
         });
     }
 
