@@ -48,6 +48,7 @@ internal static class AppComposition
             new("nightNumber", player.NightNumber),
             new("tutorialStep", player.TutorStep.ToString()),
             new("hotel", player.HotelNumber),
+            new("season", player.Season),
             new("rooms", player.Rooms?.Select(r => r.State.ToString()).ToArray() ?? []),
             new("ghostsInRooms", game?.Ghosts.Count ?? 0),
             new("helpers", game?.Helpers.Count ?? 0),

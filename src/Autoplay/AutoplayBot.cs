@@ -32,11 +32,12 @@ public sealed class AutoplayBot
         if (!sight.Take(scene) || sight.Joystick is not { } stick) return;
         float now = scene.Time;
         if (scene != hotel) MovedIn(scene);
-        // A panel over the still game is answered first.
-        if (sight.Collect is { } collect)
+        // A panel over the still game is answered first. The bot only ever takes a way on it meant
+        // to take (the arrow's), so it says yes to the question.
+        if ((sight.Collect ?? sight.Confirm) is { } answer)
         {
             stick.Direction = Vector2.Zero;
-            clicker.Click(scene, collect);
+            clicker.Click(scene, answer);
             return;
         }
         memory.Home ??= sight.PlayerPosition;

@@ -21,6 +21,7 @@ internal sealed class Glance
     public ResourcesUIScreen? Counters { get; private set; }
     public ShopUIScreen? Shop { get; private set; }
     public WelcomeBackUIScreen? WelcomeBack { get; private set; }
+    public ConfirmUIScreen? Confirmation { get; private set; }
     public List<ZoneView> Zones { get; } = new();
     public List<GhostView> Ghosts { get; } = new();
     public int Helpers { get; private set; }
@@ -30,7 +31,7 @@ internal sealed class Glance
     {
         if (scene == lookedAt && scene.HierarchyVersion == lookedAtVersion) return false;
         (lookedAt, lookedAtVersion) = (scene, scene.HierarchyVersion);
-        (Player, Level, Joystick, Floor, Counters, Shop, WelcomeBack, Helpers) = (null, null, null, null, null, null, null, 0);
+        (Player, Level, Joystick, Floor, Counters, Shop, WelcomeBack, Confirmation, Helpers) = (null, null, null, null, null, null, null, null, 0);
         Zones.Clear();
         Ghosts.Clear();
         var roots = scene.Roots;
@@ -59,6 +60,7 @@ internal sealed class Glance
                 case ResourcesUIScreen counters: Counters ??= counters; break;
                 case ShopUIScreen shop: Shop ??= shop; break;
                 case WelcomeBackUIScreen welcome: WelcomeBack ??= welcome; break;
+                case ConfirmUIScreen confirmation: Confirmation ??= confirmation; break;
             }
         }
         var children = obj.Transform.Children;

@@ -42,6 +42,9 @@ internal sealed class Sight
     /// <summary>The Collect button of the welcome-back panel, while it is up.</summary>
     public UIButton? Collect { get; private set; }
 
+    /// <summary>The Confirm button of the question before a move that cannot be undone, while it is up.</summary>
+    public UIButton? Confirm { get; private set; }
+
     /// <summary>False when the scene holds no hotel (another scene, or one still loading): nothing is seen then.</summary>
     public bool Take(Scene scene)
     {
@@ -52,6 +55,7 @@ internal sealed class Sight
         if (player is null || seen.Level is not { } level) return false;
         (Camera, Joystick, Floor, Shop, HelpersAtWork) = (Camera.FindMain(scene), seen.Joystick, seen.Floor, seen.Shop, seen.Helpers);
         Collect = seen.WelcomeBack?.ShownCollect;
+        Confirm = seen.Confirmation?.ShownConfirm;
         foreach (var parts in zoneParts) Zones.Add(See(parts));
         foreach (var room in level.RoomViews) Rooms.Add(See(room));
         (Money, GhostsInStock) = seen.Counters is { } counters ? (Number(counters.MoneyCounter) ?? 0, Number(counters.GhostCounter) ?? 0) : (0, 0);

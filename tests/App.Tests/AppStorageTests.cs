@@ -21,8 +21,8 @@ public class AppStorageTests
             using (var figures = JsonDocument.Parse(File.ReadAllText(report)))
             {
                 var root = figures.RootElement;
-                Assert.Equal((1, 0, "BUY_FIRST_ROOM"), (root.GetProperty("nightNumber").GetInt32(), root.GetProperty("money").GetInt32(),
-                    root.GetProperty("tutorialStep").GetString()));
+                Assert.Equal((1, 0, "BUY_FIRST_ROOM", 1), (root.GetProperty("nightNumber").GetInt32(), root.GetProperty("money").GetInt32(),
+                    root.GetProperty("tutorialStep").GetString(), root.GetProperty("season").GetInt32()));
                 Assert.Equal(Enumerable.Repeat("NOT_OPEN", FirstHotelRooms), root.GetProperty("rooms").EnumerateArray().Select(r => r.GetString()));
             }
 

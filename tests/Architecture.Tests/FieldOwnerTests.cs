@@ -17,7 +17,8 @@ public class FieldOwnerTests
     {
         // The account in play; a new game or the cheats at load; the move to the next hotel empties it.
         { nameof(PlayerData.Money), ["ResourcesIncomeSystem", "LevelLoadingSystem", "HotelMove"] },
-        { nameof(PlayerData.Ghosts), ["ResourcesIncomeSystem", "SellGhostSystem", "LevelLoadingSystem"] },
+        // A new season empties the stock where the tuning does not keep it.
+        { nameof(PlayerData.Ghosts), ["ResourcesIncomeSystem", "SellGhostSystem", "LevelLoadingSystem", "SeasonMove"] },
         { nameof(PlayerData.NightNumber), ["CollectIncomeSystem", "LevelLoadingSystem"] },
     };
 

@@ -1,3 +1,4 @@
+using MoonlightLodge.Game.Data;
 using ScottPlot;
 
 namespace MoonlightLodge.Balance;
@@ -5,7 +6,8 @@ namespace MoonlightLodge.Balance;
 /// <summary>
 /// The economy curve: money above, rooms bought and room upgrades below, over game time in
 /// minutes, or in hours for games longer than three; for each tuning the median across its
-/// games, with the range from the lowest to the highest game shaded.
+/// games, with the range from the lowest to the highest game shaded, and a dotted line at each
+/// season's start.
 /// </summary>
 internal static class BalanceChart
 {
@@ -31,6 +33,7 @@ internal static class BalanceChart
             Curve(money, games, unit, s => s.Money, color, LinePattern.Solid, $"{name}money");
             Curve(rooms, games, unit, s => s.RoomsBought, color, LinePattern.Solid, $"{name}rooms bought");
             Curve(rooms, games, unit, s => s.RoomUpgrades, color, LinePattern.Dashed, $"{name}room upgrades");
+            SeasonStarts(money, rooms, games, unit, color, $"{name}a new season (median)");
         }
         int seeds = tunings[0].Games.Count;
         money.Title($"Money and rooms over game time: median of {seeds} autoplayed games, range shaded");
@@ -42,6 +45,23 @@ internal static class BalanceChart
         rooms.ShowLegend(Alignment.UpperLeft);
         chart.SharedAxes.ShareX([money, rooms]);
         return chart.Render(Width, Height).GetImageBytes(ImageFormat.Png);
+    }
+
+    // A dotted line where each season began in the median game, over both plots; only seasons every game reached.
+    private static void SeasonStarts(Plot money, Plot rooms, IReadOnlyList<PlayedGame> games, double unit, Color color, string label)
+    {
+        var starts = games.Select(g => g.Timeline.Where(e => e.What == HappeningKind.SeasonStarted).Select(e => e.Time).ToArray()).ToArray();
+        int seasons = starts.Min(s => s.Length);
+        for (int i = 0; i < seasons; i++)
+        {
+            double at = Median(starts.Select(s => s[i]).Order().ToArray()) / unit;
+            foreach (var plot in (ReadOnlySpan<Plot>)[money, rooms])
+            {
+                var line = plot.Add.VerticalLine(at, 1, color.WithAlpha(0.6));
+                line.LinePattern = LinePattern.Dotted;
+                if (i == 0 && plot == rooms) line.LegendText = label;
+            }
+        }
     }
 
     /// <param name="unit">Seconds to one unit of the time axis.</param>

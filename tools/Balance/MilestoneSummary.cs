@@ -8,7 +8,7 @@ internal sealed record MilestoneSummary(string Milestone, double? Median, double
 {
     public static MilestoneSummary Of(Milestone milestone, IReadOnlyList<PlayedGame> games)
     {
-        var times = games.Select(g => milestone.ReachedAt(g.Timeline)).ToArray();
+        var times = games.Select(milestone.ReachedAt).ToArray();
         var reached = times.OfType<double>().Order().ToArray();
         int n = times.Length;
         // Unreached games sort last, as infinity.

@@ -54,7 +54,7 @@ public static class Program
 
         var played = GameBatch.Play(tunings, options.Seeds, options.GameMinutes,
             (tuning, seed) => Path.Combine(ReportFolder(output, tuning), $"seed-{seed}.json"));
-        var summaries = played.Select(p => (p.Tuning, (IReadOnlyList<MilestoneSummary>)Milestone.For(p.Tuning.Config).Select(m => MilestoneSummary.Of(m, p.Games)).ToArray())).ToArray();
+        var summaries = played.Select(p => (p.Tuning, (IReadOnlyList<MilestoneSummary>)Milestone.For(p.Tuning.Config, p.Games).Select(m => MilestoneSummary.Of(m, p.Games)).ToArray())).ToArray();
 
         bool written =
             Outputs.Save("chart", Path.Combine(output, ChartFile), file => file.Write(BalanceChart.Png(played)))

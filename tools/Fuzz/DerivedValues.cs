@@ -12,6 +12,9 @@ internal static class DerivedValues
     public static string? Mismatch(PlayerData player, GameConfig config)
     {
         if (player.HotelNumber < 1 || player.HotelNumber > config.Hotels.Length) return $"hotel {player.HotelNumber}";
+        // A season brings a star for each hotel of the line, and nothing else brings any.
+        if (player.Season < 1 || player.Stars < 0 || player.Stars > (long)(player.Season - 1) * config.Hotels.Length)
+            return $"season {player.Season} with {player.Stars} stars";
         var hotel = config.Hotels[player.HotelNumber - 1];
         var rooms = player.Rooms ?? [];
         if (rooms.Count != hotel.Rooms.Length) return $"{rooms.Count} rooms in a hotel of {hotel.Rooms.Length}";

@@ -49,6 +49,8 @@ public sealed class GameConfig
     public HotelTuning[] Hotels = [];
     /// <summary>The kinds of ghost; the first haunts every hotel, later ones from their hotel on.</summary>
     public GhostKind[] GhostKinds = [];
+    /// <summary>Starting again at the first hotel once the last is complete.</summary>
+    public SeasonTuning Seasons = new();
 
     // Templates come from the scene, not from the tuning file.
     /// <summary>One ghost template per kind, in the order of <see cref="GhostKinds"/>; set by the scene, instantiated where a ghost appears.</summary>

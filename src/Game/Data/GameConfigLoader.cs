@@ -20,7 +20,7 @@ public static class GameConfigLoader
         AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new NamesOnly<UpType>(), new NamesOnly<MissionType>(), new NamesOnly<RoomSide>(), new NamesOnly<LobbyDecor>(), new NamesOnly<GhostBody>(), new NamesOnly<Statistic>() },
+        Converters = { new NamesOnly<UpType>(), new NamesOnly<MissionType>(), new NamesOnly<RoomSide>(), new NamesOnly<LobbyDecor>(), new NamesOnly<GhostBody>(), new NamesOnly<SeasonKeep>(), new NamesOnly<Statistic>() },
         TypeInfoResolver = GameConfigJson.Default.WithAddedModifier(RequireDesignerValues),
     };
 

@@ -61,6 +61,7 @@ internal static class GameConfigRules
         HotelRules.Check(config, Fail);
         CheckHelpers(config, Fail);
         CheckPlayerDamage(config, Fail);
+        SeasonRules.Check(config.Seasons, Fail);
         AchievementRules.Check(config.Achievements, Fail);
         return problems;
     }

@@ -33,6 +33,9 @@ public readonly record struct Happening(HappeningKind Kind)
     /// <summary>The hotel opened, from 1.</summary>
     public int? Hotel { get; init; }
 
+    /// <summary>The season begun, from 2.</summary>
+    public int? Season { get; init; }
+
     /// <summary>What the rooms earned while the game was closed.</summary>
     public int? Income { get; init; }
 
@@ -54,6 +57,7 @@ public readonly record struct Happening(HappeningKind Kind)
         HappeningKind.MissionCompleted => Format("task_{0}_completed", Task),
         HappeningKind.HotelOpened => Format("open_hotel{0}", Hotel),
         HappeningKind.AwayIncome => "away_income",
+        HappeningKind.SeasonStarted => Format("season_{0}", Season),
         _ => null,
     };
 
@@ -76,6 +80,8 @@ public readonly record struct Happening(HappeningKind Kind)
     public static Happening MissionCompleted(int task) => new(HappeningKind.MissionCompleted) { Task = task };
 
     public static Happening HotelOpened(int hotel, int price) => new(HappeningKind.HotelOpened) { Hotel = hotel, Price = price };
+
+    public static Happening SeasonStarted(int season) => new(HappeningKind.SeasonStarted) { Season = season };
 
     public static Happening AwayIncome(int sum) => new(HappeningKind.AwayIncome) { Income = sum };
 

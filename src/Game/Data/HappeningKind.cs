@@ -15,5 +15,6 @@ public enum HappeningKind
     MissionCompleted,
     HotelOpened,
     AwayIncome,
+    SeasonStarted,
     GhostSold,
 }

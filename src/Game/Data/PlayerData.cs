@@ -16,7 +16,7 @@ public sealed class PlayerData
     /// <summary>
     /// Captured ghosts held for sale; changed in play by the account and by the sale (which takes its
     /// ghost before the payment is told, so a sale is no ghost spent), set at load for a new game or the
-    /// cheats; read by the shop and the sale.
+    /// cheats, emptied by a new season that does not keep them; read by the shop and the sale.
     /// </summary>
     public int Ghosts;
     /// <summary>The night being played, or by day the next one; raised by the payout, set to 1 for a new game, shown by the night counter.</summary>
@@ -47,6 +47,12 @@ public sealed class PlayerData
 
     /// <summary>Which hotel of the line the player runs, from 1; 1 in records stored before there were more. Raised by the move to the next hotel.</summary>
     public int HotelNumber = 1;
+
+    /// <summary>The season being played, from 1; 1 in records stored before there were seasons. Raised by the new season.</summary>
+    public int Season = 1;
+
+    /// <summary>The stars the past seasons earned, each raising all income for good; 0 in records stored before there were seasons.</summary>
+    public int Stars;
 
     /// <summary>The player's statistics and achievements; null in records stored before there were any, until the statistics system starts them.</summary>
     public Statistics? Statistics;

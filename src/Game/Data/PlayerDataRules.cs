@@ -16,6 +16,9 @@ public static class PlayerDataRules
             value < min || value > max ? $"{field} is {value}, outside {min} to {max}" : null;
 
         return Range(nameof(player.HotelNumber), player.HotelNumber, 1, config.Hotels.Length)
+            // A season takes nights; each completed one brings its stars, and nothing else does.
+            ?? Range(nameof(player.Season), player.Season, 1, PlayLimits.MaxNightNumber)
+            ?? Range(nameof(player.Stars), player.Stars, 0, (long)(player.Season - 1) * SeasonReward.StarsEarned(config))
             ?? Range(nameof(player.Money), player.Money, 0, PlayLimits.MaxMoney)
             ?? Range(nameof(player.Ghosts), player.Ghosts, 0, PlayLimits.MaxGhosts)
             ?? Range(nameof(player.NightNumber), player.NightNumber, 1, PlayLimits.MaxNightNumber)

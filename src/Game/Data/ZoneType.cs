@@ -10,4 +10,5 @@ public enum ZoneType
     BUY_HELPERS = 5,
     UP_HELPERS = 6,
     NEXT_HOTEL = 7,
+    NEW_SEASON = 8,
 }

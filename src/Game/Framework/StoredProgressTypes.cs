@@ -14,6 +14,8 @@ internal static class StoredProgressTypes
         .RequireEveryField()
         .AddedLater<PlayerData>(nameof(PlayerData.HelperGroupSize))
         .AddedLater<PlayerData>(nameof(PlayerData.HotelNumber))
+        .AddedLater<PlayerData>(nameof(PlayerData.Season))
+        .AddedLater<PlayerData>(nameof(PlayerData.Stars))
         .AddedLater<PlayerData>(nameof(PlayerData.Statistics))
         .StoreAs<PlayerData>(StoredNamespace + nameof(PlayerData))
         .StoreAs<Room>(StoredNamespace + nameof(Room))

@@ -97,7 +97,7 @@ public sealed class RunLedger
         Room = h.Room,
         Level = h.Level,
         Kind = h.Name,
-        Number = h.Hire ?? h.Step ?? h.Task ?? h.Hotel,
+        Number = h.Hire ?? h.Step ?? h.Task ?? h.Hotel ?? h.Season,
         Price = h.Price,
         Currency = h.Price is null ? null : PaidIn(h),
         Income = h.Income,

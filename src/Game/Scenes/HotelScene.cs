@@ -62,6 +62,7 @@ public static class HotelScene
         System<ToggleRoomZoneSystem>(shared);
         System<SecondRoomZoneSystem>(shared);
         System<NextHotelSystem>(shared, s => s.hotelSceneIndex = HotelSceneIndex);
+        System<NewSeasonSystem>(shared, s => s.hotelSceneIndex = HotelSceneIndex);
         System<AwayIncomeSystem>(shared);
         System<OpenRoomSystem>(shared);
         System<UpRoomSystem>(shared);
@@ -162,6 +163,7 @@ public static class HotelScene
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
         HotelTransitionScreenBuilder.Build(scene, joystick);
         WelcomeBackScreenBuilder.Build(scene);
+        ConfirmScreenBuilder.Build(scene);
 
         cameraInstaller.cameras = [mainCamera];
         joystickMove.joystick = joystick;

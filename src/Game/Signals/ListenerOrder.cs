@@ -80,6 +80,9 @@ public static class ListenerOrder
         /// <summary>A purchase: its own zone type only; the move itself waits for the fade.</summary>
         public const int NextHotel = 45;
 
+        /// <summary>The last hotel's way on: its own zone type only; the move waits for the panel and the fade.</summary>
+        public const int NewSeason = 46;
+
         /// <summary>A sale: its own zone type only.</summary>
         public const int SellGhosts = 50;
 
@@ -242,6 +245,9 @@ public static class ListenerOrder
 
         /// <summary>The next hotel's zone shows once every room is at level 3; it reads only the rooms' states.</summary>
         public const int NextHotelZone = 20;
+
+        /// <summary>The new season's zone shows in the last hotel once every room is at level 3; it reads only the rooms' states.</summary>
+        public const int NewSeasonZone = 30;
     }
 
     public static class ChangeMission

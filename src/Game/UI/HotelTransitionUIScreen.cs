@@ -19,16 +19,25 @@ public sealed class HotelTransitionUIScreen : UIScreen
     internal UIText along = null!;
 
     /// <summary>The words of the fade, written once as it begins.</summary>
-    public void Title(string hotelName, int number, string oldHotelName, int coinsLeft)
+    public void Title(string hotelName, int number, string oldHotelName, int coinsLeft, string alongLine)
     {
         behind.Text = coinsLeft > 0
             ? $"{NumberText.Of(coinsLeft, FullNumbers.On(Scene))} coins stay behind in {oldHotelName}, with its rooms and helpers"
             : $"The rooms and helpers stay behind in {oldHotelName}";
-        along.Text = "Your ghosts, your laser and the helpers' upgrades come along";
+        along.Text = alongLine;
         title.Text = hotelName;
         subtitle.Text = number <= Ordinals.Length
             ? $"Your {Ordinals[number - 1]} hotel"
             : $"Hotel {NumberText.Of(number, FullNumbers.On(Scene))}";
+    }
+
+    /// <summary>The words of the fade into a new season, back at the first hotel.</summary>
+    public void SeasonTitle(int season, string firstHotelName, string behindLine, string alongLine)
+    {
+        title.Text = $"Season {NumberText.Of(season, FullNumbers.On(Scene))}";
+        subtitle.Text = $"Back to {firstHotelName}";
+        behind.Text = behindLine;
+        along.Text = alongLine;
     }
 
     /// <param name="progress">0 as the fade begins, 1 when the old hotel is gone.</param>

@@ -6,7 +6,7 @@ using MoonlightLodge.Game.Views;
 namespace MoonlightLodge.Game.UI;
 
 /// <summary>
-/// The money and ghost counters at the top of the screen. The money counter is always shown, so a
+/// The money and ghost counters at the top of the screen, and beside them the seasons' stars with the income they add. The money counter is always shown, so a
 /// new game and a new hotel show their 0; the ghost counter is hidden at 0. A changed
 /// total is counted up or down on screen; takings paid out fly in as coins first, and their sum floats under the counter.
 /// </summary>
@@ -16,6 +16,8 @@ public sealed class ResourcesUIScreen : UIScreen
     internal CounterUIView ghostCounterUI = null!;
     internal CoinFlight coins = null!;
     internal FloatingGain gain = null!;
+    internal SceneObject starsPill = null!;
+    internal UIText starsText = null!;
 
     private float moneyArrives;
     private int paidOut;
@@ -24,6 +26,16 @@ public sealed class ResourcesUIScreen : UIScreen
     public event Action? OnCoinLanded;
 
     public CounterUIView MoneyCounter => moneyCounterUI;
+
+    /// <summary>The seasons' lasting reward beside the counters; hidden while there is none.</summary>
+    public void ShowStars(int stars, int incomePercent)
+    {
+        bool full = FullNumbers.On(Scene);
+        starsPill.SetActive(stars > 0);
+        starsText.Text = $"{NumberText.Of(stars, full)}  +{NumberText.Of(incomePercent, full)}%";
+    }
+
+    public string StarsLine => starsPill.ActiveSelf ? starsText.Text : "";
 
     public override void Subscribe() => coins.Landed += () => OnCoinLanded?.Invoke();
     public CounterUIView GhostCounter => ghostCounterUI;

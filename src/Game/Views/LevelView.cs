@@ -14,6 +14,7 @@ public class LevelView : Component
 
     /// <summary>Shown once every room is at level 3, in every hotel but the last.</summary>
     public ZoneView NextHotelZone = null!;
+    public ZoneView NewSeasonZone = null!;
 
     /// <summary>Which hotel of the line this level was built for, from 1.</summary>
     public int HotelNumber = 1;

@@ -127,6 +127,10 @@ public class GameConfigLoaderTests
         ["PlayerDamageProgression[0]: must be at least 1 and no more than 100000, is 0"] = c => c.PlayerDamageProgression[0] = 0,
         ["HelperUpsCost[TIME][1]: must be at least 0 and no more than 100000000, is 2000000000"] = c => c.HelperUpsCost[UpType.TIME][1] = 2_000_000_000,
         ["Missions[7].MaxValue: must be at least 0 and no more than 1000000000, is 2000000000"] = c => c.Missions[7].MaxValue = 2_000_000_000,
+        ["Seasons.StarIncomePercent: must be at least 0 and no more than 1000, is -5"] = c => c.Seasons.StarIncomePercent = -5,
+        ["Seasons.GhostHealthPercentPerSeason: must be at least 0 and no more than 1000, is 5000"] = c => c.Seasons.GhostHealthPercentPerSeason = 5000,
+        ["Seasons.Keeps[1]: names LASER twice"] = c => c.Seasons.Keeps = [SeasonKeep.LASER, SeasonKeep.LASER],
+        ["Seasons: must be set"] = c => c.Seasons = null!,
         ["Achievements[1].Name: \"Open for business\" is the name of an earlier one"] = c => c.Achievements[1].Name = c.Achievements[0].Name,
         ["Achievements[2].Text: must be plain text of 1 to 80 characters"] = c => c.Achievements[2].Text = "Catch\u202Eghosts",
         ["Achievements[3].Threshold: must be at least 1 and no more than 1000000000, is 0"] = c => c.Achievements[3].Threshold = 0,
@@ -159,6 +163,7 @@ public class GameConfigLoaderTests
         { "null table", "\"RoomIncomeProgression\": [2, 4, 7]", "\"RoomIncomeProgression\": null" },
         { "look's colour left out", "\"Grass\": \"#27402F\", ", "" },
         { "ghost look's height left out", ", \"HealthBarHeight\": 2.05", "" },
+        { "unknown season keep", "\"Keeps\": [\"LASER\"", "\"Keeps\": [\"MONEY\"" },
         { "field given twice", "\"NightTime\": 50.0,", "\"NightTime\": 50.0, \"NightTime\": 45.0," },
         { "unknown statistic", "\"Statistic\": \"GhostsSold\"", "\"Statistic\": \"GhostsSeen\"" },
     };

@@ -109,6 +109,28 @@ public class NextHotelTests
     }
 
     [Fact]
+    public void Paying_asks_first_saying_what_stays_behind_and_cancel_leaves_everything_as_it_was()
+    {
+        var run = new HotelHarness(stored: InHotel(1, SecondHotelPrice + 500, Full(8)), followsRestarts: true);
+
+        StandIn(run, run.Level.NextHotelZone);
+
+        var question = run.Confirmation;
+        Assert.True(question.IsUp);
+        Assert.Equal($"Move on to {run.Config.Hotels[1].Name}?", question.title.Text);
+        Assert.Equal($"Left behind in {run.Config.Hotels[0].Name}: 500 coins, the rooms and 2 helpers owed 2 nights", question.Behind);
+        // The game stands still while it asks.
+        Assert.True(run.Root.Scene.IsPaused);
+        question.ShownCancel!.Click();
+        run.StepSeconds(NextHotelSystem.TransitionTime + 1f);
+
+        Assert.False(question.IsUp);
+        Assert.Equal((1, SecondHotelPrice + 500), (run.Player.HotelNumber, run.Player.Money));
+        Assert.False(run.Root.Scene.FindFirst<HotelTransitionUIScreen>()!.screen!.ActiveSelf);
+        Assert.DoesNotContain("open_hotel2", run.Analytics);
+    }
+
+    [Fact]
     public void The_entrance_sign_hides_neither_the_ring_nor_the_player_standing_on_it()
     {
         var run = new HotelHarness(stored: InHotel(1, 0, Full(8)));
@@ -130,6 +152,7 @@ public class NextHotelTests
     {
         var run = new HotelHarness(stored: InHotel(1, SecondHotelPrice + 500, Full(8)), followsRestarts: true);
         StandIn(run, run.Level.NextHotelZone);
+        run.Confirm();
         var fade = run.Root.Scene.FindFirst<HotelTransitionUIScreen>()!;
         run.Step(10);
 
@@ -149,6 +172,7 @@ public class NextHotelTests
         var oldLevel = run.Level;
 
         StandIn(run, run.Level.NextHotelZone);
+        run.Confirm();
 
         // The fade: the old hotel still stands, the stick is gone and the record is as it was.
         var fade = run.Root.Scene.FindFirst<HotelTransitionUIScreen>()!;

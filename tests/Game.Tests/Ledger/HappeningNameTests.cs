@@ -17,6 +17,7 @@ public class HappeningNameTests
         { Happening.MissionCompleted(12), "task_12_completed" },
         { Happening.HotelOpened(2, 10_000), "open_hotel2" },
         { Happening.AwayIncome(2_520), "away_income" },
+        { Happening.SeasonStarted(3), "season_3" },
         { Happening.GhostSold(5), null },
     };
 

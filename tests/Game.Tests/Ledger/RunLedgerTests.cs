@@ -72,7 +72,9 @@ public class RunLedgerTests
         }
 
         run.PutPlayerInZone(run.Level.NextHotelZone);
-        Play(run.Config.ZoneActivationTime + NextHotelSystem.TransitionTime + 0.5f);
+        Play(run.Config.ZoneActivationTime + 0.1f);
+        run.Confirm();
+        Play(NextHotelSystem.TransitionTime + 0.5f);
         Assert.NotSame(firstLevel, run.Level);
         run.PutPlayerInZone(run.Room(0).zoneView);
         Play(run.Config.ZoneActivationTime + 0.2f);

@@ -38,6 +38,11 @@ public class DamagedStoredProgressTests
         ["Rooms[2].NightIncome is 100000, outside 0 to 0"] = p => p.Rooms![2].NightIncome = 100_000,
         ["Rooms[3] is bought, but room 2 before it is not"] = p => (p.Rooms![3].State, p.Rooms[3].Income, p.BoughtCount, p.OpenCount) = (RoomState.LVL1, 2, 3, 3),
         ["hotel 2 has 10 rooms, but the record holds 8"] = p => p.HotelNumber = 2,
+        ["Season is 0, outside 1 to 1000000"] = p => p.Season = 0,
+        // A season brings a star for each hotel of the line, three in the shipped tuning.
+        ["Stars is 1, outside 0 to 0"] = p => p.Stars = 1,
+        ["Stars is 7, outside 0 to 6"] = p => (p.Season, p.Stars) = (3, 7),
+        ["Stars is -3, outside 0 to 3"] = p => (p.Season, p.Stars) = (2, -3),
         ["its room has no ghost to catch"] = p => InTutorial(p, TutorStep.KILL_GHOSTS, ghosts: 0),
         ["not that step's task"] = p => InTutorial(p, TutorStep.KILL_GHOSTS, ghosts: 1, task: "Stand on Room 2's ring to open it"),
     };

@@ -46,9 +46,10 @@ internal static class SampleProgress
     };
 
     /// <summary>The same player in the stored layout, written out entry by entry; without the helper group's size as records stored before it.</summary>
-    /// <param name="hotel">The stored hotel number, or null for the layout stored before there was more than one hotel (and no statistics).</param>
-    /// <param name="withStatistics">Whether the statistics are stored after the hotel, as records stored since there were statistics have them.</param>
-    public static byte[] PlayerBytes(bool withHelperGroupSize = true, int? hotel = 1, bool withStatistics = true)
+    /// <param name="hotel">The stored hotel number, or null for the layout stored before there was more than one hotel.</param>
+    /// <param name="season">The stored season and stars, or null for the layout stored before there were seasons (and statistics).</param>
+    /// <param name="withStatistics">Whether the statistics follow the season, as in records stored since there were statistics.</param>
+    public static byte[] PlayerBytes(bool withHelperGroupSize = true, int? hotel = 1, (int Number, int Stars)? season = null, bool withStatistics = true)
     {
         var b = new StoredBytes()
             .Byte(2).NewType(0, "MoonlightLodge.Game.PlayerData").Int(0)
@@ -82,7 +83,8 @@ internal static class SampleProgress
             .NamedBool("logedTutorialComplted", true).NamedInt("CurrentMissionId", 7).NamedInt("HelpersBoughtCount", 2).End();
         if (withHelperGroupSize) b.NamedInt("HelperGroupSize", 3);
         if (hotel is { } number) b.NamedInt("HotelNumber", number);
-        if (hotel is not null && withStatistics)
+        if (season is { } played) b.NamedInt("Season", played.Number).NamedInt("Stars", played.Stars);
+        if (season is not null && withStatistics)
         {
             b.Named(1, "Statistics").NewType(7, "MoonlightLodge.Game.Data.Statistics").Int(9)
                 .NamedInt("SecondsPlayed", 620).NamedInt("Nights", 3).NamedInt("CoinsEarned", 410).NamedInt("CoinsSpent", 290)

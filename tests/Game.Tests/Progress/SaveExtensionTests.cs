@@ -30,7 +30,7 @@ public class SaveExtensionTests
     {
         SaveExtension.Save(settings, SampleProgress.Player(), Key);
 
-        Assert.Equal(Convert.ToBase64String(SampleProgress.PlayerBytes()), settings.GetString(Key));
+        Assert.Equal(Convert.ToBase64String(SampleProgress.PlayerBytes(season: (1, 0))), settings.GetString(Key));
     }
 
     [Fact]

@@ -9,13 +9,13 @@ public class StoredProgressTests
     [Fact]
     public void Player_record_is_written_in_the_stored_layout()
     {
-        Assert.Equal(SampleProgress.PlayerBytes(), StoredGraphWriter.Write(SampleProgress.Player(), StoredProgressTypes.Table));
+        Assert.Equal(SampleProgress.PlayerBytes(season: (1, 0)), StoredGraphWriter.Write(SampleProgress.Player(), StoredProgressTypes.Table));
     }
 
     [Fact]
     public void Hand_built_player_bytes_decode_to_the_player()
     {
-        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(), StoredProgressTypes.Table);
+        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(season: (1, 0)), StoredProgressTypes.Table);
 
         Assert.Equal(SampleProgress.Describe(SampleProgress.Player()), SampleProgress.Describe(player));
     }
@@ -23,7 +23,7 @@ public class StoredProgressTests
     [Fact]
     public void A_record_stored_before_the_helper_group_size_loads_with_no_size()
     {
-        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(withHelperGroupSize: false), StoredProgressTypes.Table);
+        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(withHelperGroupSize: false, season: (1, 0)), StoredProgressTypes.Table);
 
         var expected = SampleProgress.Player();
         expected.HelperGroupSize = 0;
@@ -33,7 +33,7 @@ public class StoredProgressTests
     [Fact]
     public void A_record_stored_before_the_statistics_loads_without_them()
     {
-        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(withStatistics: false), StoredProgressTypes.Table);
+        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(season: (1, 0), withStatistics: false), StoredProgressTypes.Table);
 
         var expected = SampleProgress.Player();
         expected.Statistics = null;

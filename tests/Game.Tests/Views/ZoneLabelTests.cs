@@ -13,8 +13,8 @@ public class ZoneLabelTests
         var zones = run.Root.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<ZoneView>(includeInactive: true)).ToList();
         float scale = Canvas.ScaleFor(new Vector2(1280f, 720f));
 
-        // Open hotel, sell, hire, upgrade helpers, next hotel and a ring per room.
-        Assert.Equal(5 + run.Level.RoomViews.Length, zones.Count);
+        // Open hotel, sell, hire, upgrade helpers, next hotel, new season and a ring per room.
+        Assert.Equal(6 + run.Level.RoomViews.Length, zones.Count);
         foreach (var zone in zones)
         {
             var texts = new List<UIText> { zone.text! };

@@ -5,6 +5,7 @@ using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.Scenes;
 using MoonlightLodge.Game.Signals;
+using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.TestKit;
@@ -81,6 +82,12 @@ public sealed class HotelHarness
     public void PutPlayerAt(Vector3 position) => PlayerView.Transform.Position = position;
 
     public void PutPlayerInZone(ZoneView zone) => PutPlayerAt(zone.Transform.Position);
+
+    /// <summary>The question before a move that cannot be undone, open or not.</summary>
+    public ConfirmUIScreen Confirmation => Root.Scene.FindFirst<ConfirmUIScreen>()!;
+
+    /// <summary>Presses Confirm on the question on screen, which must be up.</summary>
+    public void Confirm() => (Confirmation.ShownConfirm ?? throw new InvalidOperationException("No question is on the screen.")).Click();
 
     /// <summary>Holds the stick in a direction (x right, y up) until set again; zero releases it.</summary>
     public void SetJoystick(Vector2 direction) => Scene.Joystick.Direction = direction;

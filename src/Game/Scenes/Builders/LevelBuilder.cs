@@ -35,6 +35,8 @@ internal static class LevelBuilder
         var upHelpers = Zone(level, "Upgrade helpers zone", HotelLayout.UpHelpers);
         var nextHotel = Zone(level, "Next hotel zone", HotelLayout.NextHotel);
         nextHotel.SceneObject.SetActive(false);
+        var newSeason = Zone(level, "New season zone", HotelLayout.NewSeason);
+        newSeason.SceneObject.SetActive(false);
         var visitors = Parts.Child(level, "Visitors spawn point", HotelLayout.VisitorsSpawnPoint);
         var helpers = Parts.Child(level, "Helpers spawn point", plan.HelpersSpawnPoint, Angles.Yaw(90f));
 
@@ -45,6 +47,7 @@ internal static class LevelBuilder
             l.BuyHelpersZone = buyHelpers;
             l.UpHelpersZone = upHelpers;
             l.NextHotelZone = nextHotel;
+            l.NewSeasonZone = newSeason;
             l.HotelNumber = plan.Number;
             l.VisitorsSpawnPoint = visitors.Transform;
             l.HelpersSpawnPoint = helpers.Transform;

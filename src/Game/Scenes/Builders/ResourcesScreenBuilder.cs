@@ -7,11 +7,13 @@ using MoonlightLodge.Game.Views;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
-/// <summary>The money and ghost counters: a coin and a ghost, each with its number on a dark pill, at the top left of the screen.</summary>
+/// <summary>The money and ghost counters: a coin and a ghost, each with its number on a dark pill, at the top left of the screen; the seasons' stars at the top right.</summary>
 internal static class ResourcesScreenBuilder
 {
     private static readonly Vector2 PillSize = new(210f, 58f);
     private const float Margin = 16f;
+    // The gear's width and a gap.
+    private const float StarsClearOfGear = 72f;
 
     public static ResourcesUIScreen Build(SceneObject canvas)
     {
@@ -23,6 +25,7 @@ internal static class ResourcesScreenBuilder
             TextAlignment.Left);
         gainText.Color = HotelPalette.Gold;
         var gain = gainText.SceneObject.AddComponent<FloatingGain>(g => g.text = gainText);
+        var (stars, starsText) = Stars(panel);
         var coins = Coins(panel);
         return screen.AddComponent<ResourcesUIScreen>(s =>
         {
@@ -32,6 +35,8 @@ internal static class ResourcesScreenBuilder
             s.ghostCounterUI = ghosts;
             s.coins = coins;
             s.gain = gain;
+            s.starsPill = stars;
+            s.starsText = starsText;
         });
     }
 
@@ -49,6 +54,20 @@ internal static class ResourcesScreenBuilder
             f.coins = coins;
             f.target = new Vector2(Margin + 12f + 21f, 14f + PillSize.Y / 2f);
         });
+    }
+
+    // The stars, then the income they add ("3  +95%"), at the top right left of the settings gear, clear of the night counter.
+    private static (SceneObject Pill, UIText Text) Stars(SceneObject panel)
+    {
+        var pill = Parts.Image(panel, "Stars", Sprites.Rounded, PillSize with { X = 190f }, HotelPalette.Panel, new(-(Margin + StarsClearOfGear), 14f),
+            UIAnchor.TopRight);
+        pill.CoversPinnedPanels = true;
+        Parts.Image(pill.SceneObject, "Icon", GameIcons.Star, new(40f, 40f), HotelPalette.Gold, new(12f, 0f), UIAnchor.Left);
+        var text = Parts.Text(pill.SceneObject, "Reward", "", 30f, new(120f, 50f), new(58f, 0f), UIAnchor.Left, TextAlignment.Left);
+        text.Color = HotelPalette.Gold;
+        text.ShrinkToFit = true;
+        pill.SceneObject.SetActive(false);
+        return (pill.SceneObject, text);
     }
 
     private static CounterUIView Counter(SceneObject panel, string name, string icon, Vector2 offset)

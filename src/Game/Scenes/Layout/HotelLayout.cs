@@ -61,6 +61,10 @@ public static class HotelLayout
     public static readonly LobbyZone NextHotel =
         new(ZoneType.NEXT_HOTEL, new(0f, 0f, 3.2f), IsContinuous: false, "Next hotel", GameIcons.Star, GameIcons.Coin);
 
+    /// <summary>The last hotel's way on, where the others have theirs: back to the first hotel for a new season. It costs nothing.</summary>
+    public static readonly LobbyZone NewSeason =
+        new(ZoneType.NEW_SEASON, NextHotel.Position, IsContinuous: false, "New season", GameIcons.Star, "");
+
     /// <summary>How far a room's zone lies from the corridor's middle, towards the room; it sits beside the doorway.</summary>
     public const float RoomZoneOffset = 1.25f;
 

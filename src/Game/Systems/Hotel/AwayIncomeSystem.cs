@@ -89,7 +89,7 @@ public sealed class AwayIncomeSystem : GameSystemWithScreen<WelcomeBackUIScreen>
         long perSecond = 0;
         foreach (var room in player.Rooms!)
         {
-            if (EarnsAway(room)) perSecond += room.Income;
+            if (EarnsAway(room)) perSecond += SeasonReward.Income(room.Income, player.Stars, config.Seasons);
         }
         // In decimals: the share as written (0.02), not its nearest float, so an hour pays what it says.
         decimal sum = Math.Floor(perSecond * (decimal)config.AwayIncomeShare * (decimal)away.TotalSeconds);

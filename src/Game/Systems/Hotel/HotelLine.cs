@@ -12,6 +12,17 @@ internal static class HotelLine
     public static HotelTuning? Next(GameConfig config, PlayerData player) =>
         player.HotelNumber < config.Hotels.Length ? config.Hotels[player.HotelNumber] : null;
 
+    /// <summary>Whether every room of the hotel is at level 3, when the way on opens.</summary>
+    public static bool IsComplete(GameData game)
+    {
+        if (game.Rooms.Count == 0) return false;
+        foreach (var room in game.Rooms.Values)
+        {
+            if (room.State != RoomState.LVL3) return false;
+        }
+        return true;
+    }
+
     /// <summary>Whether <paramref name="number"/> names a hotel of the tuning.</summary>
     public static bool Exists(GameConfig config, int number) => number >= 1 && number <= config.Hotels.Length;
 }

@@ -4,7 +4,7 @@ using MoonlightLodge.Game.Framework;
 namespace MoonlightLodge.Game.Systems.Hotel;
 
 /// <summary>
-/// Once a second, every earning room earns its income into the night's takings, shown above it.
+/// Once a second, every earning room earns its income, raised by the seasons' stars, into the night's takings, shown above it.
 /// At most one accrual a frame: after a long frame the missed seconds follow one a frame.
 /// </summary>
 public sealed class IncomeRoomTickSystem : GameSystem
@@ -18,7 +18,7 @@ public sealed class IncomeRoomTickSystem : GameSystem
         foreach (var view in game.IncomeRooms)
         {
             var room = game.Rooms[view];
-            room.NightIncome = PlayLimits.Add(room.NightIncome, room.Income, PlayLimits.MaxNightIncome);
+            room.NightIncome = PlayLimits.Add(room.NightIncome, SeasonReward.Income(room.Income, player.Stars, config.Seasons), PlayLimits.MaxNightIncome);
             view.UpdateCounter(room.NightIncome);
         }
         tick -= 1f;

@@ -9,10 +9,10 @@ namespace MoonlightLodge.Game.Systems.Hotel;
 
 /// <summary>
 /// The way on: once every room is at level 3, the lobby offers the next hotel at its price, with
-/// the arrow over it while the player can pay. Firing the zone with the money fades the hotel out
-/// and opens the next one, as a new game begins there. The price is paid and the record moved at
-/// the end of the fade, in one frame with the save, so a run ended during the fade keeps the hotel
-/// as it was.
+/// the arrow over it while the player can pay. Firing the zone with the money asks first, on the
+/// confirmation panel, then fades the hotel out and opens the next one, as a new game begins there.
+/// The price is paid and the record moved at the end of the fade, in one frame with the save, so a
+/// run ended during the fade keeps the hotel as it was.
 /// </summary>
 public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScreen>
 {
@@ -24,6 +24,7 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     private ResourcesChangedSignal resourcesChanged = null!;
     private VibrateSignal vibrate = null!;
     private HappenedSignal happened = null!;
+    private ConfirmUIScreen confirm = null!;
     private bool moving;
 
     public override void OnInit()
@@ -41,7 +42,7 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     {
         var zone = game.Level!.NextHotelZone;
         var next = HotelLine.Next(config, player);
-        bool shown = next is not null && player.TutorStep == TutorStep.COMPLETE && IsFull();
+        bool shown = next is not null && player.TutorStep == TutorStep.COMPLETE && HotelLine.IsComplete(game);
         zone.SceneObject.SetActive(shown);
         if (!shown) return;
         zone.SetValue(next!.Price);
@@ -57,16 +58,6 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
         game.Player!.TutorArrow.SceneObject.SetActive(money >= next.Price);
     }
 
-    private bool IsFull()
-    {
-        if (game.Rooms.Count == 0) return false;
-        foreach (var room in game.Rooms.Values)
-        {
-            if (room.State != RoomState.LVL3) return false;
-        }
-        return true;
-    }
-
     private void Activate(ZoneType zoneType)
     {
         if (zoneType != ZoneType.NEXT_HOTEL || moving || HotelLine.Next(config, player) is not { } next) return;
@@ -75,6 +66,14 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
             game.Level!.NextHotelZone.Refuse(next.Price - player.Money, ShortOf.Coins);
             return;
         }
+        string here = HotelLine.Current(config, player).Name;
+        confirm.Ask($"Move on to {next.Name}?", WayOnWords.KeptOnNextHotel,
+            WayOnWords.LeftBehind(here, player.Money - next.Price, player, [], FullNumbers.On(Scene)), "Move on", () => Begin(next));
+    }
+
+    private void Begin(HotelTuning next)
+    {
+        if (moving || player.Money < next.Price) return;
         moving = true;
         game.Player!.TutorArrow.SceneObject.SetActive(false);
         StartRoutine(MoveOn(next));
@@ -83,7 +82,7 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     private IEnumerator MoveOn(HotelTuning next)
     {
         int number = player.HotelNumber + 1;
-        screen.Title(next.Name, number, config.Hotels[player.HotelNumber - 1].Name, player.Money - next.Price);
+        screen.Title(next.Name, number, config.Hotels[player.HotelNumber - 1].Name, player.Money - next.Price, WayOnWords.KeptOnNextHotel);
         for (float t = 0f; t < TransitionTime; t += Scene.DeltaTime)
         {
             // Reopened every frame: a state change on the way (the night ending) closes all screens.

@@ -11,7 +11,7 @@ internal static class GhostPlacement
 {
     /// <summary>
     /// Creates a ghost of a kind the hotel has at the point, with the kind's health made stronger by
-    /// the hotel's, opens the room's door with its glow and registers the ghost in the room.
+    /// the hotel's and the season's, opens the room's door with its glow and registers the ghost in the room.
     /// </summary>
     public static GhostView Place(Scene scene, GameConfig config, PlayerData player, GameData game, RoomView roomView, Transform point)
     {
@@ -19,7 +19,8 @@ internal static class GhostPlacement
         var ghost = scene.Instantiate(config.GhostPrefabs[kind], point.Position, Quaternion.Identity);
         ghost.Transform.Rotation = point.Rotation;
         var ghostView = ghost.GetComponent<GhostView>()!;
-        float health = config.GhostKinds[kind].Health * HotelLine.Current(config, player).GhostHealthPercent / 100f;
+        float health = config.GhostKinds[kind].Health * HotelLine.Current(config, player).GhostHealthPercent / 100f
+            * SeasonReward.GhostHealthPercent(player.Season, config.Seasons) / 100f;
         ghostView.MaxHP = health;
         ghostView.HP = health;
         roomView.OpenDoorWithGlow();
