@@ -22,6 +22,7 @@ internal sealed class SceneCollector(StaticGeometry statics)
     public List<LabelItem> Labels { get; } = new();
     public List<PanelItem> Panels { get; } = new();
     public List<WorldPanel> ScreenPanels { get; } = new();
+    public List<PinnedPanelShield> Shields { get; } = new();
     public List<LineItem> Lines { get; } = new();
     public List<ParticleItem> Particles { get; } = new();
     public List<Canvas> Canvases { get; } = new();
@@ -34,6 +35,7 @@ internal sealed class SceneCollector(StaticGeometry statics)
         Labels.Clear();
         Panels.Clear();
         ScreenPanels.Clear();
+        Shields.Clear();
         Lines.Clear();
         Particles.Clear();
         Canvases.Clear();
@@ -72,6 +74,7 @@ internal sealed class SceneCollector(StaticGeometry statics)
                 case TextLabel label: Labels.Add(new LabelItem(label, world)); break;
                 case WorldPanel { PinnedToScreen: true } panel: ScreenPanels.Add(panel); break;
                 case WorldPanel panel: Panels.Add(new PanelItem(panel, world)); break;
+                case PinnedPanelShield shield: Shields.Add(shield); break;
                 case Line line: Lines.Add(new LineItem(line, world.Translation)); break;
                 case ParticleEffect effect when effect.IsPlaying: Particles.Add(new ParticleItem(effect, world.Translation)); break;
                 case Canvas canvas: Canvases.Add(canvas); break;

@@ -147,11 +147,12 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
         // Labels pinned over the scene go under the screen's own UI, and are left out where they would show through
-        // it or over a nearer label; the nearest is drawn last, over anything of a farther one outside its rectangle.
+        // it, hide a shielded thing (the player) or lie over a nearer label; the nearest is drawn last, over anything of a farther one outside its rectangle.
         // The walk for covering widgets is made only when there is a pinned label to hide.
         if (collected.Camera is { } camera && collected.ScreenPanels.Count > 0)
         {
             covers.Collect(collected.Canvases, rect);
+            covers.Shield(collected.Shields, camera);
             pinned.Place(collected.ScreenPanels, camera, covers);
             for (int i = pinned.Count - 1; i >= 0; i--)
             {

@@ -3,12 +3,14 @@ using System.Numerics;
 namespace MoonlightLodge.Engine;
 
 /// <summary>
-/// The rectangles of a canvas's widgets that cover panels pinned to the screen; a pinned panel overlapping
-/// one is left out rather than showing through the screen's own UI. Reused from frame to frame.
+/// The rectangles of a canvas's widgets that cover panels pinned to the screen, and of the shielded
+/// things in the world; a pinned panel overlapping one is left out rather than showing through the
+/// screen's own UI or hiding the thing. Reused from frame to frame.
 /// </summary>
 public sealed class PinnedPanelCovers
 {
     private readonly List<UIRect> covers = new(16);
+    private readonly List<(UIRect Rect, SceneObject? Spot)> shields = new(4);
 
     /// <summary>The screen the panels are pinned to, in canvas pixels, as last collected.</summary>
     public UIRect Screen { get; private set; } = new(0f, 0f, float.PositiveInfinity, float.PositiveInfinity);
@@ -17,9 +19,20 @@ public sealed class PinnedPanelCovers
     public void Collect(IReadOnlyList<Canvas> canvases, UIRect canvasRect)
     {
         covers.Clear();
+        shields.Clear();
         Screen = canvasRect;
         var visitor = new Collector(covers);
         for (int i = 0; i < canvases.Count; i++) UILayout.Walk(canvases[i].SceneObject, canvasRect, ref visitor);
+    }
+
+    /// <summary>Adds the shielded things as <paramref name="camera"/> shows them, after <see cref="Collect(IReadOnlyList{Canvas}, UIRect)"/>.</summary>
+    public void Shield(IReadOnlyList<PinnedPanelShield> shields, Camera camera)
+    {
+        for (int i = 0; i < shields.Count; i++)
+        {
+            var shield = shields[i];
+            if (shield.TryPlaceOnScreen(camera, out var rect)) this.shields.Add((rect, shield.Spot));
+        }
     }
 
     /// <summary>
@@ -36,10 +49,24 @@ public sealed class PinnedPanelCovers
         return true;
     }
 
-    public bool Hide(UIRect panel)
+    /// <summary>Whether a panel lying there on the screen is left out; <paramref name="pinned"/> is its object, whose spot's shield lets it show.</summary>
+    public bool Hide(UIRect panel, SceneObject? pinned = null)
     {
         for (int i = 0; i < covers.Count; i++)
             if (covers[i].Overlaps(panel)) return true;
+        for (int i = 0; i < shields.Count; i++)
+        {
+            var (rect, spot) = shields[i];
+            if (rect.Overlaps(panel) && !Within(pinned, spot)) return true;
+        }
+        return false;
+    }
+
+    private static bool Within(SceneObject? obj, SceneObject? spot)
+    {
+        if (obj is null || spot is null) return false;
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject == spot) return true;
         return false;
     }
 

@@ -28,7 +28,7 @@ public sealed class PinnedPanelLayout
         {
             var panel = panels[i];
             if (!panel.TryPlaceOnScreen(camera, out var rect)) continue;
-            if (!covers.Fit(ref rect, rect.Center - panel.ScreenOffset) || covers.Hide(rect)) continue;
+            if (!covers.Fit(ref rect, rect.Center - panel.ScreenOffset) || covers.Hide(rect, panel.SceneObject)) continue;
             InsertByDistance((Vector3.DistanceSquared(eye, panel.Transform.Position), new Placement(panel, rect)));
         }
         for (int i = 0; i < candidates.Count; i++)

@@ -186,27 +186,27 @@ public static class HotelScene
         return built;
     }
 
-    // The first room's zone, then the room itself for its ghosts, the lobby's zones, and the second room's zone.
-    // The level lists its rooms only once it wakes, after the build: they are taken from its children here.
-    private static readonly string[] RoomWalls = ["Corridor wall", "South wall", "North wall"];
+    private static readonly string[] LowWallNames = ["Corridor wall", "South wall", "North wall", "Front wall"];
 
-    // The rooms' walls low enough to look over, which may hide the player: the corridor walls and the walls between rows.
+    // The walls low enough to look over, which may hide the player: the rooms' corridor walls, the walls between
+    // rows, and the lobby's front on either side of the entrance.
     private static List<SeeThroughWall> LowWalls(Scene scene) =>
         [.. scene.FindAll<Shape>()
-            .Where(s => RoomWalls.Contains(s.SceneObject.Name) && s.Size.Y <= HotelLayout.WallHeight)
+            .Where(s => LowWallNames.Contains(s.SceneObject.Name) && s.Size.Y <= HotelLayout.WallHeight)
             .Select(s => new SeeThroughWall(s))];
 
-    private static Dictionary<TutorStep, Transform> TutorialTargets(LevelView level)
+    // The first room's zone, then the room itself for its ghosts, the lobby's zones, and the second room's zone.
+    // The level lists its rooms only once it wakes, after the build: they are taken from its children here.
+    private static Dictionary<TutorTarget, Transform> TutorialTargets(LevelView level)
     {
         var rooms = level.SceneObject.GetComponentsInChildren<RoomView>().ToArray();
         return new()
         {
-            [TutorStep.BUY_FIRST_ROOM] = rooms[0].zoneView.Transform,
-            [TutorStep.KILL_GHOSTS] = rooms[0].Transform,
-            [TutorStep.OPEN_HOTEL] = level.OpenHotelZone.Transform,
-            [TutorStep.KILL_NIGHT_GHOST] = rooms[0].Transform,
-            [TutorStep.SELL_GHOST] = level.ShopZone.Transform,
-            [TutorStep.OPEN_SECOND_ROOM] = rooms[1].zoneView.Transform,
+            [TutorTarget.FirstRoomZone] = rooms[0].zoneView.Transform,
+            [TutorTarget.FirstRoom] = rooms[0].Transform,
+            [TutorTarget.OpenHotelZone] = level.OpenHotelZone.Transform,
+            [TutorTarget.ShopZone] = level.ShopZone.Transform,
+            [TutorTarget.SecondRoomZone] = rooms[1].zoneView.Transform,
         };
     }
 

@@ -63,6 +63,29 @@ public class PinnedPanelLayoutTests
         Assert.Same(panels[1], layout[0].Panel);
     }
 
+    // A figure 0.7 across and 1.5 tall behind the first label or beside it, or standing on the first label's spot.
+    [Theory]
+    [InlineData(0f, false, new[] { 1 })]
+    [InlineData(0.8f, false, new[] { 1 })]
+    [InlineData(-3f, false, new[] { 0, 1 })]
+    [InlineData(0f, true, new[] { 0, 1 })]
+    public void A_pinned_label_over_a_shielded_figure_is_left_out_unless_the_figure_stands_on_its_spot(float figureX, bool onItsSpot, int[] placedNearestFirst)
+    {
+        var (camera, panels) = Scene(new Vector3(5f, 0f, 12f));
+        var scene = camera.SceneObject.Scene;
+        var spot = scene.CreateObject("Spot");
+        panels[0].Transform.SetParent(spot.Transform);
+        var figure = scene.CreateObject("Figure").AddComponent<PinnedPanelShield>(s => (s.Width, s.Height, s.Spot) = (0.7f, 1.5f, onItsSpot ? spot : null));
+        figure.Transform.Position = new Vector3(figureX, -1f, 11.5f);
+        var covers = NoCovers();
+        covers.Shield([figure], camera);
+        var layout = new PinnedPanelLayout();
+
+        layout.Place(panels, camera, covers);
+
+        Assert.Equal(placedNearestFirst, Enumerable.Range(0, layout.Count).Select(i => Array.IndexOf(panels, layout[i].Panel)));
+    }
+
     [Fact]
     public void Placing_the_pinned_labels_every_frame_allocates_nothing()
     {

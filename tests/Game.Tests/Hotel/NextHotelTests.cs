@@ -68,6 +68,34 @@ public class NextHotelTests
         Assert.Equal(offered, run.Player.CurrentMission!.MissionType == MissionType.NEXT_HOTEL);
     }
 
+    // A full hotel starts with the player just above the Next hotel ring, where the ring's label is pinned;
+    // standing in the ring, its label says what is missing.
+    [Fact]
+    public void The_Next_hotel_label_gives_way_to_the_player_standing_under_it_and_shows_to_the_player_in_its_ring()
+    {
+        var run = new HotelHarness(stored: InHotel(1, 4000, Full(FirstHotel.RoomCount)));
+        run.Step();
+        Assert.False(NextHotelLabelShows(run));
+
+        StandIn(run, run.Level.NextHotelZone);
+        Assert.Equal("6,000 more coins needed", run.Level.NextHotelZone.RefusalLine);
+        Assert.True(NextHotelLabelShows(run));
+    }
+
+    // Whether the pinned labels' layout, as the window draws it, places the Next hotel ring's label.
+    private static bool NextHotelLabelShows(HotelHarness run)
+    {
+        var scene = run.Root.Scene;
+        var camera = Camera.FindMain(scene)!;
+        var covers = new PinnedPanelCovers();
+        covers.Collect(scene.FindAll<Canvas>(), Canvas.RectFor(new Vector2(camera.ScreenWidth, camera.ScreenHeight)));
+        covers.Shield(scene.FindAll<PinnedPanelShield>(), camera);
+        var layout = new PinnedPanelLayout();
+        layout.Place(scene.FindAll<WorldPanel>().Where(p => p.PinnedToScreen && p.SceneObject.ActiveInHierarchy).ToList(), camera, covers);
+        var label = run.Level.NextHotelZone.SceneObject.GetComponentsInChildren<WorldPanel>().Single(p => p.PinnedToScreen);
+        return Enumerable.Range(0, layout.Count).Any(i => layout[i].Panel == label);
+    }
+
     [Fact]
     public void The_last_upgrade_brings_the_zone_with_its_price_the_task_and_with_the_money_the_arrow()
     {

@@ -30,4 +30,18 @@ public class WallSightTests
         Assert.Equal(solid, Looks());
         Assert.DoesNotContain(walls, w => w.IsSeeThrough);
     }
+
+    [Fact]
+    public void The_lobbys_front_wall_fades_while_the_player_stands_right_behind_it()
+    {
+        var run = new HotelHarness(stored: StoredProgress.Hotel(Enumerable.Repeat((RoomState.LVL1, 0), FirstHotel.RoomCount).ToArray()));
+        var walls = run.Scene.MainCamera.SceneObject.GetComponent<WallSight>()!.Walls;
+
+        // Against the front, west of the entrance, where only the head showed over it.
+        run.PutPlayerAt(new Vector3(-3f, 0f, 0.5f));
+        run.StepSeconds(1.5f);
+        var faded = Assert.Single(walls, w => w.IsSeeThrough);
+        Assert.Equal("Front wall", faded.Body.SceneObject.Name);
+        Assert.True(faded.Box.Max.X < 0f);
+    }
 }

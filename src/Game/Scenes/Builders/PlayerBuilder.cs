@@ -31,6 +31,9 @@ internal static class PlayerBuilder
             c.Center = new Vector3(0f, 0.6f, 0f);
         });
         player.AddComponent<TriggerListenerComponent>();
+        // A ring's label over the player's body would hide the figure: the label gives way. The box is the body's
+        // core above the legs, so a label that only grazes a foot, an arm or the cap stays.
+        var shield = Parts.Child(player, "Label shield", new(0f, 0.4f, 0f)).AddComponent<PinnedPanelShield>(s => (s.Width, s.Height) = (0.4f, 0.8f));
 
         var animator = FigureBuilder.Build(player, "Model", Look);
         animator.Transform.LocalScale = new Vector3(1.15f);
@@ -46,6 +49,7 @@ internal static class PlayerBuilder
             p.Animator = animator;
             p.TutorArrow = arrow;
             p.GhostReleaser = releaser;
+            p.LabelShield = shield;
         });
     }
 

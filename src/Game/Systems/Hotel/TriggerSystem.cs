@@ -50,6 +50,7 @@ public sealed class TriggerSystem : GameSystem
             // A zone shown under the player (the hiring ring back while they still stand where it
             // was) waits for them to step off and on again: standing still buys nothing.
             var zoneView = other.GetComponent<ZoneView>()!;
+            game.Player!.StandIn(zoneView);
             if (!zoneView.JustShown) triggeredZoneRoutine = StartRoutine(ActivateZone(zoneView));
         }
         else if (other.CompareTag(room) && sender.CompareTag(playerTag))
@@ -64,6 +65,7 @@ public sealed class TriggerSystem : GameSystem
         if (other.CompareTag(zone))
         {
             StopRoutine(triggeredZoneRoutine);
+            game.Player!.StandIn(null);
             game.TriggeredZone?.SetFill(0f);
             triggeredZoneRoutine = null;
             game.TriggeredZone = null;
