@@ -17,9 +17,9 @@ public sealed class AutoplayLabel
         scene.CreateObject("Text", shown).AddComponent<UIText>(t =>
         {
             t.Text = "autoplay";
-            t.FontSize = 20f;
+            t.FontSize = 24f;
             t.Anchor = UIAnchor.BottomRight;
-            t.Size = new Vector2(140f, 26f);
+            t.Size = new Vector2(140f, 30f);
             t.Offset = new Vector2(-16f, -10f);
             t.Alignment = TextAlignment.Right;
             t.Color = Rgba.Hex(0xFFD23F, 0.85f);

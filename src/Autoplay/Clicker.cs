@@ -15,11 +15,12 @@ internal sealed class Clicker
         var camera = Camera.FindMain(scene);
         var screen = camera is null ? new Vector2(1280f, 720f) : new Vector2(camera.ScreenWidth, camera.ScreenHeight);
         var finder = new Finder { Wanted = button };
-        var canvasRect = Canvas.RectFor(screen);
+        float interfaceSize = InterfaceSize.Of(scene, screen);
+        var canvasRect = Canvas.RectFor(screen, interfaceSize);
         scene.FindAll(canvases);
         foreach (var canvas in canvases) UILayout.Walk(canvas.SceneObject, canvasRect, ref finder);
         if (finder.Rect is not { } rect) return false;
-        var point = rect.Center * Canvas.ScaleFor(screen);
+        var point = rect.Center * Canvas.ScaleFor(screen, interfaceSize);
         pointer.Press(scene, point, screen);
         pointer.Release(scene, point, screen);
         return true;

@@ -47,7 +47,8 @@ internal sealed class SceneRenderer : IDisposable
         var camera = collected.Camera;
         RL.ClearBackground(camera is null ? new Color(0, 0, 0, 255) : ToColor(camera.Background.LitBy(camera.Light)));
         if (camera is not null) Draw3D(camera, new ViewFrustum(camera, screenWidth / (float)Math.Max(1, screenHeight)), scene.Icons);
-        DrawScreenUi(new Vector2(screenWidth, screenHeight), scene.Icons);
+        var screen = new Vector2(screenWidth, screenHeight);
+        DrawScreenUi(screen, InterfaceSize.Of(scene, screen), scene.Icons);
     }
 
     private void Draw3D(Camera camera, in ViewFrustum frustum, IconRegistry icons)
@@ -139,11 +140,11 @@ internal sealed class SceneRenderer : IDisposable
         font.Emit(batch, label.Text, RenderSpace.From(topLeft), RenderSpace.From(right), RenderSpace.From(-up), label.Height, label.Color);
     }
 
-    private void DrawScreenUi(Vector2 screenSize, IconRegistry icons)
+    private void DrawScreenUi(Vector2 screenSize, float interfaceSize, IconRegistry icons)
     {
         if (collected.Canvases.Count == 0 && collected.ScreenPanels.Count == 0) return;
-        painter.OnScreen(Canvas.ScaleFor(screenSize));
-        var rect = Canvas.RectFor(screenSize);
+        painter.OnScreen(Canvas.ScaleFor(screenSize, interfaceSize));
+        var rect = Canvas.RectFor(screenSize, interfaceSize);
         Rlgl.DisableBackfaceCulling();
         batch.Begin();
         // Labels pinned over the scene go under the screen's own UI, and are left out where they would show through

@@ -63,7 +63,7 @@ internal static class SoundRecords
         player.NightNumber = 90;
         player.PlayerUpsLevels![UpType.DAMAGE] = config.PlayerDamageProgression.Length - 1;
         foreach (var type in Enum.GetValues<UpType>()) player.HelpersUpsLevels![type] = config.HelperUpSequence.Count(t => t == type);
-        player.CurrentMission = new Mission(MissionType.MONEY, "Earn 1000 coins", 1000, 300);
+        player.CurrentMission = new Mission(MissionType.MONEY, "Earn 1,000 coins", 1000, 300);
         return player;
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace MoonlightLodge.Engine;
 
 /// <summary>
@@ -15,17 +17,30 @@ internal sealed class FramePasses(EngineServices services)
     public void Enlist(Component c)
     {
         live.Add(c);
-        // The passes hold parts of the live list. Given room as large as its own, they grow only
-        // when it does, while the level is built, and never in the middle of play.
-        if (updates.Capacity < live.Capacity)
-        {
-            updates.Capacity = live.Capacity;
-            lateUpdates.Capacity = live.Capacity;
-            fixedUpdates.Capacity = live.Capacity;
-        }
+        // The passes hold parts of the live list. Given room as large as its own, they grow only when it does.
+        if (updates.Capacity < live.Capacity) Grow(live.Capacity);
         if ((c.Callbacks & FrameCallbacks.Update) != 0) updates.Add(c);
         if ((c.Callbacks & FrameCallbacks.LateUpdate) != 0) lateUpdates.Add(c);
         if ((c.Callbacks & FrameCallbacks.FixedUpdate) != 0) fixedUpdates.Add(c);
+    }
+
+    /// <summary>
+    /// Room for the components of a finished build and as many again, so the lists grow as a level or a prefab is
+    /// built, a frame that makes objects anyway, and not when a part built earlier starts in the middle of play
+    /// (a helper walking in, a badge shown for the first time).
+    /// </summary>
+    public void Reserve(int built)
+    {
+        int needed = live.Count + 2 * built;
+        if (live.Capacity < needed) Grow((int)BitOperations.RoundUpToPowerOf2((uint)needed));
+    }
+
+    private void Grow(int capacity)
+    {
+        live.Capacity = Math.Max(live.Capacity, capacity);
+        updates.Capacity = live.Capacity;
+        lateUpdates.Capacity = live.Capacity;
+        fixedUpdates.Capacity = live.Capacity;
     }
 
     public void FixedUpdate() => Walk(fixedUpdates, static x => x.FixedUpdate());

@@ -53,6 +53,9 @@ public sealed class Scene
     /// <summary>The pictures this scene's images can name besides the built-in <see cref="Sprites"/>.</summary>
     public IconRegistry Icons { get; } = new();
 
+    /// <summary>The open boxes that must show whole (see <see cref="FitOnScreen"/>).</summary>
+    internal List<FitOnScreen> OpenFits { get; } = new();
+
     /// <summary>Game time in seconds since the scene was loaded.</summary>
     public float Time => (float)time;
     internal double PreciseTime => time;
@@ -147,6 +150,7 @@ public sealed class Scene
         // inside the step, so this batch is taken out of the shared list first.
         var batch = pendingAwake.ToArray();
         pendingAwake.Clear();
+        passes.Reserve(batch.Length);
         foreach (var c in batch)
         {
             c.AwakeQueued = false;

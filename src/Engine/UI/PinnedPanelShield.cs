@@ -29,8 +29,9 @@ public sealed class PinnedPanelShield : Component
             || !camera.TryProject(head - side, out var c) || !camera.TryProject(head + side, out var d)) return false;
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        var from = Canvas.ToCanvas(min, screen);
-        var size = Canvas.ToCanvas(max, screen) - from;
+        float interfaceSize = InterfaceSize.Of(camera.Scene, screen);
+        var from = Canvas.ToCanvas(min, screen, interfaceSize);
+        var size = Canvas.ToCanvas(max, screen, interfaceSize) - from;
         canvasRect = new UIRect(from.X, from.Y, size.X, size.Y);
         return true;
     }

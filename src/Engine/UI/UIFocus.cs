@@ -143,7 +143,7 @@ public sealed class UIFocus
         buttons.Clear();
         rects.Clear();
         var collector = new ButtonCollector(buttons, rects, TopPanel(scene)?.Transform);
-        var rect = Canvas.RectFor(screenSize);
+        var rect = Canvas.RectFor(screenSize, InterfaceSize.Of(scene, screenSize));
         ActiveComponents.Collect(scene, canvases);
         foreach (var canvas in canvases) UILayout.Walk(canvas.SceneObject, rect, ref collector);
     }

@@ -23,7 +23,7 @@ public sealed class UIPointer
 
     public void Press(Scene scene, Vector2 screenPoint, Vector2 screenSize)
     {
-        var point = Canvas.ToCanvas(screenPoint, screenSize);
+        var point = Canvas.ToCanvas(screenPoint, screenSize, InterfaceSize.Of(scene, screenSize));
         var hit = HitTest(scene, point, screenSize);
         if (hit.Button is not null)
         {
@@ -46,7 +46,7 @@ public sealed class UIPointer
 
     public void Move(Scene scene, Vector2 screenPoint, Vector2 screenSize)
     {
-        var point = Canvas.ToCanvas(screenPoint, screenSize);
+        var point = Canvas.ToCanvas(screenPoint, screenSize, InterfaceSize.Of(scene, screenSize));
         if (IsDraggingJoystick) dragging!.Drag(point);
         if (sliding is { IsAlive: true }) Slide(point);
         var top = HitTest(scene, point, screenSize).Button;
@@ -61,7 +61,7 @@ public sealed class UIPointer
 
     public void Release(Scene scene, Vector2 screenPoint, Vector2 screenSize)
     {
-        var point = Canvas.ToCanvas(screenPoint, screenSize);
+        var point = Canvas.ToCanvas(screenPoint, screenSize, InterfaceSize.Of(scene, screenSize));
         sliding = null;
         if (pressed is not null)
         {
@@ -83,7 +83,7 @@ public sealed class UIPointer
     private Hit HitTest(Scene scene, Vector2 point, Vector2 screenSize)
     {
         var finder = new Hit { Point = point };
-        var rect = Canvas.RectFor(screenSize);
+        var rect = Canvas.RectFor(screenSize, InterfaceSize.Of(scene, screenSize));
         ActiveComponents.Collect(scene, canvases);
         foreach (var canvas in canvases) UILayout.Walk(canvas.SceneObject, rect, ref finder);
         return finder;

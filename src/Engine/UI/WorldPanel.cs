@@ -36,7 +36,8 @@ public sealed class WorldPanel : Component
     {
         canvasRect = default;
         if (!camera.TryProject(Transform.Position, out var screenPoint)) return false;
-        var centre = Canvas.ToCanvas(screenPoint, new Vector2(camera.ScreenWidth, camera.ScreenHeight)) + ScreenOffset;
+        var screen = new Vector2(camera.ScreenWidth, camera.ScreenHeight);
+        var centre = Canvas.ToCanvas(screenPoint, screen, InterfaceSize.Of(camera.Scene, screen)) + ScreenOffset;
         canvasRect = new UIRect(centre.X - Size.X / 2f, centre.Y - Size.Y / 2f, Size.X, Size.Y);
         return true;
     }

@@ -3,8 +3,8 @@ namespace MoonlightLodge.Game.Data;
 /// <summary>What the tuning's achievements must be: plain words of a length the page shows, names of their own, a statistic and a threshold above zero.</summary>
 internal static class AchievementRules
 {
-    // The page shows three columns of ten.
-    public const int MaxAchievements = 30;
+    // The page shows three columns of eight.
+    public const int MaxAchievements = 24;
     public const int MaxTextLength = 80;
 
     public static void Check(Achievement[]? achievements, Action<string, string> fail)

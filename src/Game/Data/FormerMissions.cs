@@ -20,5 +20,6 @@ internal static class FormerMissions
         new(MissionType.OPEN_ROOM, "Open a new room", 0, 0),
         new(MissionType.UP_ROOM, "Upgrade a room", 0, 0),
         new(MissionType.NEXT_HOTEL, "Every room is done: stand on Next hotel by the door", 0, 0),
+        new(MissionType.MONEY, "Earn 1000 coins", 1000, 0),
     ];
 }

@@ -153,7 +153,7 @@ public static class HotelScene
         saveNotice.notice = saveNoticeView;
         var hud = joystick.Transform.Parent!.SceneObject;
         achievements.toast = ToastBuilder.Build(hud, ToastBuilder.Achievement, "Achievement", 150f, 4f);
-        crashNotice.toast = ToastBuilder.Build(hud, ToastBuilder.LastRun, "Last run", 236f, 15f, width: 640f);
+        crashNotice.toast = ToastBuilder.Build(hud, ToastBuilder.LastRun, "Last run", 252f, 15f, width: 640f);
         var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l =>
             (l.camera, l.night, l.windows) = (mainCamera, HotelPalette.NightLight, scene.FindAll<WindowGlow>()));
         scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;

@@ -28,7 +28,7 @@ public static class ItemsDemoScene
         var canvas = scene.CreateObject("Screen");
         canvas.AddComponent<Canvas>();
         Parts.Text(canvas, "Title", "Item inventory", 40f, new(700f, 50f), new(0f, 40f), UIAnchor.Top).Color = Ink;
-        Parts.Text(canvas, "Recipe", "Collect stone and wood; a pickaxe takes 3 stone and 2 wood", 20f, new(900f, 30f), new(0f, 100f), UIAnchor.Top)
+        Parts.Text(canvas, "Recipe", "Collect stone and wood; a pickaxe takes 3 stone and 2 wood", 24f, new(900f, 30f), new(0f, 100f), UIAnchor.Top)
             .Color = Ink.WithOpacity(0.7f);
         Parts.Image(canvas, "Shelf", Sprites.Rounded, new(560f, 270f), Rgba.Hex(0x2C3B50), new(0f, -40f));
 

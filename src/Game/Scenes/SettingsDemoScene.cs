@@ -23,7 +23,7 @@ public static class SettingsDemoScene
         var canvas = scene.CreateObject("Screen");
         canvas.AddComponent<Canvas>();
         Parts.Text(canvas, "Title", "Settings panel", 40f, new(700f, 50f), new(0f, 40f), UIAnchor.Top).Color = Ink;
-        Parts.Text(canvas, "Hint", "Each switch is stored as game.sound.state or game.haptic.state", 20f, new(900f, 30f), new(0f, 100f),
+        Parts.Text(canvas, "Hint", "Each switch is stored as game.sound.state or game.haptic.state", 24f, new(900f, 30f), new(0f, 100f),
             UIAnchor.Top).Color = Ink.WithOpacity(0.7f);
 
         var panel = Parts.Image(canvas, "Panel", Sprites.Rounded, new(440f, 262f), Rgba.Hex(0x2C3B50), new(0f, -10f)).SceneObject;
@@ -62,7 +62,7 @@ public static class SettingsDemoScene
     {
         var button = Button(panel, name, SwitchSize, SwitchColor, new(x, 76f), UIAnchor.Top);
         var picture = Parts.Image(button.SceneObject, "Picture", GameIcons.SoundOn, new(84f, 84f), Rgba.White);
-        Parts.Text(panel, name + " label", name, 22f, new(160f, 30f), new(x, 206f), UIAnchor.Top).Color = Ink;
+        Parts.Text(panel, name + " label", name, 24f, new(160f, 30f), new(x, 206f), UIAnchor.Top).Color = Ink;
         return (button, picture);
     }
 

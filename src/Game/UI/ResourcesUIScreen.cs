@@ -65,7 +65,8 @@ public sealed class ResourcesUIScreen : UIScreen
         var camera = Camera.FindMain(Scene);
         if (camera is null || !camera.TryProject(from, out var screenPoint)) return;
         int count = Math.Clamp(amount / 20, 2, 5);
-        coins.Launch(Canvas.ToCanvas(screenPoint, new Vector2(camera.ScreenWidth, camera.ScreenHeight)), count);
+        var screen = new Vector2(camera.ScreenWidth, camera.ScreenHeight);
+        coins.Launch(Canvas.ToCanvas(screenPoint, screen, InterfaceSize.Of(Scene, screen)), count);
         moneyArrives = MathF.Max(moneyArrives, CoinFlight.ArrivalAfter(count));
     }
 

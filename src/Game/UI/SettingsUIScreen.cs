@@ -6,7 +6,8 @@ namespace MoonlightLodge.Game.UI;
 /// <summary>
 /// The settings button and the small panel it shows and hides, with the haptics, sound and
 /// full-screen switches, the frame-rate choice, the effects, ambience and music volumes, the camera-shake
-/// and mute-in-the-background switches, the colour-filter choice and the full-numbers switch. Each
+/// and mute-in-the-background switches, the colour-filter choice, the full-numbers switch and the
+/// interface-size choice, on as many pages as the screen needs, turned by the page turner. Each
 /// switch's picture, the choice's text and each slider show a state; the screen changes nothing itself.
 /// </summary>
 public sealed class SettingsUIScreen : UIScreen
@@ -49,6 +50,12 @@ public sealed class SettingsUIScreen : UIScreen
     internal UIText colourFilterText = null!;
     internal UIButton fullNumbersButton = null!;
     internal UIText fullNumbersText = null!;
+    internal UIButton interfaceSizeButton = null!;
+    internal UIText interfaceSizeText = null!;
+
+    internal UIPages pages = null!;
+    internal UIButton previousPageButton = null!;
+    internal UIButton nextPageButton = null!;
 
     public event Action? OnSettingsButtonClick;
     public event Action? OnHapticButtonClick;
@@ -62,6 +69,7 @@ public sealed class SettingsUIScreen : UIScreen
     public event Action? OnMuteInBackgroundClick;
     public event Action? OnColourFilterClick;
     public event Action? OnFullNumbersClick;
+    public event Action? OnInterfaceSizeClick;
 
     public override void Subscribe()
     {
@@ -77,6 +85,9 @@ public sealed class SettingsUIScreen : UIScreen
         muteInBackgroundButton.Clicked += () => OnMuteInBackgroundClick?.Invoke();
         colourFilterButton.Clicked += () => OnColourFilterClick?.Invoke();
         fullNumbersButton.Clicked += () => OnFullNumbersClick?.Invoke();
+        interfaceSizeButton.Clicked += () => OnInterfaceSizeClick?.Invoke();
+        previousPageButton.Clicked += () => pages.Turn(-1);
+        nextPageButton.Clicked += () => pages.Turn(1);
     }
 
     public void ToggleSettings() => settings.SetActive(!settings.ActiveSelf);
@@ -102,6 +113,12 @@ public sealed class SettingsUIScreen : UIScreen
     public void ShowColourFilter(string filter) => colourFilterText.Text = "Colour filter: " + filter;
 
     public void ShowFullNumbers(bool on) => fullNumbersText.Text = "Full numbers: " + (on ? "on" : "off");
+    /// <summary>Shows the size and, with the panel open, lays it out again for it, on the page that holds this row.</summary>
+    public void ShowInterfaceSize(string size)
+    {
+        interfaceSizeText.Text = "Interface size: " + size;
+        if (settings.ActiveInHierarchy) pages.Arrange(keepInSight: interfaceSizeButton);
+    }
 
     private static void Show(UISlider slider, UIText label, string name, int volume)
     {

@@ -23,13 +23,14 @@ public sealed class GhostMarker : Component
     public void PointAt(Vector3 room, Camera camera)
     {
         var screen = new Vector2(camera.ScreenWidth, camera.ScreenHeight);
-        var canvas = Canvas.RectFor(screen);
+        float interfaceSize = InterfaceSize.Of(Scene, screen);
+        var canvas = Canvas.RectFor(screen, interfaceSize);
         if (!camera.TryProject(room, out var point))
         {
             Hide();
             return;
         }
-        var at = Canvas.ToCanvas(point, screen);
+        var at = Canvas.ToCanvas(point, screen, interfaceSize);
         var half = badge.Size / 2f + new Vector2(Margin);
         var min = new Vector2(canvas.X, canvas.Y) + half;
         var max = new Vector2(canvas.X + canvas.Width, canvas.Y + canvas.Height) - half;

@@ -6,7 +6,7 @@ namespace MoonlightLodge.Game.Views;
 
 /// <summary>
 /// One room of the hotel: a model per room state, its effects and anchors, its floor zone and
-/// its income counter. The object carries the room's collider and the room tag.
+/// its income counter and the ghost badge over its doorway while it is haunted. The object carries the room's collider and the room tag.
 /// </summary>
 public class RoomView : Component
 {
@@ -20,6 +20,7 @@ public class RoomView : Component
     internal CounterUIView moneyCounterView = null!;
     internal SceneObject? saleSign;
     internal CounterUIView? salePrice;
+    internal SceneObject? hauntedBadge;
     internal RoomModelView[] models = [];
 
     private RoomModelView? currentModel;
@@ -90,11 +91,20 @@ public class RoomView : Component
         sleepEmojiVFX.SceneObject.SetActive(active);
     }
 
+    /// <summary>A ghost came in: the door opens glowing and the ghost badge shows over the doorway.</summary>
     public void OpenDoorWithGlow()
     {
         ToggleSleep(false);
         Model.Door.OpenGlow();
+        ShowHaunted(true);
     }
 
-    public void StopGlow() => Model.Door.StopGlow();
+    /// <summary>The last ghost is gone: the glow and the badge go with it.</summary>
+    public void StopGlow()
+    {
+        Model.Door.StopGlow();
+        ShowHaunted(false);
+    }
+
+    private void ShowHaunted(bool shown) => hauntedBadge?.SetActive(shown);
 }

@@ -40,6 +40,28 @@ public class AllocationTests
         }
     }
 
+    // 64 started fill the frame passes' first lists to the brim; the one built hidden beside them starts later, in play.
+    [Fact]
+    public void A_part_built_hidden_with_the_level_starts_in_play_without_growing_the_frame_passes()
+    {
+        SceneObject hidden = null!;
+        var loop = TestLoop.Create(scene =>
+        {
+            for (int i = 0; i < 64; i++) scene.CreateObject($"o{i}").AddComponent<Marker>();
+            hidden = scene.CreateObject("hidden");
+            hidden.AddComponent<Marker>();
+            hidden.SetActive(false);
+        });
+        loop.Step(TestLoop.Frame);
+        loop.Step(TestLoop.Frame);
+
+        long before = ThreadAllocations.Mark();
+        hidden.SetActive(true);
+        loop.Step(TestLoop.Frame);
+
+        Assert.Equal(0, ThreadAllocations.Since(before));
+    }
+
     [Fact]
     public void Kept_tweens_and_sequences_replay_without_allocating()
     {

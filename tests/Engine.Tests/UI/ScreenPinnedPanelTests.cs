@@ -4,9 +4,10 @@ namespace MoonlightLodge.Engine.Tests;
 
 public class ScreenPinnedPanelTests
 {
-    private static (Camera Camera, WorldPanel Panel) Scene(int width, int height, Vector3 panelAt)
+    private static (Camera Camera, WorldPanel Panel) Scene(int width, int height, Vector3 panelAt, int interfaceSize = InterfaceSize.Normal)
     {
         var scene = TestLoop.Create().Scene;
+        InterfaceSize.Setting.Write(scene.Services.Settings, interfaceSize);
         var camera = scene.CreateObject("Camera").AddComponent<Camera>();
         camera.SetScreenSize(width, height);
         var panel = scene.CreateObject("Label").AddComponent<WorldPanel>(p =>
@@ -20,19 +21,22 @@ public class ScreenPinnedPanelTests
     }
 
     // On screen a canvas pixel is as large as the window's UI makes it: a 20-pixel caption is 20 pixels
-    // high at 1280x720, and follows the window's height (or its width, when it is narrow).
+    // high at 1280x720, and follows the window's height (or its width, when it is narrow) and the interface size.
     [Theory]
-    [InlineData(1280, 720, 1f)]
-    [InlineData(800, 450, 0.625f)]
-    [InlineData(1920, 1080, 1.5f)]
-    [InlineData(720, 1280, 0.75f)]
-    public void A_pinned_label_keeps_its_size_in_canvas_pixels_so_on_screen_it_follows_the_window(int width, int height, float screenPixelsPerPixel)
+    [InlineData(1280, 720, 100, 1f)]
+    [InlineData(800, 450, 100, 0.625f)]
+    [InlineData(1920, 1080, 100, 1.5f)]
+    [InlineData(720, 1280, 100, 0.75f)]
+    [InlineData(800, 450, 200, 1.25f)]
+    [InlineData(1280, 720, 75, 0.75f)]
+    public void A_pinned_label_keeps_its_size_in_canvas_pixels_so_on_screen_it_follows_the_window(int width, int height, int interfaceSize,
+        float screenPixelsPerPixel)
     {
-        var (camera, panel) = Scene(width, height, new Vector3(0f, 0f, 10f));
+        var (camera, panel) = Scene(width, height, new Vector3(0f, 0f, 10f), interfaceSize);
 
         Assert.True(panel.TryPlaceOnScreen(camera, out var placed));
 
-        float scale = Canvas.ScaleFor(new Vector2(width, height));
+        float scale = Canvas.ScaleFor(new Vector2(width, height), InterfaceSize.Of(camera.Scene, new Vector2(width, height)));
         Assert.Equal(screenPixelsPerPixel, scale, 3);
         Assert.Equal(64f * screenPixelsPerPixel, placed.Height * scale, 3);
         // Centred where the object lands, the screen's middle here, moved by its offset in canvas pixels.

@@ -69,7 +69,7 @@ public class UILayoutTests
         });
         var recorder = new Recorder { Visited = new() };
 
-        UILayout.Walk(canvas, Canvas.RectFor(new Vector2(1280f, 720f)), ref recorder);
+        UILayout.Walk(canvas, Canvas.RectFor(new Vector2(1280f, 720f), 1f), ref recorder);
 
         Assert.Equal(
         [
@@ -80,23 +80,27 @@ public class UILayoutTests
     }
 
     [Theory]
-    [InlineData(1280f, 720f, 1280f, 720f, 1f)]
-    [InlineData(2560f, 1440f, 1280f, 720f, 2f)]
-    [InlineData(960f, 540f, 1280f, 720f, 0.75f)]
-    [InlineData(320f, 240f, 960f, 720f, 1f / 3f)]
+    [InlineData(1280f, 720f, 1f, 1280f, 720f, 1f)]
+    [InlineData(2560f, 1440f, 1f, 1280f, 720f, 2f)]
+    [InlineData(960f, 540f, 1f, 1280f, 720f, 0.75f)]
+    [InlineData(320f, 240f, 1f, 960f, 720f, 1f / 3f)]
     // Narrower or taller than that: the UI shrinks to keep 960 pixels across, and the canvas grows taller.
-    [InlineData(800f, 720f, 960f, 864f, 800f / 960f)]
-    [InlineData(720f, 1280f, 960f, 1280f / 0.75f, 0.75f)]
-    public void Canvas_is_720_pixels_high_and_as_wide_as_the_screen_shape_but_never_narrower_than_960(
-        float screenWidth, float screenHeight, float width, float height, float scale)
+    [InlineData(800f, 720f, 1f, 960f, 864f, 800f / 960f)]
+    [InlineData(720f, 1280f, 1f, 960f, 1280f / 0.75f, 0.75f)]
+    // The interface size multiplies the scale: a larger interface holds fewer canvas pixels, a smaller one more.
+    [InlineData(800f, 450f, 2f, 640f, 360f, 1.25f)]
+    [InlineData(1280f, 720f, 0.75f, 1280f / 0.75f, 960f, 0.75f)]
+    [InlineData(720f, 1280f, 1.5f, 640f, 1280f / 1.125f, 1.125f)]
+    public void Canvas_is_720_pixels_high_and_as_wide_as_the_screen_shape_but_never_narrower_than_960_at_the_normal_interface_size(
+        float screenWidth, float screenHeight, float interfaceSize, float width, float height, float scale)
     {
         var screen = new Vector2(screenWidth, screenHeight);
 
-        var rect = Canvas.RectFor(screen);
+        var rect = Canvas.RectFor(screen, interfaceSize);
         Assert.Equal((0f, 0f), (rect.X, rect.Y));
         Assert.Equal(width, rect.Width, 3);
         Assert.Equal(height, rect.Height, 3);
-        Assert.Equal(scale, Canvas.ScaleFor(screen), 5);
+        Assert.Equal(scale, Canvas.ScaleFor(screen, interfaceSize), 5);
     }
 
     [Theory]

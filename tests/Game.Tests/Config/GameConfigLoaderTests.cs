@@ -134,7 +134,7 @@ public class GameConfigLoaderTests
         ["Achievements[1].Name: \"Open for business\" is the name of an earlier one"] = c => c.Achievements[1].Name = c.Achievements[0].Name,
         ["Achievements[2].Text: must be plain text of 1 to 80 characters"] = c => c.Achievements[2].Text = "Catch\u202Eghosts",
         ["Achievements[3].Threshold: must be at least 1 and no more than 1000000000, is 0"] = c => c.Achievements[3].Threshold = 0,
-        ["Achievements: must hold at most 30, holds 31"] = c => c.Achievements = Enumerable.Range(0, 31)
+        ["Achievements: must hold at most 24, holds 25"] = c => c.Achievements = Enumerable.Range(0, 25)
             .Select(i => new Achievement { Name = $"Goal {i}", Text = "Play a night", Statistic = Statistic.Nights, Threshold = 1 }).ToArray(),
     };
 

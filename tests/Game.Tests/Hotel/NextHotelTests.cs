@@ -88,7 +88,7 @@ public class NextHotelTests
         var scene = run.Root.Scene;
         var camera = Camera.FindMain(scene)!;
         var covers = new PinnedPanelCovers();
-        covers.Collect(scene.FindAll<Canvas>(), Canvas.RectFor(new Vector2(camera.ScreenWidth, camera.ScreenHeight)));
+        covers.Collect(scene.FindAll<Canvas>(), Canvas.RectFor(new Vector2(camera.ScreenWidth, camera.ScreenHeight), 1f));
         covers.Shield(scene.FindAll<PinnedPanelShield>(), camera);
         var layout = new PinnedPanelLayout();
         layout.Place(scene.FindAll<WorldPanel>().Where(p => p.PinnedToScreen && p.SceneObject.ActiveInHierarchy).ToList(), camera, covers);

@@ -81,7 +81,7 @@ public class NightTests
         run.PutPlayerAt(new Vector3(0f, 0f, 2f));
         run.StepSeconds(1f);
 
-        var canvas = Canvas.RectFor(new Vector2(run.Scene.MainCamera.ScreenWidth, run.Scene.MainCamera.ScreenHeight));
+        var canvas = Canvas.RectFor(new Vector2(run.Scene.MainCamera.ScreenWidth, run.Scene.MainCamera.ScreenHeight), 1f);
         var badge = Assert.NotNull(marker.Shown);
         Assert.True(badge.X >= canvas.X && badge.Right <= canvas.Right && badge.Y >= canvas.Y && badge.Bottom <= canvas.Bottom, $"{badge} off the screen");
 

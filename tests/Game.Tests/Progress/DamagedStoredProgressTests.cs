@@ -84,6 +84,20 @@ public class DamagedStoredProgressTests
         Assert.Empty(run.Log.ErrorLines);
     }
 
+    [Theory]
+    [InlineData("Earn 1,000 coins")]
+    [InlineData("Earn 1000 coins")] // the words of an earlier tuning
+    public void A_money_task_in_todays_or_earlier_words_loads_with_its_progress(string words)
+    {
+        var stored = Sound();
+        stored.CurrentMission = new Mission(MissionType.MONEY, words, 1000, 300);
+
+        var run = new HotelHarness(stored: stored);
+
+        Assert.Equal((words, 300), (run.Player.CurrentMission!.Name, run.Player.CurrentMission.CurValue));
+        Assert.Empty(run.Log.ErrorLines);
+    }
+
     [Fact]
     public void A_record_missing_one_field_entry_is_refused_not_given_the_fields_default()
     {

@@ -11,7 +11,7 @@ public class ZoneLabelTests
     {
         var run = new HotelHarness();
         var zones = run.Root.Scene.Roots.SelectMany(r => r.GetComponentsInChildren<ZoneView>(includeInactive: true)).ToList();
-        float scale = Canvas.ScaleFor(new Vector2(1280f, 720f));
+        float scale = Canvas.ScaleFor(new Vector2(1280f, 720f), 1f);
 
         // Open hotel, sell, hire, upgrade helpers, next hotel, new season and a ring per room.
         Assert.Equal(6 + run.Level.RoomViews.Length, zones.Count);

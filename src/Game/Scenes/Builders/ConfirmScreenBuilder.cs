@@ -26,6 +26,7 @@ internal static class ConfirmScreenBuilder
             i.Color = Rgba.Hex(0x05070D, 0.55f);
         });
         var box = Parts.Image(panel, "Box", Sprites.Rounded, BoxSize, HotelPalette.Panel);
+        box.SceneObject.AddComponent<FitOnScreen>();
         var title = Parts.Text(box.SceneObject, "Question", "", 36f, new(720f, 48f), new(0f, 20f), UIAnchor.Top);
         title.Color = HotelPalette.Sign;
         title.ShrinkToFit = true;
@@ -52,7 +53,7 @@ internal static class ConfirmScreenBuilder
 
     private static UIText Line(SceneObject box, string name, float top)
     {
-        var text = Parts.Text(box, name, "", 22f, new(720f, 30f), new(0f, top), UIAnchor.Top);
+        var text = Parts.Text(box, name, "", 24f, new(720f, 30f), new(0f, top), UIAnchor.Top);
         text.Color = Rgba.Hex(0xCFE3FF);
         text.ShrinkToFit = true;
         return text;

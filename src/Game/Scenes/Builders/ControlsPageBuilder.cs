@@ -14,12 +14,12 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 /// </summary>
 internal static class ControlsPageBuilder
 {
-    private const float RowHeight = 31f;
+    private const float RowHeight = 34f;
     private const float TableTop = 68f;
-    private const float FontSize = 20f;
+    private const float FontSize = 24f;
     // Narrower than the 960 pixels a window always has across.
-    private static readonly float[] ColumnX = [24f, 264f, 524f, 694f];
-    private static readonly float[] ColumnWidth = [240f, 260f, 170f, 200f];
+    private static readonly float[] ColumnX = [24f, 284f, 494f, 704f];
+    private static readonly float[] ColumnWidth = [250f, 200f, 200f, 230f];
     private static readonly Vector2 ButtonSize = new(200f, 52f);
     private static readonly Rgba HeaderColor = Rgba.Hex(0xF2C14E);
     private static readonly Rgba CellColor = Rgba.Hex(0x2B3650);
@@ -69,6 +69,7 @@ internal static class ControlsPageBuilder
         keep.SceneObject.SetActive(false);
         // A panel of its own over the menu: the focus stays on it and Escape closes it back to the menu.
         var panel = box.AddComponent<UIPanel>();
+        box.AddComponent<FitOnScreen>();
         box.SetActive(false);
         return new Page(box, panel, back, s =>
         {
@@ -83,9 +84,14 @@ internal static class ControlsPageBuilder
         });
     }
 
-    private static void Cell(SceneObject box, string name, int column, int row, string text, Rgba color) =>
-        Parts.Text(box, name, text, FontSize, new(ColumnWidth[column], RowHeight),
-            new(ColumnX[column], TableTop + RowHeight * row), UIAnchor.TopLeft, TextAlignment.Left).Color = color;
+    // A longer text than its column holds is drawn smaller rather than over the next column.
+    private static void Cell(SceneObject box, string name, int column, int row, string text, Rgba color)
+    {
+        var cell = Parts.Text(box, name, text, FontSize, new(ColumnWidth[column] - 6f, RowHeight),
+            new(ColumnX[column], TableTop + RowHeight * row), UIAnchor.TopLeft, TextAlignment.Left);
+        cell.Color = color;
+        cell.ShrinkToFit = true;
+    }
 
     // A button as wide as its column less a gap, whose text says the binding.
     private static (UIButton Button, UIText Text) BindingCell(SceneObject box, string name, int column, int row)

@@ -24,6 +24,8 @@ internal static class HotelTransitionScreenBuilder
         subtitle.Color = Rgba.Hex(0xCFE3FF);
         var behind = Parts.Text(panel, "Left behind", "", 24f, new(1100f, 34f), new(0f, 110f));
         behind.Color = Rgba.Hex(0xCFE3FF);
+        // The widest line: while the screen shows, the interface is drawn no larger than holds it.
+        behind.SceneObject.AddComponent<FitOnScreen>();
         var along = Parts.Text(panel, "Coming along", "", 24f, new(1100f, 34f), new(0f, 150f));
         along.Color = Rgba.Hex(0xCFE3FF);
         panel.SetActive(false);

@@ -37,7 +37,7 @@ internal static class NightCounterScreenBuilder
         var seconds = Parts.Text(secondsPill.SceneObject, "Seconds", "", 28f, SecondsSize);
         seconds.Color = HotelPalette.Moonlight with { A = 255 };
         secondsPill.SceneObject.SetActive(false);
-        var badge = Parts.Image(panel, "Ghost marker", Sprites.Rounded, new(56f, 56f), Rgba.Hex(0xB8324A, 0.9f), Vector2.Zero, UIAnchor.TopLeft);
+        var badge = Parts.Image(panel, "Ghost marker", Sprites.Rounded, new(56f, 56f), HotelPalette.Haunted, Vector2.Zero, UIAnchor.TopLeft);
         Parts.Image(badge.SceneObject, "Ghost", GameIcons.Ghost, new(40f, 40f), Rgba.White);
         badge.SceneObject.SetActive(false);
         var marker = screen.AddComponent<GhostMarker>(m => m.badge = badge);

@@ -29,6 +29,7 @@ internal static class PauseMenuBuilder
             i.Color = Backdrop;
         });
         var box = Parts.Image(panel, "Box", Sprites.Rounded, new(380f, 574f), HotelPalette.Panel);
+        box.SceneObject.AddComponent<FitOnScreen>();
         var title = Parts.Text(box.SceneObject, "Title", "Paused", 40f, new(300f, 50f), new(0f, 18f), UIAnchor.Top);
         title.Color = HotelPalette.Sign;
         var resume = Button(box.SceneObject, "Resume", ResumeColor, 90f);

@@ -15,7 +15,7 @@ internal static class RecordsPagesBuilder
 {
     private const float RowHeight = 32f;
     private const float CellWidth = 290f;
-    private const float CellHeight = 54f;
+    private const float CellHeight = 64f;
     private const int Columns = 3;
     private static readonly Vector2 BackSize = new(200f, 52f);
 
@@ -76,7 +76,7 @@ internal static class RecordsPagesBuilder
             values[i] = Parts.Text(box, Labels[kinds[i]] + " figure", "", 22f, new(200f, RowHeight), new(-32f, y), UIAnchor.TopRight, TextAlignment.Right);
             values[i].Color = Rgba.White;
         }
-        var counted = Parts.Text(box, "Counted from", "", 16f, new(500f, 24f), new(0f, top + RowHeight * kinds.Length + 10f), UIAnchor.Top);
+        var counted = Parts.Text(box, "Counted from", "", 20f, new(500f, 26f), new(0f, top + RowHeight * kinds.Length + 10f), UIAnchor.Top);
         counted.Color = Rgba.Hex(0xC9CED8);
         counted.ShrinkToFit = true;
         return (box, values, counted, Back(box));
@@ -88,7 +88,7 @@ internal static class RecordsPagesBuilder
         const float top = 96f;
         float height = top + CellHeight * rows + BackSize.Y + 30f;
         var box = Page(parent, "Achievements", new(Columns * CellWidth + 60f, height));
-        var summary = Parts.Text(box, "Earned", "", 18f, new(600f, 24f), new(0f, 62f), UIAnchor.Top);
+        var summary = Parts.Text(box, "Earned", "", 20f, new(600f, 26f), new(0f, 60f), UIAnchor.Top);
         summary.Color = HotelPalette.Gold;
         var cells = new AchievementCell[count];
         for (int i = 0; i < count; i++)
@@ -96,16 +96,16 @@ internal static class RecordsPagesBuilder
             var offset = new Vector2(30f + CellWidth * (i % Columns), top + CellHeight * (i / Columns));
             var cell = Parts.Image(box, $"Achievement {i + 1}", Sprites.Rounded, new(CellWidth - 12f, CellHeight - 6f), Rgba.Hex(0x222B3D), offset,
                 UIAnchor.TopLeft).SceneObject;
-            var name = Parts.Text(cell, "Name", "", 18f, new(160f, 22f), new(8f, 3f), UIAnchor.TopLeft, TextAlignment.Left);
+            var name = Parts.Text(cell, "Name", "", 20f, new(160f, 24f), new(8f, 3f), UIAnchor.TopLeft, TextAlignment.Left);
             name.ShrinkToFit = true;
-            var progress = Parts.Text(cell, "Progress", "", 14f, new(112f, 22f), new(-8f, 3f), UIAnchor.TopRight, TextAlignment.Right);
+            var progress = Parts.Text(cell, "Progress", "", 20f, new(112f, 24f), new(-8f, 3f), UIAnchor.TopRight, TextAlignment.Right);
             progress.Color = Rgba.White;
             progress.ShrinkToFit = true;
-            var line = Parts.Text(cell, "Line", "", 14f, new(CellWidth - 28f, 16f), new(8f, 24f), UIAnchor.TopLeft, TextAlignment.Left);
+            var line = Parts.Text(cell, "Line", "", 20f, new(CellWidth - 28f, 24f), new(8f, 27f), UIAnchor.TopLeft, TextAlignment.Left);
             line.Color = HotelPalette.Sign;
             line.ShrinkToFit = true;
-            Parts.Image(cell, "Track", Sprites.Square, new(CellWidth - 28f, 5f), Rgba.Hex(0x0E1320), new(8f, 41f), UIAnchor.TopLeft);
-            var bar = Parts.Image(cell, "Bar", Sprites.Square, new(CellWidth - 28f, 5f), Rgba.White, new(8f, 41f), UIAnchor.TopLeft);
+            Parts.Image(cell, "Track", Sprites.Square, new(CellWidth - 28f, 5f), Rgba.Hex(0x0E1320), new(8f, 53f), UIAnchor.TopLeft);
+            var bar = Parts.Image(cell, "Bar", Sprites.Square, new(CellWidth - 28f, 5f), Rgba.White, new(8f, 53f), UIAnchor.TopLeft);
             bar.Fill = UIFill.Horizontal;
             cells[i] = new AchievementCell(cell, name, line, progress, bar);
         }
@@ -120,6 +120,7 @@ internal static class RecordsPagesBuilder
         Parts.Text(box, "Title", title, 36f, new(400f, 46f), new(0f, 16f), UIAnchor.Top).Color = HotelPalette.Sign;
         // A panel of its own over the menu: the focus stays on it and Escape closes it back to the menu.
         box.AddComponent<UIPanel>();
+        box.AddComponent<FitOnScreen>();
         box.SetActive(false);
         return box;
     }

@@ -51,6 +51,7 @@ internal static class RoomBuilder
         zone.upRoom = GameIcons.Up;
         var counter = IncomeCounter(room, s);
         var (saleSign, salePrice) = SaleSign(room, s);
+        var hauntedBadge = HauntedBadge(room, s);
 
         return room.AddComponent<RoomView>(r =>
         {
@@ -64,6 +65,7 @@ internal static class RoomBuilder
             r.moneyCounterView = counter;
             r.saleSign = saleSign;
             r.salePrice = salePrice;
+            r.hauntedBadge = hauntedBadge;
             r.models = models;
         });
     }
@@ -102,10 +104,10 @@ internal static class RoomBuilder
     // Over the middle of a closed room, shown once its zone is offered.
     private static (SceneObject Sign, CounterUIView Price) SaleSign(SceneObject room, float s)
     {
-        var size = new Vector2(150f, 62f);
+        var size = new Vector2(160f, 66f);
         var sign = Parts.ScreenLabel(room, "For sale", RoomModelBuilder.Local(s, 3.4f, 1.4f, 0f), size, Vector2.Zero);
         Parts.Image(sign, "Back", Sprites.Rounded, size, HotelPalette.Sign);
-        Parts.Text(sign, "Title", "FOR SALE", 20f, new(140f, 24f), new(0f, 5f), UIAnchor.Top).Color = HotelPalette.Panel with { A = 255 };
+        Parts.Text(sign, "Title", "FOR SALE", 24f, new(150f, 28f), new(0f, 5f), UIAnchor.Top).Color = HotelPalette.Panel with { A = 255 };
         var coin = Parts.Image(sign, "Coin", GameIcons.Coin, new(24f, 24f), Rgba.White, new(-30f, -6f), UIAnchor.Bottom);
         var text = Parts.Text(sign, "Price", "", 24f, new(80f, 28f), new(24f, -4f), UIAnchor.Bottom, TextAlignment.Left);
         text.Color = HotelPalette.Trim;
@@ -120,6 +122,18 @@ internal static class RoomBuilder
         });
         sign.SetActive(false);
         return (sign, price);
+    }
+
+    // Over the doorway while a ghost haunts the room, so the state is told by more than the door's glow; the badge
+    // at the screen's edge that points to a haunted room out of sight looks the same.
+    private static SceneObject HauntedBadge(SceneObject room, float s)
+    {
+        var size = new Vector2(56f, 56f);
+        var badge = Parts.ScreenLabel(room, "Haunted", RoomModelBuilder.Doorway(s) + new Vector3(0f, 2.6f, 0f), size, Vector2.Zero);
+        Parts.Image(badge, "Back", Sprites.Rounded, size, HotelPalette.Haunted);
+        Parts.Image(badge, "Ghost", GameIcons.Ghost, new(40f, 40f), Rgba.White);
+        badge.SetActive(false);
+        return badge;
     }
 
     // Pinned over the floor between the doorway and the bed, so the sleeping guest stays in sight.

@@ -9,24 +9,28 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 
 /// <summary>
 /// The settings: a gear button at the top right of the screen and, below it, a panel (hidden at
-/// first) of two columns. On the left the haptics and sound switches, each a picture over its name,
-/// under them the full-screen switch and the frame-rate choice, and at the bottom the three volume
-/// sliders; on the right a list of switches and choices that say their state in words. It has a canvas of its
+/// first) of blocks flowed into columns: the haptics and sound switches, each a picture over its name,
+/// the full-screen switch and the frame-rate choice, the three volume sliders, then a list of switches and
+/// choices that say their state in words. Where the canvas is too small for them all (a large interface
+/// size), the blocks go on pages with a page turner at the foot. It has a canvas of its
 /// own above the pause menu, whose settings entry opens the same panel.
 /// </summary>
 internal static class SettingsScreenBuilder
 {
     private const float Margin = 16f;
     private static readonly Vector2 GearSize = new(58f, 58f);
-    private static readonly Vector2 PanelSize = new(580f, 512f);
-    private const float LeftColumn = -145f;
-    private const float RightColumn = 145f;
-    private static readonly Vector2 RowSize = new(270f, 44f);
-    private static readonly Vector2 TrackSize = new(220f, 26f);
+    private const float ColumnWidth = 360f;
+    private const float FontSize = 24f;
+    private static readonly Vector2 RowSize = new(ColumnWidth, 48f);
+    private static readonly Vector2 PairSize = new(ColumnWidth, 128f);
+    private static readonly Vector2 SliderBlockSize = new(ColumnWidth, 66f);
+    private static readonly Vector2 TrackSize = new(ColumnWidth - 30f, 26f);
     private static readonly Rgba TrackColor = Rgba.Hex(0x26324A);
     private static readonly Rgba FillColor = Rgba.Hex(0x5B8DEF);
     private static readonly Vector2 SwitchSize = new(92f, 92f);
     private static readonly Rgba SwitchColor = Rgba.Hex(0x3A4A66);
+    private const float PairX = 90f;
+    private static readonly Vector2 TurnerButtonSize = new(56f, 44f);
 
     public static SettingsUIScreen Build(Scene scene)
     {
@@ -38,22 +42,33 @@ internal static class SettingsScreenBuilder
         Parts.Image(gear.SceneObject, "Gear", GameIcons.Gear, new(40f, 40f), Rgba.White);
         gear.CoversPinnedPanels = true;
 
-        var settings = Parts.Image(panel, "Settings", Sprites.Rounded, PanelSize, HotelPalette.Panel, new(-Margin, 14f + GearSize.Y + 10f),
-            UIAnchor.TopRight).SceneObject;
-        Parts.Text(settings, "Title", "Settings", 24f, new(PanelSize.X, 34f), new(0f, 8f), UIAnchor.Top).Color = HotelPalette.Sign;
-        var (haptic, hapticImage) = Switch(settings, "Vibration", LeftColumn - 58f);
-        var (sound, soundImage) = Switch(settings, "Sound", LeftColumn + 58f);
-        // Longer names than the first row's, in smaller letters so that they keep apart.
-        var (fullScreen, fullScreenImage) = Switch(settings, "Full screen", LeftColumn - 58f, 178f, labelSize: 15f);
-        var (frameCap, frameCapText) = Choice(settings, "Frame rate", LeftColumn + 58f, 178f);
-        var (effects, effectsLabel) = Slider(settings, "Effects", 318f);
-        var (ambience, ambienceLabel) = Slider(settings, "Ambience", 382f);
-        var (music, musicLabel) = Slider(settings, "Music", 446f);
-        var (cameraShake, cameraShakeText) = Row(settings, "Camera shake", 48f);
-        var (muteInBackground, muteInBackgroundText) = Row(settings, "Mute in the background", 100f);
-        var (colourFilter, colourFilterText) = Row(settings, "Colour filter", 152f);
-        var (fullNumbers, fullNumbersText) = Row(settings, "Full numbers", 204f);
-        CarryRowsBuilder.Build(settings, screen, 256f);
+        var frame = Parts.Image(panel, "Settings", Sprites.Rounded, new(ColumnWidth, ColumnWidth), HotelPalette.Panel, new(-Margin, 14f + GearSize.Y + 10f),
+            UIAnchor.TopRight);
+        var settings = frame.SceneObject;
+        var title = Parts.Text(settings, "Title", "Settings", 30f, new(ColumnWidth, 36f), new(0f, 8f), UIAnchor.Top);
+        title.Color = HotelPalette.Sign;
+        var pages = settings.AddComponent<UIPages>(p => p.Frame = frame);
+
+        var pair = Block(settings, "Vibration and sound", PairSize, pages);
+        var (haptic, hapticImage) = Switch(pair, "Vibration", -PairX);
+        var (sound, soundImage) = Switch(pair, "Sound", PairX);
+        var window = Block(settings, "Window", PairSize, pages);
+        var (fullScreen, fullScreenImage) = Switch(window, "Full screen", -PairX);
+        var (frameCap, frameCapText) = Choice(window, "Frame rate", PairX);
+        var (effects, effectsLabel) = Slider(settings, "Effects", pages);
+        var (ambience, ambienceLabel) = Slider(settings, "Ambience", pages);
+        var (music, musicLabel) = Slider(settings, "Music", pages);
+        // The list starts a column of its own.
+        var (cameraShake, cameraShakeText) = Row(settings, "Camera shake", pages, startsColumn: true);
+        var (muteInBackground, muteInBackgroundText) = Row(settings, "Mute in the background", pages);
+        var (colourFilter, colourFilterText) = Row(settings, "Colour filter", pages);
+        var (fullNumbers, fullNumbersText) = Row(settings, "Full numbers", pages);
+        CarryRowsBuilder.Build(settings, screen, pages, RowSize, SwitchColor);
+        // Interface size stays last: pressed, it lays the panel out anew, and its row is on the last page.
+        var (interfaceSize, interfaceSizeText) = Row(settings, "Interface size", pages);
+        var (turner, previousPage, nextPage, pageText) = Turner(settings);
+        pages.Turner = turner;
+        pages.PageText = pageText;
         // A panel: while open it keeps the keyboard's focus, and Escape closes it.
         settings.AddComponent<UIPanel>();
         settings.SetActive(false);
@@ -92,33 +107,70 @@ internal static class SettingsScreenBuilder
             s.colourFilterText = colourFilterText;
             s.fullNumbersButton = fullNumbers;
             s.fullNumbersText = fullNumbersText;
+            s.interfaceSizeButton = interfaceSize;
+            s.interfaceSizeText = interfaceSizeText;
+            s.pages = pages;
+            s.previousPageButton = previousPage;
+            s.nextPageButton = nextPage;
         });
     }
 
-    private static (UIButton Button, UIImage Picture) Switch(SceneObject settings, string name, float x, float top = 48f, float labelSize = 18f)
+    // A block of the flow that holds more than one widget; it draws nothing itself.
+    private static SceneObject Block(SceneObject settings, string name, Vector2 size, UIPages pages)
     {
-        var button = Button(settings, name, Sprites.Rounded, SwitchSize, SwitchColor, new(x, top), UIAnchor.Top);
+        var block = Parts.Image(settings, name, Sprites.Square, size, Rgba.Transparent);
+        pages.Add(block);
+        return block.SceneObject;
+    }
+
+    // At the panel's foot: a button each way round the pages, and which page shows.
+    private static (SceneObject Turner, UIButton Previous, UIButton Next, UIText Page) Turner(SceneObject settings)
+    {
+        var turner = Parts.Image(settings, "Page turner", Sprites.Square, new(ColumnWidth, TurnerButtonSize.Y), Rgba.Transparent, new(0f, -12f),
+            UIAnchor.Bottom).SceneObject;
+        var previous = Button(turner, "Previous page", Sprites.Rounded, TurnerButtonSize, SwitchColor, default, UIAnchor.Left);
+        Parts.Text(previous.SceneObject, "Label", "<", FontSize, TurnerButtonSize);
+        var next = Button(turner, "Next page", Sprites.Rounded, TurnerButtonSize, SwitchColor, default, UIAnchor.Right);
+        Parts.Text(next.SceneObject, "Label", ">", FontSize, TurnerButtonSize);
+        var page = Parts.Text(turner, "Page", "", FontSize, new(ColumnWidth - 2f * TurnerButtonSize.X - 16f, TurnerButtonSize.Y));
+        page.Color = Rgba.White;
+        page.ShrinkToFit = true;
+        turner.SetActive(false);
+        return (turner, previous, next, page);
+    }
+
+    private static (UIButton Button, UIImage Picture) Switch(SceneObject block, string name, float x)
+    {
+        var button = Button(block, name, Sprites.Rounded, SwitchSize, SwitchColor, new(x, 0f), UIAnchor.Top);
         var picture = Parts.Image(button.SceneObject, "Picture", GameIcons.SoundOn, new(62f, 62f), Rgba.White);
-        Parts.Text(settings, name + " label", name, labelSize, new(120f, 24f), new(x, top + 98f), UIAnchor.Top).Color = Rgba.White;
+        Label(block, name, x);
         return (button, picture);
     }
 
     // A switch-sized button whose text says the choice it steps through.
-    private static (UIButton Button, UIText Choice) Choice(SceneObject settings, string name, float x, float top)
+    private static (UIButton Button, UIText Choice) Choice(SceneObject block, string name, float x)
     {
-        var button = Button(settings, name, Sprites.Rounded, SwitchSize, SwitchColor, new(x, top), UIAnchor.Top);
-        var text = Parts.Text(button.SceneObject, "Choice", "", 22f, SwitchSize);
-        text.Anchor = UIAnchor.Fill;
-        Parts.Text(settings, name + " label", name, 15f, new(120f, 24f), new(x, top + 98f), UIAnchor.Top).Color = Rgba.White;
+        var button = Button(block, name, Sprites.Rounded, SwitchSize, SwitchColor, new(x, 0f), UIAnchor.Top);
+        var text = Parts.Text(button.SceneObject, "Choice", "", FontSize, SwitchSize - new Vector2(8f, 0f));
+        text.ShrinkToFit = true;
+        Label(block, name, x);
         return (button, text);
     }
 
-    // A label with the value over a track: the track is a button, so the focus and the pointer reach it.
-    private static (UISlider Slider, UIText Label) Slider(SceneObject settings, string name, float top)
+    private static void Label(SceneObject block, string name, float x)
     {
-        var label = Parts.Text(settings, name + " label", name, 18f, new(TrackSize.X, 24f), new(LeftColumn, top), UIAnchor.Top, TextAlignment.Left);
+        var label = Parts.Text(block, name + " label", name, FontSize, new(ColumnWidth / 2f - 4f, 28f), new(x, SwitchSize.Y + 6f), UIAnchor.Top);
         label.Color = Rgba.White;
-        var track = Button(settings, name, Sprites.Rounded, TrackSize, TrackColor, new(LeftColumn, top + 28f), UIAnchor.Top);
+        label.ShrinkToFit = true;
+    }
+
+    // A label with the value over a track: the track is a button, so the focus and the pointer reach it.
+    private static (UISlider Slider, UIText Label) Slider(SceneObject settings, string name, UIPages pages)
+    {
+        var block = Block(settings, name + " block", SliderBlockSize, pages);
+        var label = Parts.Text(block, name + " label", name, FontSize, new(TrackSize.X, 28f), new(0f, 0f), UIAnchor.Top, TextAlignment.Left);
+        label.Color = Rgba.White;
+        var track = Button(block, name, Sprites.Rounded, TrackSize, TrackColor, new(0f, 34f), UIAnchor.Top);
         var fill = Parts.Image(track.SceneObject, "Fill", Sprites.Rounded, TrackSize, FillColor);
         fill.Anchor = UIAnchor.Fill;
         fill.Fill = UIFill.Horizontal;
@@ -134,11 +186,12 @@ internal static class SettingsScreenBuilder
         return (slider, label);
     }
 
-    // A switch of the right column: a wide button whose text says the setting and its state.
-    private static (UIButton Button, UIText Text) Row(SceneObject settings, string name, float top)
+    // A switch or choice of the list: a wide button whose text says the setting and its state.
+    private static (UIButton Button, UIText Text) Row(SceneObject settings, string name, UIPages pages, bool startsColumn = false)
     {
-        var button = Button(settings, name, Sprites.Rounded, RowSize, SwitchColor, new(RightColumn, top), UIAnchor.Top);
-        var text = Parts.Text(button.SceneObject, "State", name, 20f, RowSize - new Vector2(20f, 0f));
+        var button = Button(settings, name, Sprites.Rounded, RowSize, SwitchColor, default, UIAnchor.TopLeft);
+        pages.Add(button, startsColumn);
+        var text = Parts.Text(button.SceneObject, "State", name, FontSize, RowSize - new Vector2(20f, 0f));
         text.ShrinkToFit = true;
         return (button, text);
     }

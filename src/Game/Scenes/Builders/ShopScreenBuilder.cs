@@ -43,6 +43,7 @@ internal static class ShopScreenBuilder
             i.Color = HotelPalette.Panel with { A = 240 };
             i.BlocksPointer = true;
         }).SceneObject;
+        panel.AddComponent<FitOnScreen>();
         Parts.Text(panel, "Title", "Shop", 38f, new(300f, 46f), new(0f, 16f), UIAnchor.Top).Color = HotelPalette.Sign;
         var close = panel.Scene.CreateObject("Close", panel).AddComponent<UIButton>(b =>
         {
@@ -105,11 +106,11 @@ internal static class ShopScreenBuilder
         // Caption and hint stop short of the price badge: a long one is drawn smaller.
         var caption = Parts.Text(obj, "Caption", card.Caption, 26f, new(CaptionWidth, 34f), new(92f, 8f), UIAnchor.TopLeft, TextAlignment.Left);
         caption.ShrinkToFit = true;
-        Parts.Text(obj, "Value label", card.ValueLabel, 21f, new(112f, 28f), new(92f, 42f), UIAnchor.TopLeft, TextAlignment.Left).Color = Hint;
+        Parts.Text(obj, "Value label", card.ValueLabel, 24f, new(112f, 28f), new(92f, 42f), UIAnchor.TopLeft, TextAlignment.Left).Color = Hint;
         var value = Parts.Text(obj, "Value", "", 24f, new(120f, 28f), new(208f, 42f), UIAnchor.TopLeft, TextAlignment.Left);
         value.Color = HotelPalette.Gold;
         value.ShrinkToFit = true;
-        var hint = Parts.Text(obj, "Hint", card.HintText, 17f, new(CaptionWidth, 24f), new(92f, 70f), UIAnchor.TopLeft, TextAlignment.Left);
+        var hint = Parts.Text(obj, "Hint", card.HintText, 24f, new(CaptionWidth, 28f), new(92f, 68f), UIAnchor.TopLeft, TextAlignment.Left);
         hint.Color = Hint;
         hint.ShrinkToFit = true;
 

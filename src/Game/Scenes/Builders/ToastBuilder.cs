@@ -13,15 +13,15 @@ internal static class ToastBuilder
     public static Toast Build(SceneObject canvas, string name, string heading, float top, float seconds, float width = 330f)
     {
         var holder = canvas.Scene.CreateObject(name, canvas);
-        var panel = Parts.Image(holder, "Toast", Sprites.Rounded, new(width, 78f), Rgba.Hex(0x1B2233, 0.92f), new(16f, top), UIAnchor.TopLeft);
+        var panel = Parts.Image(holder, "Toast", Sprites.Rounded, new(width, 92f), Rgba.Hex(0x1B2233, 0.92f), new(16f, top), UIAnchor.TopLeft);
         Parts.Image(panel.SceneObject, "Star", GameIcons.Star, new(40f, 40f), HotelPalette.Gold, new(12f, 0f), UIAnchor.Left);
         float textWidth = width - 70f;
-        var headingText = Parts.Text(panel.SceneObject, "Heading", heading, 16f, new(textWidth, 20f), new(62f, 8f), UIAnchor.TopLeft, TextAlignment.Left);
+        var headingText = Parts.Text(panel.SceneObject, "Heading", heading, 20f, new(textWidth, 24f), new(62f, 6f), UIAnchor.TopLeft, TextAlignment.Left);
         headingText.Color = HotelPalette.Gold;
-        var nameText = Parts.Text(panel.SceneObject, "Name", "", 22f, new(textWidth, 26f), new(62f, 27f), UIAnchor.TopLeft, TextAlignment.Left);
+        var nameText = Parts.Text(panel.SceneObject, "Name", "", 24f, new(textWidth, 28f), new(62f, 31f), UIAnchor.TopLeft, TextAlignment.Left);
         nameText.Color = Rgba.White;
         nameText.ShrinkToFit = true;
-        var line = Parts.Text(panel.SceneObject, "Line", "", 16f, new(textWidth, 20f), new(62f, 53f), UIAnchor.TopLeft, TextAlignment.Left);
+        var line = Parts.Text(panel.SceneObject, "Line", "", 20f, new(textWidth, 24f), new(62f, 61f), UIAnchor.TopLeft, TextAlignment.Left);
         line.Color = HotelPalette.Sign;
         line.ShrinkToFit = true;
         panel.SceneObject.SetActive(false);

@@ -23,6 +23,7 @@ internal static class WelcomeBackScreenBuilder
             i.Color = Rgba.Hex(0x05070D, 0.5f);
         });
         var box = Parts.Image(panel, "Box", Sprites.Rounded, BoxSize, HotelPalette.Panel);
+        box.SceneObject.AddComponent<FitOnScreen>();
         Parts.Text(box.SceneObject, "Title", "Welcome back!", 40f, new(420f, 50f), new(0f, 18f), UIAnchor.Top).Color = HotelPalette.Sign;
         var away = Parts.Text(box.SceneObject, "Away", "", 26f, new(420f, 34f), new(0f, 78f), UIAnchor.Top);
         var earned = scene.CreateObject("Earned", box.SceneObject);
@@ -32,8 +33,8 @@ internal static class WelcomeBackScreenBuilder
         sum.Color = HotelPalette.Gold;
         var nothing = scene.CreateObject("Nothing earned", box.SceneObject);
         nothing.AddComponent<UIImage>(i => (i.Anchor, i.Color) = (UIAnchor.Fill, Rgba.Hex(0x000000, 0f)));
-        Parts.Text(nothing, "Nothing", "Nothing was earned while you were away:", 20f, new(540f, 28f), new(0f, 122f), UIAnchor.Top).Color = HotelPalette.Sign;
-        var reason = Parts.Text(nothing, "Reason", "", 20f, new(540f, 28f), new(0f, 152f), UIAnchor.Top);
+        Parts.Text(nothing, "Nothing", "Nothing was earned while you were away:", 24f, new(540f, 30f), new(0f, 122f), UIAnchor.Top).Color = HotelPalette.Sign;
+        var reason = Parts.Text(nothing, "Reason", "", 24f, new(540f, 30f), new(0f, 154f), UIAnchor.Top);
         reason.Color = HotelPalette.Sign;
         nothing.SetActive(false);
         var collect = scene.CreateObject("Collect", box.SceneObject).AddComponent<UIButton>(b =>

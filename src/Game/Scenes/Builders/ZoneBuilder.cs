@@ -19,10 +19,12 @@ internal static class ZoneBuilder
     private const float RingPixels = RingDiameter / PanelPixel;
     // The ring sits in the panel's upper part; the caption below it, towards the camera.
     private static readonly Vector2 RingOffset = new(0f, -20f);
-    private static readonly Vector2 LabelSize = new(190f, 64f);
+    private static readonly Vector2 LabelSize = new(190f, 68f);
+    // The helper-upgrade zone's caption names the upgrade offered ("UP HELPER'S DAMAGE"), the longest of the captions.
+    private const float UpgradeLabelWidth = 260f;
     private const float PriceFont = 26f;
-    private const float CaptionFont = 20f;
-    private const float CaptionHeight = 24f;
+    private const float CaptionFont = 24f;
+    private const float CaptionHeight = 28f;
 
     public static ZoneView Build(SceneObject parent, string name, Vector3 localPosition, ZoneType type, bool isContinuous,
         string caption, string icon, string priceIcon)
@@ -54,7 +56,7 @@ internal static class ZoneBuilder
         fill.FillAmount = 0f;
         var iconImage = Parts.Image(panel, "Icon", icon, new(96f, 96f), Rgba.White, RingOffset);
 
-        var (label, counter, text) = Label(obj, caption, priceIcon);
+        var (label, counter, text) = Label(obj, caption, priceIcon, type == ZoneType.UP_HELPERS ? UpgradeLabelWidth : LabelSize.X);
         var refusal = Refusal(label);
         var celebration = Parts.Effect(obj, "Celebration", new(0f, 0.6f, 0f), ParticleKind.Burst, HotelPalette.Gold, 3.6f, active: false);
         celebration.Duration = 1.2f;
@@ -76,10 +78,10 @@ internal static class ZoneBuilder
 
     // The label stands on the ring's far edge: it never covers the ring, nor the player walking up to it. A zone without
     // a price shows its caption alone.
-    private static (WorldPanel Label, CounterUIView? Counter, UIText Caption) Label(SceneObject zone, string caption, string priceIcon)
+    private static (WorldPanel Label, CounterUIView? Counter, UIText Caption) Label(SceneObject zone, string caption, string priceIcon, float width)
     {
         bool priced = priceIcon.Length > 0;
-        var size = priced ? LabelSize : LabelSize with { Y = CaptionHeight + 8f };
+        var size = new Vector2(width, priced ? LabelSize.Y : CaptionHeight + 8f);
         var label = Parts.ScreenLabel(zone, "Label", new(0f, 0f, RingDiameter / 2f), size, new(0f, -size.Y / 2f - 4f));
         Parts.Image(label, "Back", Sprites.Rounded, size, HotelPalette.Panel with { A = 200 });
         var text = Parts.Text(label, "Caption", caption, CaptionFont, new(size.X - 12f, CaptionHeight), new(0f, -4f), UIAnchor.Bottom);
@@ -97,9 +99,9 @@ internal static class ZoneBuilder
     // Over the label, away from the ring and the player in it; hidden until the zone fires without the price.
     private static UIText Refusal(WorldPanel label)
     {
-        var back = Parts.Image(label.SceneObject, "Refusal", Sprites.Rounded, new(250f, 32f), Rgba.Hex(0x5A1E1E, 0.92f), new(0f, -36f),
+        var back = Parts.Image(label.SceneObject, "Refusal", Sprites.Rounded, new(300f, 36f), Rgba.Hex(0x5A1E1E, 0.92f), new(0f, -40f),
             UIAnchor.Top);
-        var line = Parts.Text(back.SceneObject, "Line", "", 20f, new(240f, 28f));
+        var line = Parts.Text(back.SceneObject, "Line", "", 24f, new(290f, 32f));
         line.Color = Rgba.Hex(0xFFD6D0);
         line.ShrinkToFit = true;
         back.SceneObject.SetActive(false);

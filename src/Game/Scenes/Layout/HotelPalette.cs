@@ -22,6 +22,8 @@ internal static class HotelPalette
     public static readonly Rgba Desk = Rgba.Hex(0x7B5234);
     public static readonly Rgba Gold = Rgba.Hex(0xFFC83D);
     public static readonly Rgba Sign = Rgba.Hex(0xFFE9A8);
+    /// <summary>The ghost badges of a haunted room: over its doorway, and at the screen's edge when it is out of sight.</summary>
+    public static readonly Rgba Haunted = Rgba.Hex(0xB8324A, 0.9f);
 
     public static readonly Rgba ClosedFloor = Rgba.Hex(0x5B4A3C);
     public static readonly Rgba DustSheet = Rgba.Hex(0xD9D2C3);

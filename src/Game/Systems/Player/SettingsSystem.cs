@@ -10,8 +10,9 @@ namespace MoonlightLodge.Game.Systems.Player;
 /// feedback on and off and saves the progress at once; its sound switch turns the game's sound
 /// on and off, stored as a setting of its own, as are the three volumes, the full-screen switch
 /// (the window follows the stored setting; F11 sets it too, so the picture follows it) and the
-/// frame-rate cap, the camera shake (a pulse still rumbles the gamepad), the mute in the background and the
-/// colour filter laid over the frame, and full numbers, which every number on screen follows at once.
+/// frame-rate cap, the camera shake (a pulse still rumbles the gamepad), the mute in the background, the
+/// colour filter laid over the frame, full numbers, which every number on screen follows at once, and the
+/// interface size.
 /// </summary>
 public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
 {
@@ -31,6 +32,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnMuteInBackgroundClick += ToggleMuteInBackground;
         screen.OnColourFilterClick += NextColourFilter;
         screen.OnFullNumbersClick += ToggleFullNumbers;
+        screen.OnInterfaceSizeClick += NextInterfaceSize;
         var settings = Scene.Services.Settings;
         screen.ShowEffects(VolumeSettings.Effects.ReadChecked(settings, Scene.Services.Log));
         screen.ShowAmbience(VolumeSettings.Ambience.ReadChecked(settings, Scene.Services.Log));
@@ -40,6 +42,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.ShowMuteInBackground(ComfortSettings.MuteInBackground.ReadChecked(settings, Scene.Services.Log) == 1);
         screen.ShowColourFilter(ColourFilter.Label(ColourFilter.Setting.ReadChecked(settings, Scene.Services.Log)));
         screen.ShowFullNumbers(FullNumbers.Setting.ReadChecked(settings, Scene.Services.Log) == 1);
+        screen.ShowInterfaceSize(InterfaceSize.Label(InterfaceSize.Setting.ReadChecked(settings, Scene.Services.Log)));
         ShowFullScreen();
     }
 
@@ -59,6 +62,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         screen.OnMuteInBackgroundClick -= ToggleMuteInBackground;
         screen.OnColourFilterClick -= NextColourFilter;
         screen.OnFullNumbersClick -= ToggleFullNumbers;
+        screen.OnInterfaceSizeClick -= NextInterfaceSize;
     }
 
     private void ToggleCameraShake() => screen.ShowCameraShake(Flip(ComfortSettings.CameraShake));
@@ -102,6 +106,14 @@ public sealed class SettingsSystem : GameSystemWithScreen<SettingsUIScreen>
         int next = ColourFilter.After(ColourFilter.Setting.Read(settings));
         ColourFilter.Setting.Write(settings, next);
         screen.ShowColourFilter(ColourFilter.Label(next));
+    }
+
+    private void NextInterfaceSize()
+    {
+        var settings = Scene.Services.Settings;
+        int next = InterfaceSize.After(InterfaceSize.Setting.Read(settings));
+        InterfaceSize.Setting.Write(settings, next);
+        screen.ShowInterfaceSize(InterfaceSize.Label(next));
     }
 
     private void NextFrameCap()
