@@ -47,6 +47,8 @@ internal static class HotelPalette
     public static readonly Rgba ZoneTrack = Rgba.Hex(0xFFFFFF, 0.25f);
     public static readonly Rgba ZoneFill = Rgba.Hex(0xFFC83D);
     public static readonly Rgba Panel = Rgba.Hex(0x141A26, 0.8f);
+    // A menu opened over the game: opaque, so no text of the screen or label of the world reads through it.
+    public static readonly Rgba MenuPanel = Rgba.Hex(0x141A26);
 
     public static readonly Rgba GhostGlow = Rgba.Hex(0xB070FF, 0.8f);
     public static readonly Rgba Sleep = Rgba.Hex(0xCFE3FF);
