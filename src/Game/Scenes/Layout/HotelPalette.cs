@@ -30,6 +30,8 @@ internal static class HotelPalette
     public static readonly Rgba DimLight = Rgba.Hex(0xFFE2B0, 0.22f);
     public static readonly Rgba Crate = Rgba.Hex(0x5E4630);
     public static readonly Rgba Board = Rgba.Hex(0x7A5C3C);
+    public static readonly Rgba Doormat = Rgba.Hex(0xF3E2BC);
+    public static readonly Rgba DoormatEdge = Rgba.Hex(0xE0A526);
 
     public static readonly Rgba Mattress = Rgba.Hex(0xEDE8DC);
     public static readonly Rgba Pillow = Rgba.White;
