@@ -4,8 +4,8 @@ using MoonlightLodge.Game.Ledger;
 
 namespace MoonlightLodge.App;
 
-/// <summary>What goes along with every frame of a run: the bot's play, the books' watch and the progress line.</summary>
-internal sealed class Companions(AutoplayBot? bot, RunLedger ledger, ProgressLine? progress)
+/// <summary>What goes along with every frame of a run: the bot's play, the books' watch, the progress line and a crash planted for a test.</summary>
+internal sealed class Companions(AutoplayBot? bot, RunLedger ledger, ProgressLine? progress, CrashPlant? plant = null, IEngineLog? log = null)
 {
     /// <summary>The bot, until a person takes over in the window.</summary>
     public AutoplayBot? Bot { get; private set; } = bot;
@@ -19,7 +19,11 @@ internal sealed class Companions(AutoplayBot? bot, RunLedger ledger, ProgressLin
         Bot?.Play(scene);
     }
 
-    public void AfterStep(int frames, double gameSeconds, Scene scene) => progress?.Update(frames, gameSeconds, scene, Ledger);
+    public void AfterStep(int frames, double gameSeconds, Scene scene)
+    {
+        progress?.Update(frames, gameSeconds, scene, Ledger);
+        if (log is not null) plant?.AfterFrame(frames, log);
+    }
 
     public void StopBot() => Bot = null;
 

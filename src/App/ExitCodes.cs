@@ -11,4 +11,6 @@ internal static class ExitCodes
     public const int Failed = 1;
     /// <summary>An option is unknown or malformed, or an output path cannot take a file.</summary>
     public const int BadOption = 2;
+    /// <summary>An exception nobody caught ended the run; a crash note says which.</summary>
+    public const int Crashed = 3;
 }

@@ -30,6 +30,10 @@ internal sealed record HostOptions
     public DateTimeOffset? Clock { get; private init; }
     public string Scene { get; private init; } = SceneChoices.Default;
     public bool Help { get; private init; }
+    public string? Export { get; private init; }
+    public string? Import { get; private init; }
+    public bool ListBackups { get; private init; }
+    public int? RestoreBackup { get; private init; }
 
     private static readonly Option<bool> HeadlessOption = CommandOptions.Flag("--headless", "run without a window, 1/60 s of game time per frame");
     private static readonly Option<int?> FramesOption = CommandOptions.WholeNumber("--frames", "stop after N frames", atLeast: 1);
@@ -53,10 +57,19 @@ internal sealed record HostOptions
         "the wall clock stands at this UTC time for the run, e.g. 2027-01-03T12:00:00Z, so a stored game's run repeats exactly",
         text => ParseUtc(text, out _) ? null : $"--clock needs a UTC time such as 2027-01-03T12:00:00Z, not '{text}'");
 
+    private static readonly Option<string?> ExportOption = CommandOptions.Text("--export", "FILE",
+        "write the stored game (progress and statistics) to a save file, and exit");
+    private static readonly Option<string?> ImportOption = CommandOptions.Text("--import", "FILE",
+        "check a save file and put it in place of the stored game (kept aside first), and exit");
+    private static readonly Option<bool> ListBackupsOption = CommandOptions.Flag("--list-backups", "list the backups of the last three days' saves, and exit");
+    private static readonly Option<int?> RestoreBackupOption = CommandOptions.WholeNumber("--restore-backup",
+        "put backup N of --list-backups in place of the stored game (kept aside first), and exit", atLeast: 1);
+
     private static readonly RootCommand Command = WithWindowRules(CommandOptions.Command(
         "Moonlight Lodge, the hotel that ghosts visit at night: in a window, or headless.",
         HeadlessOption, FramesOption, GameSecondsOption, SeedOption, DataDirOption, AutoplayOption, SceneOption,
-        ScreenshotOption, SizeOption, UncappedOption, ReportOption, ClockOption));
+        ScreenshotOption, SizeOption, UncappedOption, ReportOption, ClockOption,
+        ExportOption, ImportOption, ListBackupsOption, RestoreBackupOption));
 
     public static string Usage { get; } = CommandOptions.Usage(Command);
 
@@ -84,6 +97,10 @@ internal sealed record HostOptions
             Clock = result.GetValue(ClockOption) is { } time && ParseUtc(time, out var at) ? at : null,
             Scene = result.GetValue(SceneOption) ?? SceneChoices.Default,
             Help = CommandOptions.Helps(result),
+            Export = result.GetValue(ExportOption),
+            Import = result.GetValue(ImportOption),
+            ListBackups = result.GetValue(ListBackupsOption),
+            RestoreBackup = result.GetValue(RestoreBackupOption),
         };
         return true;
     }
@@ -102,6 +119,9 @@ internal sealed record HostOptions
         {
             if (result.GetValue(HeadlessOption) && result.GetResult(ScreenshotOption) is not null)
                 result.AddError("--screenshot needs the window; it cannot be used with --headless");
+            Option[] carrying = [ExportOption, ImportOption, ListBackupsOption, RestoreBackupOption];
+            if (carrying.Count(o => result.GetResult(o) is not null) > 1)
+                result.AddError("--export, --import, --list-backups and --restore-backup each run alone; give one of them");
         });
         return command;
     }

@@ -57,7 +57,8 @@ internal static class Outputs
     }
 
     /// <summary>Writes to a temporary file beside <paramref name="path"/>, then moves it into place; a failed write leaves nothing behind.</summary>
-    public static bool Save(string what, string path, Action<Stream> write)
+    /// <param name="tell">Says on the terminal where the file went.</param>
+    public static bool Save(string what, string path, Action<Stream> write, bool tell = true)
     {
         string? created = null;
         try
@@ -85,7 +86,7 @@ internal static class Outputs
             Terminal.Complain($"Could not write the {what} to {path}: the file is missing or empty.");
             return false;
         }
-        Terminal.Say($"Wrote the {what} to {written.FullName} ({written.Length} bytes).");
+        if (tell) Terminal.Say($"Wrote the {what} to {written.FullName} ({written.Length} bytes).");
         return true;
     }
 }

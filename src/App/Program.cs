@@ -3,6 +3,7 @@ using MoonlightLodge.Engine;
 using MoonlightLodge.Engine.Raylib;
 using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Ledger;
+using MoonlightLodge.Game.Systems.Records;
 
 namespace MoonlightLodge.App;
 
@@ -71,6 +72,7 @@ public static class Program
             return ExitCodes.Failed;
         }
         using var firstHeld = firstHold;
+        CrashNotes.Watch(dataDir);
         StartupProfile.StartIn(dataDir);
         // Only now: an output may go into the data directory just made.
         foreach (var (option, path) in new[] { ("--report", options.Report), ("--screenshot", options.Screenshot) })
@@ -81,6 +83,11 @@ public static class Program
                 return ExitCodes.BadOption;
             }
         }
+
+        #pragma warning disable RS0030 // The one wall clock of a desktop run, as the services take it.
+        TimeProvider clock = options.Clock is { } at ? new FixedClock(at) : TimeProvider.System;
+        #pragma warning restore RS0030
+        if (RecordCommands.Chosen(options)) return RecordCommands.Run(options, dataDir, config, clock);
 
         var scenes = AppComposition.Scenes(config);
         var firstScene = scenes[SceneChoices.IndexOf(options.Scene)];
@@ -99,11 +106,18 @@ public static class Program
             Terminal.Complain(e.Message);
             return ExitCodes.Failed;
         }
+        CrashNotes.Follow(services.Log);
+        if (CrashNotes.TakeUntold(dataDir) is { } note)
+        {
+            services.Log.Error($"The last run crashed; a note of it is kept in {note}");
+            services.Settings.SetString(CrashNoticeSystem.NoteKey, note);
+        }
         if (silence is not null) services.Log.Info($"No sound: {silence}; the game plays silent.");
+        if (options.Scene == SceneChoices.Default) Backups.Roll(dataDir, services.Settings, config, services.Clock, services.Log);
         var loop = new EngineLoop(services);
         using var stop = new StopSignals();
         var limits = RunLimits.For(options, stop);
-        var companions = new Companions(options.Autoplay ? new AutoplayBot() : null, ledger, ProgressLine.For(options));
+        var companions = new Companions(options.Autoplay ? new AutoplayBot() : null, ledger, ProgressLine.For(options), CrashPlant.FromEnvironment(), services.Log);
 
         int status = ExitCodes.Ok;
         var run = options.Headless

@@ -45,6 +45,7 @@ internal static class StoryJson
         HappeningKind.HotelOpened => "hotel opened",
         HappeningKind.AwayIncome => "away income",
         HappeningKind.SeasonStarted => "season started",
+        HappeningKind.GhostSold => "ghost sold",
         _ => throw new ArgumentOutOfRangeException(nameof(what), what, "a line the report has no name for"),
     };
 

@@ -30,8 +30,9 @@ public class NativeProgramTests
         }
     }
 
-    // The window steps by real frame time, so the frames and game time of two runs differ; the game stops
-    // before the bot's first purchase (at 1.6 s of game time) even on a slow display, so the rest matches.
+    // The window steps by real frame time, so the frames and game time of two runs differ, and with them the
+    // time played; the game stops before the bot's first purchase (at 1.6 s of game time) even on a slow
+    // display, so the rest matches.
     [NativeFact(window: true)]
     public void Autoplay_in_the_window_matches_the_jit_build()
     {
@@ -40,7 +41,9 @@ public class NativeProgramTests
         {
             string Dir(string name) => Path.Combine(root.FullName, name);
             var runs = Both(Dir, "window", ["--autoplay", "--frames", "60", "--game-seconds", "1.5", "--seed", "23"], window: true);
-            AssertSame(runs, [.. RunFiles.RealTime, "frames", "gameSeconds"]);
+            var withoutTimePlayed = (runs.Native with { Stored = RunFiles.WithoutTimePlayed(runs.Native.Stored) },
+                runs.Jit with { Stored = RunFiles.WithoutTimePlayed(runs.Jit.Stored) });
+            AssertSame(withoutTimePlayed, [.. RunFiles.RealTime, "frames", "gameSeconds"]);
             Assert.Equal("window", JsonNode.Parse(runs.Native.Report)!["mode"]!.GetValue<string>());
         }
         finally

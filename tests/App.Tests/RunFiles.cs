@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
+using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.App.Tests;
 
@@ -13,6 +16,19 @@ internal static class RunFiles
     {
         var json = JsonNode.Parse(report)!.AsObject();
         foreach (var name in names) json.Remove(name);
+        return json.ToJsonString();
+    }
+
+    /// <summary>The settings file's text with the stored game's time played set to 0, for runs whose game time differs.</summary>
+    public static string WithoutTimePlayed(string settingsJson)
+    {
+        var json = JsonNode.Parse(settingsJson)!.AsObject();
+        var store = new MemorySettingsStore();
+        store.SetString(PlayerDataInstaller.saveKey, json[PlayerDataInstaller.saveKey]!.GetValue<string>());
+        var player = SaveExtension.Load(store, new RecordingLog(), PlayerDataInstaller.saveKey, (PlayerData)null!, DateTime.UnixEpoch);
+        player.Statistics!.SecondsPlayed = 0;
+        SaveExtension.Save(store, player, PlayerDataInstaller.saveKey);
+        json[PlayerDataInstaller.saveKey] = store.GetString(PlayerDataInstaller.saveKey);
         return json.ToJsonString();
     }
 

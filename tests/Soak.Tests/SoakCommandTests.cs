@@ -10,6 +10,7 @@ public class SoakCommandTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Output}{run.Error}");
         Assert.Contains("nights 2, frames ", run.Output);
         Assert.Contains("invariant failures: none", run.Output);
+        Assert.Matches(@"achievements: [1-9]\d* of \d+ earned, each once: Open for business \(night 1\)", run.Output);
         Assert.Contains("managed heap after a full collection: night 1 ", run.Output);
         Assert.Contains("memory: flat", run.Output);
         Assert.Contains("soak passed", run.Output);

@@ -10,7 +10,7 @@ internal static class SoakReport
     private const double GiB = 1024 * MiB;
 
     public static bool Passed(SoakResult result) =>
-        result.StoppedEarly is null && result.FailedFrames == 0 && FlatMemory.Holds(result.Samples);
+        result.StoppedEarly is null && result.FailedFrames == 0 && FlatMemory.Holds(result.Samples) && result.AchievementProblems.Count == 0;
 
     public static string SampleLine(MemorySample sample, TimeSpan wall) => Format(
         $"night {sample.Night} (hotel {sample.Hotel}): heap {Mib(sample.HeapBytes)}, working set {Mib(sample.WorkingSetBytes)}, wall time {Clock(wall)}");
@@ -28,6 +28,11 @@ internal static class SoakReport
             foreach (var failure in result.FirstFailures)
                 yield return Format($"  frame {failure.Frame:N0} (night {failure.Night}): {failure.Problem}");
         }
+
+        var earned = string.Join(", ", result.Achievements.Select(a => Format($"{a.Name} (night {a.Night})")));
+        yield return result.AchievementProblems.Count == 0
+            ? Format($"achievements: {result.Achievements.Count} of {result.AchievementCount} earned, each once{(earned.Length > 0 ? ": " + earned : "")}")
+            : "achievements: WRONG: " + string.Join("; ", result.AchievementProblems);
 
         var samples = result.Samples;
         if (samples.Count > 0)

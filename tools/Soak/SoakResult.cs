@@ -15,4 +15,13 @@ internal sealed record SoakResult(
     IReadOnlyList<MemorySample> Samples,
     long AllocatedBytes,
     long AllocatedByTheBotBytes,
-    string? StoppedEarly);
+    string? StoppedEarly)
+{
+    /// <summary>The achievements earned, with the night each was earned in, in order.</summary>
+    public IReadOnlyList<(string Name, int Night)> Achievements { get; init; } = [];
+
+    /// <summary>Achievements earned or shown more than once, or lost from the record.</summary>
+    public IReadOnlyList<string> AchievementProblems { get; init; } = [];
+
+    public int AchievementCount { get; init; }
+}

@@ -45,6 +45,7 @@ internal static class SoakRun
         PlayerData? player = null;
         Scene? watched = null;
         int nights = 0;
+        var achievements = new AchievementWatch();
         while (nights < options.Nights && !loop.QuitRequested)
         {
             Camera.FindMain(loop.Scene)?.SetScreenSize(ScreenWidth, ScreenHeight);
@@ -61,6 +62,7 @@ internal static class SoakRun
                 player = null;
             }
             player ??= loop.Scene.FindFirst<Bootstrap>()?.PlayerData;
+            achievements.AfterFrame(loop.Scene, player);
 
             if (books!.Problem() is { } problem)
             {
@@ -88,7 +90,12 @@ internal static class SoakRun
         if (nights < options.Nights && stoppedEarly is null) stoppedEarly = $"the game asked to quit after night {nights}";
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         loop.Quit();
-        return new SoakResult(nights, frames, wall.Elapsed, failedFrames, failures, samples, allocated, allocatedByTheBot, stoppedEarly);
+        return new SoakResult(nights, frames, wall.Elapsed, failedFrames, failures, samples, allocated, allocatedByTheBot, stoppedEarly)
+        {
+            Achievements = achievements.Earned,
+            AchievementProblems = achievements.Problems,
+            AchievementCount = config.Achievements.Length,
+        };
     }
 
     // The desktop's services, but for the log's lines, which stay in its file, and the sound.

@@ -10,7 +10,8 @@ public sealed class EngineServices(
     ISceneLoader sceneLoader,
     TimeProvider? clock = null,
     IScreenCapture? screenCapture = null,
-    ISoundPlayer? sound = null)
+    ISoundPlayer? sound = null,
+    IDataFolder? dataFolder = null)
 {
     public ISettingsStore Settings { get; } = settings;
     public IAnalytics Analytics { get; } = analytics;
@@ -29,4 +30,7 @@ public sealed class EngineServices(
 
     /// <summary>Sound; a run without an audio device only records what it was asked to play.</summary>
     public ISoundPlayer Sound { get; } = sound ?? new RecordingSoundPlayer();
+
+    /// <summary>The data directory shown to the player; a run without one keeps its files in memory.</summary>
+    public IDataFolder DataFolder { get; } = dataFolder ?? new RecordingDataFolder();
 }

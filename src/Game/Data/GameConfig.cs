@@ -42,6 +42,9 @@ public sealed class GameConfig
     /// <summary>The price of each player damage level.</summary>
     public int[] PlayerDamageCostProgression = [];
 
+    /// <summary>The goals listed on the achievements page, each earned once.</summary>
+    public Achievement[] Achievements = [];
+
     /// <summary>The line of hotels, in the order they open; the first is where a new game begins. Each has its rooms' prices and incomes.</summary>
     public HotelTuning[] Hotels = [];
     /// <summary>The kinds of ghost; the first haunts every hotel, later ones from their hotel on.</summary>

@@ -20,7 +20,7 @@ public static class GameConfigLoader
         AllowDuplicateProperties = false,
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new NamesOnly<UpType>(), new NamesOnly<MissionType>(), new NamesOnly<RoomSide>(), new NamesOnly<LobbyDecor>(), new NamesOnly<GhostBody>(), new NamesOnly<SeasonKeep>() },
+        Converters = { new NamesOnly<UpType>(), new NamesOnly<MissionType>(), new NamesOnly<RoomSide>(), new NamesOnly<LobbyDecor>(), new NamesOnly<GhostBody>(), new NamesOnly<SeasonKeep>(), new NamesOnly<Statistic>() },
         TypeInfoResolver = GameConfigJson.Default.WithAddedModifier(RequireDesignerValues),
     };
 
@@ -78,7 +78,7 @@ public static class GameConfigLoader
     private static void RequireDesignerValues(JsonTypeInfo info)
     {
         if (info.Type == typeof(GameConfig) || info.Type == typeof(HotelTuning) || info.Type == typeof(RoomPlace) || info.Type == typeof(GhostKind)
-            || info.Type == typeof(HotelLook))
+            || info.Type == typeof(HotelLook) || info.Type == typeof(Achievement))
         {
             foreach (var property in info.Properties) property.IsRequired = property.Set is not null;
         }

@@ -62,6 +62,7 @@ internal static class GameConfigRules
         CheckHelpers(config, Fail);
         CheckPlayerDamage(config, Fail);
         SeasonRules.Check(config.Seasons, Fail);
+        AchievementRules.Check(config.Achievements, Fail);
         return problems;
     }
 

@@ -85,5 +85,7 @@ public readonly record struct Happening(HappeningKind Kind)
 
     public static Happening AwayIncome(int sum) => new(HappeningKind.AwayIncome) { Income = sum };
 
+    public static Happening GhostSold(int price) => new(HappeningKind.GhostSold) { Price = price };
+
     private static string Format(string format, params object?[] figures) => string.Format(CultureInfo.InvariantCulture, format, figures);
 }

@@ -1,6 +1,6 @@
 namespace MoonlightLodge.Game.Data;
 
-/// <summary>What a line of the run's books tells: the nights, and every <see cref="Happening"/>.</summary>
+/// <summary>What a line of the run's books tells: the nights, and every <see cref="Happening"/> but a ghost's sale, which only the statistics count.</summary>
 public enum HappeningKind
 {
     NightStarted,
@@ -16,4 +16,5 @@ public enum HappeningKind
     HotelOpened,
     AwayIncome,
     SeasonStarted,
+    GhostSold,
 }

@@ -46,7 +46,7 @@ internal static class MissionRules
     private static bool IsCounted(MissionType type) => type is MissionType.MONEY or MissionType.GHOST;
 
     // No control character, no direction override or other format character, no lone half of a surrogate pair.
-    private static bool IsPlainText(string text)
+    internal static bool IsPlainText(string text)
     {
         for (int i = 0; i < text.Length; i++)
         {

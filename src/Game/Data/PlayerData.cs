@@ -53,4 +53,7 @@ public sealed class PlayerData
 
     /// <summary>The stars the past seasons earned, each raising all income for good; 0 in records stored before there were seasons.</summary>
     public int Stars;
+
+    /// <summary>The player's statistics and achievements; null in records stored before there were any, until the statistics system starts them.</summary>
+    public Statistics? Statistics;
 }

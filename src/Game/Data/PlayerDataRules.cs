@@ -31,7 +31,8 @@ public static class PlayerDataRules
             ?? HelperLevelsFollowTheSequence(player.HelpersUpsLevels, config.HelperUpSequence)
             ?? Rooms(player, config, Range)
             ?? MissionRules.Problem(player, config, Range)
-            ?? Analytics(player.AnalyticsProgress, Range);
+            ?? Analytics(player.AnalyticsProgress, Range)
+            ?? StatisticsRules.Problem(player.Statistics, Range);
     }
 
     private static string? Levels(string field, Dictionary<UpType, int>? levels, Func<UpType, int> levelsInTuning)
@@ -67,8 +68,6 @@ public static class PlayerDataRules
         if (player.Rooms is not null && player.HotelNumber > 1 && rooms.Count != roomCount)
             return $"hotel {player.HotelNumber} has {roomCount} rooms, but the record holds {rooms.Count}";
         int bought = 0, upgrades = 0;
-        // A room earns no more in a night than its income at each of the night's seconds, and one more for the second begun before it.
-        int nightSeconds = (int)Math.Ceiling(config.NightTime) + 1;
         for (int i = 0; i < rooms.Count; i++)
         {
             var room = rooms[i];
@@ -84,8 +83,8 @@ public static class PlayerDataRules
             }
             int income = hotel.RoomIncomeProgression[open ? room.State - RoomState.LVL1 : 0];
             if (room.Income != income) return $"{at}.Income is {room.Income}, but a room at {room.State} in this hotel earns {income}";
-            long perSecond = SeasonReward.Income(income, player.Stars, config.Seasons);
-            var problem = range($"{at}.NightIncome", room.NightIncome, 0, open ? perSecond * nightSeconds : 0)
+            // A night cut short by a quit keeps its takings, and the next night adds to them: play stops adding only at its limit.
+            var problem = range($"{at}.NightIncome", room.NightIncome, 0, open ? PlayLimits.MaxNightIncome : 0)
                 // Earlier versions could leave more ghosts in a bought room than its two places; level loading keeps two.
                 ?? range($"{at}.GhostCount", room.GhostCount, 0, open ? int.MaxValue : 0);
             if (problem is not null) return problem;

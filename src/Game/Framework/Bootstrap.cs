@@ -120,10 +120,11 @@ public sealed class Bootstrap : Singleton<Bootstrap>
     public GameStateID GetLastGamestateID() => lastState?.ID ?? GameStateID.Loading;
 
     /// <summary>Ends the run (every system's OnGameEnd), stores the player record and reloads the scene with that index.</summary>
-    public void GameRestart(int sceneIndex)
+    public void GameRestart(int sceneIndex, Action? afterSave = null)
     {
         GameEndEvent?.Invoke();
         SaveGame();
+        afterSave?.Invoke();
         RunEnded?.Invoke();
         Scene.Services.SceneLoader.Load(sceneIndex);
     }

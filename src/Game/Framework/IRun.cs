@@ -13,5 +13,6 @@ public interface IRun
     void Save();
 
     /// <summary>Ends the run, stores the record and reloads the scene with this index.</summary>
-    void Restart(int sceneIndex);
+    /// <param name="afterSave">Done after the last save, before the reload: what replaces the stored game, say.</param>
+    void Restart(int sceneIndex, Action? afterSave = null);
 }

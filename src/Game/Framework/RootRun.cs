@@ -9,5 +9,5 @@ internal sealed class RootRun(Bootstrap root) : IRun
 
     public void Save() => root.SaveGame();
 
-    public void Restart(int sceneIndex) => root.GameRestart(sceneIndex);
+    public void Restart(int sceneIndex, Action? afterSave = null) => root.GameRestart(sceneIndex, afterSave);
 }

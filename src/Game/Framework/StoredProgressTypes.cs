@@ -16,6 +16,7 @@ internal static class StoredProgressTypes
         .AddedLater<PlayerData>(nameof(PlayerData.HotelNumber))
         .AddedLater<PlayerData>(nameof(PlayerData.Season))
         .AddedLater<PlayerData>(nameof(PlayerData.Stars))
+        .AddedLater<PlayerData>(nameof(PlayerData.Statistics))
         .StoreAs<PlayerData>(StoredNamespace + nameof(PlayerData))
         .StoreAs<Room>(StoredNamespace + nameof(Room))
         .StoreAs<Mission>(StoredNamespace + nameof(Mission))
@@ -25,6 +26,7 @@ internal static class StoredProgressTypes
         .AddRecord<Room>()
         .AddRecord<Mission>()
         .AddRecord<AnalyticsProgress>()
+        .AddRecord<Statistics>()
         .AddList<Room>()
         .AddDictionary<UpType, int>();
 }

@@ -83,6 +83,8 @@ public sealed class RunLedger
 
     private void Happened(Happening happening)
     {
+        // The books keep their lines as they were: a sale is in the money earned already.
+        if (happening.Kind == HappeningKind.GhostSold) return;
         if (happening.Kind == HappeningKind.HelpersHired) HelpersHired++;
         if (happening.Kind == HappeningKind.MissionCompleted) MissionsCompleted++;
         AwayIncome += happening.Income ?? 0;

@@ -10,6 +10,7 @@ using MoonlightLodge.Game.Systems.Hotel;
 using MoonlightLodge.Game.Systems.Night;
 using MoonlightLodge.Game.Systems.Player;
 using MoonlightLodge.Game.Systems.Progression;
+using MoonlightLodge.Game.Systems.Records;
 using MoonlightLodge.Game.UI;
 using MoonlightLodge.Game.Views;
 
@@ -129,6 +130,11 @@ public static class HotelScene
         });
         // The mission line before the tutorial: the tutorial's start is saved at once, with the first mission in it.
         System<AnalyticsSystem>(shared);
+        System<StatisticsSystem>(shared);
+        var achievements = System<AchievementSystem>(shared);
+        System<RecordsSystem>(shared);
+        var crashNotice = System<CrashNoticeSystem>(shared);
+        System<CarrySystem>(shared, s => s.hotelSceneIndex = HotelSceneIndex);
         System<MissionSystem>(shared);
         var tutor = System<TutorSystem>(shared);
         var game = State(scene, GameStateID.Game, GameStateID.Shared);
@@ -145,12 +151,15 @@ public static class HotelScene
         var (rig, mainCamera) = CameraRigBuilder.Build(scene, player.Transform, plan.Style.Sky);
         var joystick = HudBuilder.Build(scene, out var saveNoticeView);
         saveNotice.notice = saveNoticeView;
+        var hud = joystick.Transform.Parent!.SceneObject;
+        achievements.toast = ToastBuilder.Build(hud, ToastBuilder.Achievement, "Achievement", 150f, 4f);
+        crashNotice.toast = ToastBuilder.Build(hud, ToastBuilder.LastRun, "Last run", 252f, 15f, width: 640f);
         var nightLight = mainCamera.SceneObject.AddComponent<NightLight>(l =>
             (l.camera, l.night, l.windows) = (mainCamera, HotelPalette.NightLight, scene.FindAll<WindowGlow>()));
         scene.FindFirst<NightCounterUIScreen>()!.light = nightLight;
         mainCamera.SceneObject.AddComponent<WallSight>(w =>
             (w.camera, w.player, w.walls) = (mainCamera, player.Transform, LowWalls(scene)));
-        var pauseMenu = PauseMenuBuilder.Build(scene);
+        var pauseMenu = PauseMenuBuilder.Build(scene, config.Achievements.Length);
         pauseMenu.settingsPanel = SettingsScreenBuilder.Build(scene).settings;
         HotelTransitionScreenBuilder.Build(scene, joystick);
         WelcomeBackScreenBuilder.Build(scene);

@@ -12,6 +12,9 @@ public static class ListenerOrder
         /// <summary>The run's books hear it before any system, while the records still show the moment before.</summary>
         public const int Ledger = -100;
 
+        /// <summary>The player's statistics count the night and its takings before the payout empties the rooms.</summary>
+        public const int Statistics = -90;
+
         /// <summary>The sounds hold back the sale's till while the rooms pay: the takings' coins clink instead.</summary>
         public const int PayoutSound = -10;
 
@@ -98,6 +101,9 @@ public static class ListenerOrder
         /// <summary>The run's books hear it before any system, while the records still show the moment before.</summary>
         public const int Ledger = -100;
 
+        /// <summary>The player's statistics count the amount and read no balance.</summary>
+        public const int Statistics = -90;
+
         /// <summary>The task counts the amount and reads no balance, so it may come before the account.</summary>
         public const int Mission = 0;
 
@@ -136,6 +142,9 @@ public static class ListenerOrder
     {
         /// <summary>The run's books hear it before any system, while the records still show the moment before.</summary>
         public const int Ledger = -100;
+
+        /// <summary>The player's statistics count the capture; nothing reads them.</summary>
+        public const int Statistics = -90;
 
         /// <summary>The tutorial's step moves on first; nothing else reads it.</summary>
         public const int Tutorial = 0;
@@ -254,6 +263,9 @@ public static class ListenerOrder
 
         /// <summary>The run's books.</summary>
         public const int Ledger = 0;
+
+        /// <summary>The player's statistics, after the books; nothing reads them.</summary>
+        public const int Statistics = 5;
 
         /// <summary>Money collected from the time away flies in, before its payment is shown on the counter.</summary>
         public const int AwayCoins = 10;

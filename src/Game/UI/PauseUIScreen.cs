@@ -4,13 +4,15 @@ using MoonlightLodge.Game.Framework;
 
 namespace MoonlightLodge.Game.UI;
 
-/// <summary>The pause menu: resume, settings, controls and quit over the stilled game.</summary>
+/// <summary>The pause menu: resume, settings, statistics, achievements, controls and quit over the stilled game.</summary>
 public sealed class PauseUIScreen : UIScreen
 {
     internal UIButton resumeButton = null!;
     internal UIButton settingsButton = null!;
     internal UIButton controlsButton = null!;
     internal UIButton quitButton = null!;
+    // The entries under the settings entry, which move up when it is hidden.
+    internal UIButton[] belowSettings = [];
     internal UIImage box = null!;
     internal SceneObject controlsPage = null!;
     internal UIButton controlsBackButton = null!;
@@ -27,8 +29,7 @@ public sealed class PauseUIScreen : UIScreen
         if (settingsButton.SceneObject.ActiveSelf == shown) return;
         settingsButton.SceneObject.SetActive(shown);
         var step = new Vector2(0f, (settingsButton.Offset.Y - resumeButton.Offset.Y) * (shown ? 1f : -1f));
-        controlsButton.Offset += step;
-        quitButton.Offset += step;
+        foreach (var entry in belowSettings) entry.Offset += step;
         box.Size += step;
     }
 

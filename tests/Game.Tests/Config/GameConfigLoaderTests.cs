@@ -131,6 +131,11 @@ public class GameConfigLoaderTests
         ["Seasons.GhostHealthPercentPerSeason: must be at least 0 and no more than 1000, is 5000"] = c => c.Seasons.GhostHealthPercentPerSeason = 5000,
         ["Seasons.Keeps[1]: names LASER twice"] = c => c.Seasons.Keeps = [SeasonKeep.LASER, SeasonKeep.LASER],
         ["Seasons: must be set"] = c => c.Seasons = null!,
+        ["Achievements[1].Name: \"Open for business\" is the name of an earlier one"] = c => c.Achievements[1].Name = c.Achievements[0].Name,
+        ["Achievements[2].Text: must be plain text of 1 to 80 characters"] = c => c.Achievements[2].Text = "Catch\u202Eghosts",
+        ["Achievements[3].Threshold: must be at least 1 and no more than 1000000000, is 0"] = c => c.Achievements[3].Threshold = 0,
+        ["Achievements: must hold at most 24, holds 25"] = c => c.Achievements = Enumerable.Range(0, 25)
+            .Select(i => new Achievement { Name = $"Goal {i}", Text = "Play a night", Statistic = Statistic.Nights, Threshold = 1 }).ToArray(),
     };
 
     public static TheoryData<string> BrokenRules => new(Breakers.Keys);
@@ -160,6 +165,7 @@ public class GameConfigLoaderTests
         { "ghost look's height left out", ", \"HealthBarHeight\": 2.05", "" },
         { "unknown season keep", "\"Keeps\": [\"LASER\"", "\"Keeps\": [\"MONEY\"" },
         { "field given twice", "\"NightTime\": 50.0,", "\"NightTime\": 50.0, \"NightTime\": 45.0," },
+        { "unknown statistic", "\"Statistic\": \"GhostsSold\"", "\"Statistic\": \"GhostsSeen\"" },
     };
 
     [Theory]

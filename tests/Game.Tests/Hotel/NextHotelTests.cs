@@ -253,6 +253,7 @@ public class NextHotelTests
         // As play leaves it: the zone the rooms offer shown.
         RoomZoneRule.Apply(stored.Rooms);
         stored.AnalyticsProgress!.CurrentMissionId = 9;
+        stored.Statistics = new Statistics { CountedFrom = "2027-01-04", Earned = "" };
         var run = new HotelHarness(stored: stored);
         string before = run.Settings.GetString(PlayerDataInstaller.saveKey);
 

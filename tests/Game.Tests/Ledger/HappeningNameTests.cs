@@ -18,6 +18,7 @@ public class HappeningNameTests
         { Happening.HotelOpened(2, 10_000), "open_hotel2" },
         { Happening.AwayIncome(2_520), "away_income" },
         { Happening.SeasonStarted(3), "season_3" },
+        { Happening.GhostSold(5), null },
     };
 
     [Theory]

@@ -38,12 +38,18 @@ internal static class SampleProgress
             HelpersBoughtCount = 2,
         },
         HelperGroupSize = 3,
+        Statistics = new Statistics
+        {
+            SecondsPlayed = 620, Nights = 3, CoinsEarned = 410, CoinsSpent = 290, GhostsCaught = 9, GhostsSold = 2, RoomsOpened = 1,
+            RoomsUpgraded = 1, BestNight = 95, CountedFrom = "2027-01-04", SinceNewGame = true, Earned = "Open for business\nFirst night\n",
+        },
     };
 
     /// <summary>The same player in the stored layout, written out entry by entry; without the helper group's size as records stored before it.</summary>
     /// <param name="hotel">The stored hotel number, or null for the layout stored before there was more than one hotel.</param>
-    /// <param name="season">The stored season and stars, or null for the layout stored before there were seasons.</param>
-    public static byte[] PlayerBytes(bool withHelperGroupSize = true, int? hotel = 1, (int Number, int Stars)? season = null)
+    /// <param name="season">The stored season and stars, or null for the layout stored before there were seasons (and statistics).</param>
+    /// <param name="withStatistics">Whether the statistics follow the season, as in records stored since there were statistics.</param>
+    public static byte[] PlayerBytes(bool withHelperGroupSize = true, int? hotel = 1, (int Number, int Stars)? season = null, bool withStatistics = true)
     {
         var b = new StoredBytes()
             .Byte(2).NewType(0, "MoonlightLodge.Game.PlayerData").Int(0)
@@ -78,6 +84,14 @@ internal static class SampleProgress
         if (withHelperGroupSize) b.NamedInt("HelperGroupSize", 3);
         if (hotel is { } number) b.NamedInt("HotelNumber", number);
         if (season is { } played) b.NamedInt("Season", played.Number).NamedInt("Stars", played.Stars);
+        if (season is not null && withStatistics)
+        {
+            b.Named(1, "Statistics").NewType(7, "MoonlightLodge.Game.Data.Statistics").Int(9)
+                .NamedInt("SecondsPlayed", 620).NamedInt("Nights", 3).NamedInt("CoinsEarned", 410).NamedInt("CoinsSpent", 290)
+                .NamedInt("GhostsCaught", 9).NamedInt("GhostsSold", 2).NamedInt("RoomsOpened", 1).NamedInt("RoomsUpgraded", 1)
+                .NamedInt("HelpersHired", 0).NamedInt("HotelsOpened", 0).NamedInt("BestNight", 95).NamedInt("AwayCoins", 0)
+                .NamedText("CountedFrom", "2027-01-04").NamedBool("SinceNewGame", true).NamedText("Earned", "Open for business\nFirst night\n").End();
+        }
         b.End();
         return b.ToArray();
     }

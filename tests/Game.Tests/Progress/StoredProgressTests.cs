@@ -15,7 +15,7 @@ public class StoredProgressTests
     [Fact]
     public void Hand_built_player_bytes_decode_to_the_player()
     {
-        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(), StoredProgressTypes.Table);
+        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(season: (1, 0)), StoredProgressTypes.Table);
 
         Assert.Equal(SampleProgress.Describe(SampleProgress.Player()), SampleProgress.Describe(player));
     }
@@ -23,10 +23,20 @@ public class StoredProgressTests
     [Fact]
     public void A_record_stored_before_the_helper_group_size_loads_with_no_size()
     {
-        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(withHelperGroupSize: false), StoredProgressTypes.Table);
+        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(withHelperGroupSize: false, season: (1, 0)), StoredProgressTypes.Table);
 
         var expected = SampleProgress.Player();
         expected.HelperGroupSize = 0;
+        Assert.Equal(SampleProgress.Describe(expected), SampleProgress.Describe(player));
+    }
+
+    [Fact]
+    public void A_record_stored_before_the_statistics_loads_without_them()
+    {
+        var player = StoredGraphReader.Read<PlayerData>(SampleProgress.PlayerBytes(season: (1, 0), withStatistics: false), StoredProgressTypes.Table);
+
+        var expected = SampleProgress.Player();
+        expected.Statistics = null;
         Assert.Equal(SampleProgress.Describe(expected), SampleProgress.Describe(player));
     }
 

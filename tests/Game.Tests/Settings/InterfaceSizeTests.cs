@@ -171,7 +171,7 @@ public class InterfaceSizeTests
         else
         {
             Send(UICommand.Back);
-            if (menu == "the controls page") Send(UICommand.Down, UICommand.Down, UICommand.Press);
+            if (menu == "the controls page") Send(UICommand.Down, UICommand.Down, UICommand.Down, UICommand.Down, UICommand.Press);
             box = menu == "the pause menu" ? pause.box : pause.controlsPage.GetComponent<UIImage>()!;
         }
         Assert.True(box.SceneObject.ActiveInHierarchy);

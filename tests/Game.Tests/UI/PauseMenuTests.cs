@@ -1,5 +1,6 @@
 using System.Numerics;
 using MoonlightLodge.Engine;
+using MoonlightLodge.Game.Data;
 using MoonlightLodge.Game.Framework;
 using MoonlightLodge.Game.UI;
 
@@ -81,17 +82,17 @@ public class PauseMenuTests
         Assert.True(play.Scene.IsPaused);
         Assert.Equal("Resume", play.Focused);
         Assert.False(play.Pause.settingsButton.SceneObject.ActiveSelf);
-        var visited = Enumerable.Range(0, 4).Select(_ => play.Send(UICommand.Next).Focused).ToArray();
-        Assert.Equal(new string?[] { "Controls", "Quit", "Resume", "Controls" }, visited);
+        var visited = Enumerable.Range(0, 6).Select(_ => play.Send(UICommand.Next).Focused).ToArray();
+        Assert.Equal(new string?[] { "Statistics", "Achievements", "Controls", "Quit", "Resume", "Statistics" }, visited);
         Assert.Equal([true], play.PauseNotices);
     }
 
     [Theory]
     [InlineData("Enter or Space on resume", new[] { UICommand.Press }, false)]
     [InlineData("Escape again", new[] { UICommand.Back }, false)]
-    [InlineData("Tab past controls to quit, Enter", new[] { UICommand.Next, UICommand.Next, UICommand.Press }, true)]
+    [InlineData("Tab past the records and controls to quit, Enter", new[] { UICommand.Next, UICommand.Next, UICommand.Next, UICommand.Next, UICommand.Press }, true)]
     [InlineData("Shift-Tab to quit, Enter", new[] { UICommand.Previous, UICommand.Press }, true)]
-    [InlineData("d-pad down past controls to quit, south button", new[] { UICommand.Down, UICommand.Down, UICommand.Press }, true)]
+    [InlineData("d-pad down past the records and controls to quit, south button", new[] { UICommand.Down, UICommand.Down, UICommand.Down, UICommand.Down, UICommand.Press }, true)]
     [InlineData("d-pad down and up to resume, south button", new[] { UICommand.Down, UICommand.Up, UICommand.Press }, false)]
     public void Each_pause_menu_button_is_reached_and_pressed_by_keys_and_by_the_gamepad(string how, UICommand[] commands, bool quits)
     {
@@ -139,7 +140,7 @@ public class PauseMenuTests
     {
         var play = Start(withSettings: true).Send(UICommand.Back);
 
-        play.Send(UICommand.Down, UICommand.Down);
+        play.Send(UICommand.Down, UICommand.Down, UICommand.Down, UICommand.Down);
         Assert.Equal("Controls", play.Focused);
         play.Send(UICommand.Press);
         Assert.True(play.Pause.controlsPage.ActiveSelf);
@@ -155,6 +156,49 @@ public class PauseMenuTests
         Assert.True(play.MenuOpen);
         Assert.True(play.Scene.IsPaused);
         Assert.Equal("Controls", play.Focused);
+    }
+
+    [Theory]
+    [InlineData("Statistics", "Escape", new[] { UICommand.Back })]
+    [InlineData("Achievements", "its back button", new[] { UICommand.Press })]
+    public void A_records_entry_shows_its_page_in_the_menus_place_and_closing_it_brings_the_menu_back(string entry, string how, UICommand[] close)
+    {
+        var play = Start(withSettings: true);
+        var statistics = play.Run.Player.Statistics!;
+        (statistics.SecondsPlayed, statistics.GhostsCaught, statistics.BestNight) = (3725, 1234, 560);
+        var records = play.Scene.FindFirst<RecordsUIScreen>()!;
+        play.Send(UICommand.Back);
+
+        play.Send(UICommand.Down, UICommand.Down);
+        if (entry == "Achievements") play.Send(UICommand.Down);
+        Assert.Equal(entry, play.Focused);
+        play.Send(UICommand.Press);
+        Assert.False(play.Pause.box.SceneObject.ActiveSelf);
+        Assert.Equal("Back", play.Focused);
+        if (entry == "Statistics")
+        {
+            Assert.True(records.StatisticsShown);
+            Assert.Equal("1 h 02 min", records.StatisticValue((int)Statistic.SecondsPlayed));
+            Assert.Equal("1,234", records.StatisticValue((int)Statistic.GhostsCaught));
+            Assert.Equal("560", records.StatisticValue((int)Statistic.BestNight));
+            Assert.StartsWith("Counted since this game began on ", records.CountedFrom);
+        }
+        else
+        {
+            Assert.True(records.AchievementsShown);
+            var goals = play.Run.Config.Achievements;
+            int good = Array.FindIndex(goals, a => a is { Statistic: Statistic.BestNight, Threshold: 500 });
+            int record = Array.FindIndex(goals, a => a is { Statistic: Statistic.BestNight, Threshold: 2000 });
+            Assert.Equal("Earned", records.AchievementProgress(good));
+            Assert.Equal("560 / 2,000", records.AchievementProgress(record));
+            Assert.Equal($"{statistics.EarnedNames.Count} of {goals.Length} earned", records.EarnedSummary);
+        }
+
+        play.Send(close);
+
+        Assert.True(!records.StatisticsShown && !records.AchievementsShown && play.Pause.box.SceneObject.ActiveSelf, how);
+        Assert.True(play.Scene.IsPaused);
+        Assert.Equal(entry, play.Focused);
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed class ConsoleFileLog : IEngineLog
     private readonly TimeProvider clock;
     private readonly Lock gate = new();
     private readonly FileStream? file;
+    private readonly Queue<string> recent = new();
     private bool fileBroken;
     private bool consoleGone;
 
@@ -39,6 +40,15 @@ public sealed class ConsoleFileLog : IEngineLog
 
     public string FilePath { get; }
 
+    /// <summary>How many of the last lines are kept for <see cref="RecentLines"/>.</summary>
+    public const int RecentCount = 200;
+
+    /// <summary>The last lines written, oldest first, for a crash note.</summary>
+    public IReadOnlyList<string> RecentLines()
+    {
+        lock (gate) return recent.ToArray();
+    }
+
     public void Info(string message) => Write(output, $"{Stamp()} {message}");
 
     public void Error(string message) => Write(errorOutput, $"{Stamp()} ERROR {message}");
@@ -47,6 +57,8 @@ public sealed class ConsoleFileLog : IEngineLog
     {
         lock (gate)
         {
+            recent.Enqueue(line);
+            if (recent.Count > RecentCount) recent.Dequeue();
             WriteConsole(console, line);
             if (file is null || fileBroken) return;
             try

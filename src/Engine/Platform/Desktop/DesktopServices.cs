@@ -24,6 +24,7 @@ public static class DesktopServices
             sceneLoader,
             clock,
             new DesktopScreenCapture(directory, log, clock),
-            sound ?? new SilentSoundPlayer());
+            sound ?? new SilentSoundPlayer(),
+            new DesktopDataFolder(directory));
     }
 }

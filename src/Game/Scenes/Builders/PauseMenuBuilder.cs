@@ -5,7 +5,7 @@ using MoonlightLodge.Game.UI;
 
 namespace MoonlightLodge.Game.Scenes.Builders;
 
-/// <summary>The pause menu on a canvas of its own over the HUD: the game dimmed behind a box of four buttons, and the controls page.</summary>
+/// <summary>The pause menu on a canvas of its own over the HUD: the game dimmed behind a box of six buttons, the controls page and the pages of records.</summary>
 internal static class PauseMenuBuilder
 {
     private static readonly Vector2 ButtonSize = new(300f, 64f);
@@ -13,9 +13,11 @@ internal static class PauseMenuBuilder
     private static readonly Rgba ResumeColor = Rgba.Hex(0x3FA34D);
     private static readonly Rgba SettingsColor = Rgba.Hex(0x3A6FD8);
     private static readonly Rgba ControlsColor = Rgba.Hex(0x6A5AC8);
+    private static readonly Rgba RecordsColor = Rgba.Hex(0x2E8C8C);
     private static readonly Rgba QuitColor = Rgba.Hex(0xB8443A);
 
-    public static PauseUIScreen Build(Scene scene)
+    /// <param name="achievementCount">How many achievements the tuning has, for the page that lists them.</param>
+    public static PauseUIScreen Build(Scene scene, int achievementCount)
     {
         var canvas = scene.CreateObject("Pause menu");
         canvas.AddComponent<Canvas>();
@@ -26,16 +28,19 @@ internal static class PauseMenuBuilder
             i.Anchor = UIAnchor.Fill;
             i.Color = Backdrop;
         });
-        var box = Parts.Image(panel, "Box", Sprites.Rounded, new(380f, 418f), HotelPalette.MenuPanel);
+        var box = Parts.Image(panel, "Box", Sprites.Rounded, new(380f, 574f), HotelPalette.MenuPanel);
         box.CoversPinnedPanels = true;
         box.SceneObject.AddComponent<FitOnScreen>();
         var title = Parts.Text(box.SceneObject, "Title", "Paused", 40f, new(300f, 50f), new(0f, 18f), UIAnchor.Top);
         title.Color = HotelPalette.Sign;
         var resume = Button(box.SceneObject, "Resume", ResumeColor, 90f);
         var settings = Button(box.SceneObject, "Settings", SettingsColor, 168f);
-        var controls = Button(box.SceneObject, "Controls", ControlsColor, 246f);
-        var quit = Button(box.SceneObject, "Quit", QuitColor, 324f);
+        var statistics = Button(box.SceneObject, "Statistics", RecordsColor, 246f);
+        var achievements = Button(box.SceneObject, "Achievements", RecordsColor, 324f);
+        var controls = Button(box.SceneObject, "Controls", ControlsColor, 402f);
+        var quit = Button(box.SceneObject, "Quit", QuitColor, 480f);
         var controlsPage = ControlsPageBuilder.Build(panel);
+        RecordsPagesBuilder.Build(panel, screen, box.SceneObject, statistics, achievements, achievementCount);
         // Shut until Escape opens it: an open pausing panel would hold the first frame still.
         panel.SetActive(false);
 
@@ -50,6 +55,7 @@ internal static class PauseMenuBuilder
             s.pausesGame = true;
             s.resumeButton = resume;
             s.settingsButton = settings;
+            s.belowSettings = [statistics, achievements, controls, quit];
             s.controlsButton = controls;
             s.quitButton = quit;
             s.controlsPage = controlsPage.Box;

@@ -64,6 +64,8 @@ internal static class SettingsScreenBuilder
         var (muteInBackground, muteInBackgroundText) = Row(settings, "Mute in the background", pages);
         var (colourFilter, colourFilterText) = Row(settings, "Colour filter", pages);
         var (fullNumbers, fullNumbersText) = Row(settings, "Full numbers", pages);
+        CarryRowsBuilder.Build(settings, screen, pages, RowSize, SwitchColor);
+        // Interface size stays last: pressed, it lays the panel out anew, and its row is on the last page.
         var (interfaceSize, interfaceSizeText) = Row(settings, "Interface size", pages);
         var (turner, previousPage, nextPage, pageText) = Turner(settings);
         pages.Turner = turner;

@@ -15,11 +15,13 @@ public sealed class SellGhostSystem : GameSystem
     private const float SellDelaySeconds = 0.4f;
 
     private ResourcesChangedSignal resourcesChanged = null!;
+    private HappenedSignal happened = null!;
     private VibrateSignal vibrate = null!;
 
     public override void OnInit()
     {
         resourcesChanged = GameSignals.Get<ResourcesChangedSignal>();
+        happened = GameSignals.Get<HappenedSignal>();
         vibrate = GameSignals.Get<VibrateSignal>();
         GameSignals.Get<ZoneActivatedSignal>().AddListener(Activate, ListenerOrder.ZoneActivated.SellGhosts);
     }
@@ -41,6 +43,7 @@ public sealed class SellGhostSystem : GameSystem
     {
         yield return new WaitSeconds(SellDelaySeconds);
         player.Ghosts--;
+        happened.Dispatch(Happening.GhostSold(config.GhostCost));
         resourcesChanged.Dispatch(config.GhostCost, 0);
         vibrate.Dispatch();
     }
