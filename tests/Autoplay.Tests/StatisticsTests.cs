@@ -86,6 +86,7 @@ public class StatisticsTests
             if (h.Kind == HappeningKind.HotelOpened) now.HotelsOpened++;
             if (h.Kind == HappeningKind.GhostSold) now.GhostsSold++;
             if (h.Kind == HappeningKind.AwayIncome) now.AwayCoins += h.Income ?? 0;
+            if (h.Kind == HappeningKind.SeasonStarted) now.SeasonsStarted++;
         }
 
         private static Statistics Copy(Statistics s) => new()
@@ -93,6 +94,7 @@ public class StatisticsTests
             SecondsPlayed = s.SecondsPlayed, Nights = s.Nights, CoinsEarned = s.CoinsEarned, CoinsSpent = s.CoinsSpent,
             GhostsCaught = s.GhostsCaught, GhostsSold = s.GhostsSold, RoomsOpened = s.RoomsOpened, RoomsUpgraded = s.RoomsUpgraded,
             HelpersHired = s.HelpersHired, HotelsOpened = s.HotelsOpened, BestNight = s.BestNight, AwayCoins = s.AwayCoins,
+            SeasonsStarted = s.SeasonsStarted,
         };
     }
 }

@@ -15,4 +15,5 @@ public enum Statistic
     HotelsOpened,
     BestNight,
     AwayCoins,
+    SeasonsStarted,
 }

@@ -26,6 +26,8 @@ public sealed class Statistics
     public int BestNight;
     /// <summary>Money collected for the time the game was closed.</summary>
     public int AwayCoins;
+    /// <summary>New seasons begun after a last hotel was complete.</summary>
+    public int SeasonsStarted;
     /// <summary>The UTC day counting began, yyyy-MM-dd.</summary>
     public string? CountedFrom;
     /// <summary>Whether counting began with the game itself, rather than with a game stored before there were statistics.</summary>
@@ -51,6 +53,7 @@ public sealed class Statistics
         Statistic.HotelsOpened => HotelsOpened,
         Statistic.BestNight => BestNight,
         Statistic.AwayCoins => AwayCoins,
+        Statistic.SeasonsStarted => SeasonsStarted,
         _ => throw new ArgumentOutOfRangeException(nameof(statistic), statistic, null),
     };
 }

@@ -83,13 +83,14 @@ public class NewSeasonTests
         Assert.Equal((30, TutorStep.COMPLETE, 0, 0), (player.NightNumber, player.TutorStep, player.HelperNightsLeft, player.BoughtCount));
         Assert.All(player.Rooms!, r => Assert.Equal(RoomState.NOT_OPEN, r.State));
         Assert.Contains("season_2", run.Analytics);
+        Assert.Equal(1, player.Statistics!.SeasonsStarted);
         Assert.False(run.Level.NewSeasonZone.SceneObject.ActiveSelf);
         Assert.Equal("2  +125%", StarsShown(run));
         Assert.Empty(run.Log.ErrorLines);
 
         // The next start restores the season from its record.
         var after = new HotelHarness(settings: run.Settings, tune: Line(keeps));
-        Assert.Equal((1, 2, 2), (after.Player.HotelNumber, after.Player.Season, after.Player.Stars));
+        Assert.Equal((1, 2, 2, 1), (after.Player.HotelNumber, after.Player.Season, after.Player.Stars, after.Player.Statistics!.SeasonsStarted));
         Assert.Equal("2  +125%", StarsShown(after));
     }
 

@@ -68,8 +68,7 @@ public class NightAllocationTests
         // Half the rooms haunted; the helpers' upgrades as the shop sells them up to the largest group.
         var stored = HelperPlay.Hotel(FirstHotel.RoomCount, HelperLevels.After(8), (0, 2), (2, 2), (4, 2), (6, 2));
         stored.Money = 5000;
-        // Without achievements: the hire's toast over the fights grows a list of the frame's once, the first time it shows.
-        var run = new HotelHarness(stored: stored, tune: c => c.Achievements = []);
+        var run = new HotelHarness(stored: stored);
         // The stand-in for the speakers keeps every sound's name and volume; its own lists are not the game's.
         run.Sound.Played.Capacity = 1 << 12;
         run.Sound.PlayedVolumes.Capacity = 1 << 12;

@@ -89,7 +89,7 @@ internal static class SampleProgress
             b.Named(1, "Statistics").NewType(7, "MoonlightLodge.Game.Data.Statistics").Int(9)
                 .NamedInt("SecondsPlayed", 620).NamedInt("Nights", 3).NamedInt("CoinsEarned", 410).NamedInt("CoinsSpent", 290)
                 .NamedInt("GhostsCaught", 9).NamedInt("GhostsSold", 2).NamedInt("RoomsOpened", 1).NamedInt("RoomsUpgraded", 1)
-                .NamedInt("HelpersHired", 0).NamedInt("HotelsOpened", 0).NamedInt("BestNight", 95).NamedInt("AwayCoins", 0)
+                .NamedInt("HelpersHired", 0).NamedInt("HotelsOpened", 0).NamedInt("BestNight", 95).NamedInt("AwayCoins", 0).NamedInt("SeasonsStarted", 0)
                 .NamedText("CountedFrom", "2027-01-04").NamedBool("SinceNewGame", true).NamedText("Earned", "Open for business\nFirst night\n").End();
         }
         b.End();

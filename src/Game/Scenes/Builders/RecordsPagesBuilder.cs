@@ -34,6 +34,7 @@ internal static class RecordsPagesBuilder
         [Statistic.HotelsOpened] = "Next hotels opened",
         [Statistic.BestNight] = "Best night's takings",
         [Statistic.AwayCoins] = "Collected while away",
+        [Statistic.SeasonsStarted] = "New seasons",
     };
 
     /// <param name="holder">Takes the pages' screen: an object that stays active, so the UI manager finds it.</param>

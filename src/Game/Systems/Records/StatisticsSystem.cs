@@ -69,6 +69,7 @@ public sealed class StatisticsSystem : GameSystem
             case HappeningKind.HelpersHired: statistics.HelpersHired = More(statistics.HelpersHired, 1); break;
             case HappeningKind.HotelOpened: statistics.HotelsOpened = More(statistics.HotelsOpened, 1); break;
             case HappeningKind.GhostSold: statistics.GhostsSold = More(statistics.GhostsSold, 1); break;
+            case HappeningKind.SeasonStarted: statistics.SeasonsStarted = More(statistics.SeasonsStarted, 1); break;
             case HappeningKind.AwayIncome: statistics.AwayCoins = More(statistics.AwayCoins, happening.Income ?? 0); break;
         }
     }
