@@ -40,8 +40,9 @@ internal static class ShopScreenBuilder
             i.Size = PanelSize;
             i.Anchor = UIAnchor.Top;
             i.Offset = new(0f, PanelTop);
-            i.Color = HotelPalette.Panel with { A = 240 };
+            i.Color = HotelPalette.MenuPanel;
             i.BlocksPointer = true;
+            i.CoversPinnedPanels = true;
         }).SceneObject;
         panel.AddComponent<FitOnScreen>();
         Parts.Text(panel, "Title", "Shop", 38f, new(300f, 46f), new(0f, 16f), UIAnchor.Top).Color = HotelPalette.Sign;
