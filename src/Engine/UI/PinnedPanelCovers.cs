@@ -52,13 +52,25 @@ public sealed class PinnedPanelCovers
     /// <summary>Whether a panel lying there on the screen is left out; <paramref name="pinned"/> is its object, whose spot's shield lets it show.</summary>
     public bool Hide(UIRect panel, SceneObject? pinned = null)
     {
-        for (int i = 0; i < covers.Count; i++)
-            if (covers[i].Overlaps(panel)) return true;
+        if (TryFindCover(panel, out _)) return true;
         for (int i = 0; i < shields.Count; i++)
         {
             var (rect, spot) = shields[i];
             if (rect.Overlaps(panel) && !Within(pinned, spot)) return true;
         }
+        return false;
+    }
+
+    /// <summary>The first covering widget's rectangle that <paramref name="rect"/> overlaps; false when none does.</summary>
+    public bool TryFindCover(UIRect rect, out UIRect cover)
+    {
+        for (int i = 0; i < covers.Count; i++)
+        {
+            if (!covers[i].Overlaps(rect)) continue;
+            cover = covers[i];
+            return true;
+        }
+        cover = default;
         return false;
     }
 

@@ -27,6 +27,8 @@ public sealed class GameData
     public HashSet<RoomView> NonIncomeRooms = new();
     /// <summary>Every ghost alive with its room: added where a ghost is placed, removed when it is caught; read by the attacks and the tutorial.</summary>
     public Dictionary<GhostView, RoomView> Ghosts = new();
+    /// <summary>Ghost chances still waiting on their delay after a guest got to bed; kept by the ghosts' spawning, read by the tutorial.</summary>
+    public int GhostsComing;
     /// <summary>The room each damager (player or helper) stands in, kept by the triggers; read by the attacks, helpers and the sound.</summary>
     public Dictionary<DamagerView, RoomView> DamagersRooms = new();
     /// <summary>The attack each damager is making: started when one meets a ghost, ended by the triggers or the capture; ticked by the attack system.</summary>

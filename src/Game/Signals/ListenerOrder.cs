@@ -35,9 +35,6 @@ public static class ListenerOrder
         /// <summary>After every payment: money coming in sounds as a sale again.</summary>
         public const int PayoutSoundEnds = 50;
 
-        /// <summary>The tutorial points at the Open-hotel ring after a night that brought no ghost; it changes no record.</summary>
-        public const int Tutorial = 55;
-
         /// <summary>Stores the progress after every other listener has changed the record.</summary>
         public const int Save = 60;
     }
@@ -209,6 +206,9 @@ public static class ListenerOrder
 
         /// <summary>Then the doors close behind the last guest.</summary>
         public const int CloseDoors = 10;
+
+        /// <summary>Once the empty rooms have had their chance, the tutorial may say the night brought no ghost; it changes no record.</summary>
+        public const int Tutorial = 20;
     }
 
     public static class VisitorSpawned

@@ -21,6 +21,7 @@ public sealed class ResourcesUIScreen : UIScreen
 
     private float moneyArrives;
     private int paidOut;
+    private (int Stars, int IncomePercent, bool Full) starsShown;
 
     /// <summary>Raised as each coin of the takings reaches the money counter.</summary>
     public event Action? OnCoinLanded;
@@ -31,8 +32,15 @@ public sealed class ResourcesUIScreen : UIScreen
     public void ShowStars(int stars, int incomePercent)
     {
         bool full = FullNumbers.On(Scene);
+        starsShown = (stars, incomePercent, full);
         starsPill.SetActive(stars > 0);
         starsText.Text = $"{NumberText.Of(stars, full)}  +{NumberText.Of(incomePercent, full)}%";
+    }
+
+    // Written again as soon as the player switches full numbers, as the counters are.
+    protected override void Update()
+    {
+        if (FullNumbers.On(Scene) != starsShown.Full) ShowStars(starsShown.Stars, starsShown.IncomePercent);
     }
 
     public string StarsLine => starsPill.ActiveSelf ? starsText.Text : "";

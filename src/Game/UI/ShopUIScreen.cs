@@ -30,6 +30,6 @@ public sealed class ShopUIScreen : UIScreen
     {
         if (helperUpShown == helpersUpType) return;
         helperUpShown = helpersUpType;
-        UpHelpers.SetText("Upgrade helper`s " + helpersUpType);
+        UpHelpers.SetText("Upgrade helper's " + helpersUpType);
     }
 }

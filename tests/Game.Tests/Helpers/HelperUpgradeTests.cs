@@ -39,7 +39,7 @@ public class HelperUpgradeTests
         foreach (var (type, level) in new[] { (UpType.DAMAGE, 1), (UpType.COUNT, 1), (UpType.DAMAGE, 2) })
         {
             Assert.Equal((cost[type][level].ToString(), $"UP HELPER'S {type}"), Shown(zone));
-            Assert.Equal($"Upgrade helper`s {type}", Shop(run).UpHelpers.text.Text);
+            Assert.Equal($"Upgrade helper's {type}", Shop(run).UpHelpers.text.Text);
             Assert.Equal(cost[type][level].ToString(), Shop(run).UpHelpers.costCounter.text.Text);
             Assert.Equal(value[type][level].ToString(), Shop(run).UpHelpers.valueCounter.text.Text);
             HelperPlay.Fire(run, zone);

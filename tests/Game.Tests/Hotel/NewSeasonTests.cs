@@ -188,4 +188,18 @@ public class NewSeasonTests
         Assert.Equal((1, 0, 120), (run.Player.Season, run.Player.Stars, run.Player.Money));
         Assert.DoesNotContain(run.Log.ErrorLines, l => l.Contains("could not be read"));
     }
+
+    [Fact]
+    public void The_stars_pill_follows_the_full_numbers_setting_at_once()
+    {
+        var stored = NightPlay.Bought(1);
+        (stored.Season, stored.Stars) = (2, 3);
+        var run = new HotelHarness(stored: stored, tune: c => c.Seasons.StarIncomePercent = 1000);
+        run.Step();
+        Assert.Equal("3  +133.0K%", StarsShown(run));
+
+        FullNumbers.Setting.Write(run.Services.Settings, 1);
+        run.Step();
+        Assert.Equal("3  +133,000%", StarsShown(run));
+    }
 }

@@ -89,4 +89,35 @@ public class NightTests
         run.StepSeconds(1f);
         Assert.Null(marker.Shown);
     }
+
+    [Fact]
+    public void A_haunted_room_under_the_screens_own_panel_gets_its_badge_at_that_panels_edge()
+    {
+        var states = Enumerable.Range(0, 8).Select(i => (RoomState.LVL1, i == 7 ? 1 : 0)).ToArray();
+        var run = new HotelHarness(stored: StoredProgress.Hotel(states), tune: c => (c.OneGhostSpawnChance, c.TwoGhostSpawnChance) = (0, 0));
+        var marker = Counter(run).ghostMarker;
+        NightSteps.OpenTheHotel(run);
+        run.PutPlayerAt(run.Room(7).HelperTarget.Position with { Y = 0f });
+        run.StepSeconds(1f);
+        Assert.Null(marker.Shown);
+
+        // A banner laid over the room's middle, as the mission banner lies over a top-row room.
+        var camera = run.Scene.MainCamera;
+        var screen = new Vector2(camera.ScreenWidth, camera.ScreenHeight);
+        Assert.True(camera.TryProject(run.Room(7).Transform.Position, out var point));
+        var at = Canvas.ToCanvas(point, screen, 1f);
+        var cover = new UIRect(at.X - 200f, at.Y - 30f, 400f, 60f);
+        run.Root.Scene.CreateObject("Banner", run.Root.Scene.FindFirst<Canvas>()!.SceneObject).AddComponent<UIImage>(i =>
+        {
+            i.Anchor = UIAnchor.TopLeft;
+            i.Offset = new Vector2(cover.X, cover.Y);
+            i.Size = new Vector2(cover.Width, cover.Height);
+            i.CoversPinnedPanels = true;
+        });
+        run.StepSeconds(0.2f);
+
+        var badge = Assert.NotNull(marker.Shown);
+        Assert.False(badge.Overlaps(cover), $"{badge} under the banner {cover}");
+        Assert.True(Vector2.Distance(badge.Center, at) < 120f, $"{badge} far from the room at {at}");
+    }
 }

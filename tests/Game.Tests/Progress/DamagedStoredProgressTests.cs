@@ -72,7 +72,7 @@ public class DamagedStoredProgressTests
         Assert.Contains(run.Settings.Values.Keys, key => key.StartsWith($"{PlayerDataInstaller.saveKey}.unreadable.", StringComparison.Ordinal));
         // A game that plays: the first task on the panel and the first room's price on its zone.
         Assert.Equal(run.Config.Missions[0].Name, run.Root.Scene.FindFirst<MissionsUIScreen>()!.text.Text);
-        Assert.Equal(run.Config.Hotels[0].BuyRoomCostProgression[0].ToString(), run.Room(0).zoneView.counter!.text.Text);
+        Assert.Equal(run.Config.Hotels[0].BuyRoomCostProgression[0], run.Room(0).zoneView.counter!.Value);
     }
 
     [Fact]

@@ -58,8 +58,9 @@ public class TutorialResumeTests
         run.StepSeconds(1f);
         Assert.Equal((false, TaskOf(TutorStep.KILL_NIGHT_GHOST)), (arrow.SceneObject.ActiveSelf, Line(run)));
 
-        // A night with no ghost: one will come on a later night.
+        // A night with no ghost: once its guests have gone, one will come on a later night.
         run.RunUntil(() => run.Player.NightNumber == 2, run.Config.NightTime + 1f);
+        run.RunUntil(() => run.Level.Doors.CurrentState == "Close", 30f);
         run.StepSeconds(1f);
         Assert.Equal((true, run.Level.OpenHotelZone.Transform, tutor.laterNightHint),
             (arrow.SceneObject.ActiveSelf, arrow.Target, Line(run)));
@@ -76,5 +77,25 @@ public class TutorialResumeTests
         run.StepSeconds(1f);
 
         Assert.Equal((true, run.Room(0).Transform, TaskOf(TutorStep.KILL_NIGHT_GHOST)), (arrow.SceneObject.ActiveSelf, arrow.Target, Line(run)));
+    }
+
+    [Fact]
+    public void The_line_never_says_no_ghost_came_while_the_leaving_guests_ghost_is_still_to_come()
+    {
+        var run = new HotelHarness(stored: TutorialProgress.AtStep(TutorStep.KILL_NIGHT_GHOST),
+            tune: c => (c.OneGhostSpawnChance, c.TwoGhostSpawnChance, c.GhostSpawnDelay) = (100, 0, 1000f));
+        var tutor = run.Root.GetSystem<TutorSystem>()!;
+        NightSteps.OpenTheHotel(run);
+        run.RunUntil(() => run.Player.NightNumber == 2, run.Config.NightTime + 1f);
+        Assert.Empty(run.Game.Ghosts);
+
+        for (int frame = 0; frame < 30 * 60 && run.Game.Ghosts.Count == 0; frame++)
+        {
+            run.Step();
+            Assert.NotEqual(tutor.laterNightHint, Line(run));
+        }
+        Assert.NotEmpty(run.Game.Ghosts);
+        run.StepSeconds(1f);
+        Assert.Equal(TaskOf(TutorStep.KILL_NIGHT_GHOST), Line(run));
     }
 }

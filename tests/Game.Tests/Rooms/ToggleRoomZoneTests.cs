@@ -47,7 +47,7 @@ public class ToggleRoomZoneTests
 
         var zone = hotel.Room(0).zoneView;
         Assert.True(zone.SceneObject.ActiveSelf);
-        Assert.Equal(hotel.Config.Hotels[0].BuyRoomCostProgression[0].ToString(), zone.counter!.text.Text);
+        Assert.Equal(hotel.Config.Hotels[0].BuyRoomCostProgression[0], zone.counter!.Value);
         Assert.All(Enumerable.Range(1, hotel.Level.RoomViews.Length - 1), i => Assert.False(hotel.Room(i).zoneView.SceneObject.ActiveSelf));
     }
 

@@ -8,7 +8,7 @@ public class FreePriceTests
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]
-    public void A_room_offered_at_0_reads_free_on_its_sale_sign_and_a_priced_one_shows_coin_and_number(bool firstBought, int room)
+    public void A_room_offered_at_0_reads_free_on_its_sale_sign_and_its_rings_label_and_a_priced_one_shows_coin_and_number(bool firstBought, int room)
     {
         var stored = firstBought ? StoredProgress.Hotel((RoomState.LVL1, 0)) : null;
         if (stored is not null) stored.Rooms![1].ZoneActive = true;
@@ -18,10 +18,15 @@ public class FreePriceTests
         Assert.True(view.saleSign!.ActiveSelf);
 
         bool free = !firstBought;
-        Assert.Equal(view.zoneView.counter!.Value, sign.Value);
+        var ring = view.zoneView.counter!;
+        Assert.Equal(ring.Value, sign.Value);
         Assert.Equal(free, sign.Value == 0);
-        Assert.Equal(free, sign.freeText!.SceneObject.ActiveSelf);
-        Assert.Equal(!free, sign.icon!.ActiveSelf);
-        Assert.Equal(free ? "" : sign.Value.ToString(), sign.Text);
+        foreach (var price in new[] { sign, ring })
+        {
+            Assert.Equal(free, price.freeText!.SceneObject.ActiveSelf);
+            Assert.Equal(!free, price.icon!.ActiveSelf);
+            Assert.Equal(free ? "" : price.Value.ToString(), price.Text);
+        }
+        Assert.Equal(sign.freeText!.Text, ring.freeText!.Text);
     }
 }

@@ -25,7 +25,8 @@ internal static class ConfirmScreenBuilder
             i.Anchor = UIAnchor.Fill;
             i.Color = Rgba.Hex(0x05070D, 0.55f);
         });
-        var box = Parts.Image(panel, "Box", Sprites.Rounded, BoxSize, HotelPalette.Panel);
+        var box = Parts.Image(panel, "Box", Sprites.Rounded, BoxSize, HotelPalette.MenuPanel);
+        box.CoversPinnedPanels = true;
         box.SceneObject.AddComponent<FitOnScreen>();
         var title = Parts.Text(box.SceneObject, "Question", "", 36f, new(720f, 48f), new(0f, 20f), UIAnchor.Top);
         title.Color = HotelPalette.Sign;

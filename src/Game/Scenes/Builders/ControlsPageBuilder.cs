@@ -32,8 +32,9 @@ internal static class ControlsPageBuilder
         var actions = Enum.GetValues<ControlAction>();
         float statusTop = TableTop + RowHeight * (actions.Length + 2) + 6f;
         float height = statusTop + 28f + 12f + ButtonSize.Y + 16f;
-        var page = Parts.Image(parent, "Controls", Sprites.Rounded, new(ColumnX[^1] + ColumnWidth[^1] + 24f, height), HotelPalette.Panel);
+        var page = Parts.Image(parent, "Controls", Sprites.Rounded, new(ColumnX[^1] + ColumnWidth[^1] + 24f, height), HotelPalette.MenuPanel);
         page.BlocksPointer = true;
+        page.CoversPinnedPanels = true;
         var box = page.SceneObject;
         Parts.Text(box, "Title", "Controls", 36f, new(400f, 46f), new(0f, 16f), UIAnchor.Top).Color = HotelPalette.Sign;
         Cell(box, "Keyboard", 1, 0, "Keyboard", HeaderColor);

@@ -28,7 +28,8 @@ internal static class PauseMenuBuilder
             i.Anchor = UIAnchor.Fill;
             i.Color = Backdrop;
         });
-        var box = Parts.Image(panel, "Box", Sprites.Rounded, new(380f, 574f), HotelPalette.Panel);
+        var box = Parts.Image(panel, "Box", Sprites.Rounded, new(380f, 574f), HotelPalette.MenuPanel);
+        box.CoversPinnedPanels = true;
         box.SceneObject.AddComponent<FitOnScreen>();
         var title = Parts.Text(box.SceneObject, "Title", "Paused", 40f, new(300f, 50f), new(0f, 18f), UIAnchor.Top);
         title.Color = HotelPalette.Sign;

@@ -115,8 +115,9 @@ internal static class RecordsPagesBuilder
 
     private static SceneObject Page(SceneObject parent, string title, Vector2 size)
     {
-        var page = Parts.Image(parent, title, Sprites.Rounded, size, HotelPalette.Panel);
+        var page = Parts.Image(parent, title, Sprites.Rounded, size, HotelPalette.MenuPanel);
         page.BlocksPointer = true;
+        page.CoversPinnedPanels = true;
         var box = page.SceneObject;
         Parts.Text(box, "Title", title, 36f, new(400f, 46f), new(0f, 16f), UIAnchor.Top).Color = HotelPalette.Sign;
         // A panel of its own over the menu: the focus stays on it and Escape closes it back to the menu.

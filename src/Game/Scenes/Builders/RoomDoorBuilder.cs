@@ -16,6 +16,8 @@ internal static class RoomDoorBuilder
     // How far the trigger reaches across the wall, into the corridor and the room: people walking
     // up the corridor's middle pass without opening it.
     private const float TriggerDepth = 1.4f;
+    private const float MatDepth = 0.7f;
+    private const float MatEdge = 0.06f;
 
     /// <param name="mirror">+1 for a room right of the corridor, -1 for one on the left.</param>
     public static RoomDoor Build(SceneObject model, Vector3 doorwayCenter, float mirror, Rgba leafColor, bool boarded)
@@ -48,6 +50,8 @@ internal static class RoomDoorBuilder
             }
         }
 
+        Doormat(obj, mirror, width);
+
         var glow = Parts.Effect(obj, "Glow", new(-mirror * 0.45f, 0.7f, 0f), ParticleKind.Halo, HotelPalette.GhostGlow, 1.6f, active: false);
         var glow2 = Parts.Effect(obj, "Glow2", new(mirror * 0.45f, 0.7f, 0f), ParticleKind.Halo, HotelPalette.GhostGlow, 1.6f, active: false);
         return obj.AddComponent<RoomDoor>(d =>
@@ -56,5 +60,14 @@ internal static class RoomDoorBuilder
             d.Glow = glow.SceneObject;
             d.Glow2 = glow2.SceneObject;
         });
+    }
+
+    // A lit-edged mat on the corridor's floor before the doorway: a door seen edge-on is hard to find, the mat is not.
+    // Flat and without a collider, it changes no one's way.
+    private static void Doormat(SceneObject door, float mirror, float width)
+    {
+        var mat = Parts.Child(door, "Doormat", new(-mirror * (MatDepth / 2f + 0.1f), 0f, 0f));
+        Parts.Floor(mat, "Edge", Vector3.Zero, MatDepth, width, HotelPalette.DoormatEdge, height: 0.02f);
+        Parts.Floor(mat, "Mat", Vector3.Zero, MatDepth - 2f * MatEdge, width - 2f * MatEdge, HotelPalette.Doormat, height: 0.025f);
     }
 }

@@ -42,8 +42,9 @@ internal static class SettingsScreenBuilder
         Parts.Image(gear.SceneObject, "Gear", GameIcons.Gear, new(40f, 40f), Rgba.White);
         gear.CoversPinnedPanels = true;
 
-        var frame = Parts.Image(panel, "Settings", Sprites.Rounded, new(ColumnWidth, ColumnWidth), HotelPalette.Panel, new(-Margin, 14f + GearSize.Y + 10f),
+        var frame = Parts.Image(panel, "Settings", Sprites.Rounded, new(ColumnWidth, ColumnWidth), HotelPalette.MenuPanel, new(-Margin, 14f + GearSize.Y + 10f),
             UIAnchor.TopRight);
+        frame.CoversPinnedPanels = true;
         var settings = frame.SceneObject;
         var title = Parts.Text(settings, "Title", "Settings", 30f, new(ColumnWidth, 36f), new(0f, 8f), UIAnchor.Top);
         title.Color = HotelPalette.Sign;

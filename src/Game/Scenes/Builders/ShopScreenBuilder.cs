@@ -40,8 +40,9 @@ internal static class ShopScreenBuilder
             i.Size = PanelSize;
             i.Anchor = UIAnchor.Top;
             i.Offset = new(0f, PanelTop);
-            i.Color = HotelPalette.Panel with { A = 240 };
+            i.Color = HotelPalette.MenuPanel;
             i.BlocksPointer = true;
+            i.CoversPinnedPanels = true;
         }).SceneObject;
         panel.AddComponent<FitOnScreen>();
         Parts.Text(panel, "Title", "Shop", 38f, new(300f, 46f), new(0f, 16f), UIAnchor.Top).Color = HotelPalette.Sign;
@@ -106,8 +107,11 @@ internal static class ShopScreenBuilder
         // Caption and hint stop short of the price badge: a long one is drawn smaller.
         var caption = Parts.Text(obj, "Caption", card.Caption, 26f, new(CaptionWidth, 34f), new(92f, 8f), UIAnchor.TopLeft, TextAlignment.Left);
         caption.ShrinkToFit = true;
-        Parts.Text(obj, "Value label", card.ValueLabel, 24f, new(112f, 28f), new(92f, 42f), UIAnchor.TopLeft, TextAlignment.Left).Color = Hint;
-        var value = Parts.Text(obj, "Value", "", 24f, new(120f, 28f), new(208f, 42f), UIAnchor.TopLeft, TextAlignment.Left);
+        // The label's box ends before the value's, so a long label ("New value") never runs into its figure.
+        var valueLabel = Parts.Text(obj, "Value label", card.ValueLabel, 24f, new(132f, 28f), new(92f, 42f), UIAnchor.TopLeft, TextAlignment.Left);
+        valueLabel.Color = Hint;
+        valueLabel.ShrinkToFit = true;
+        var value = Parts.Text(obj, "Value", "", 24f, new(120f, 28f), new(232f, 42f), UIAnchor.TopLeft, TextAlignment.Left);
         value.Color = HotelPalette.Gold;
         value.ShrinkToFit = true;
         var hint = Parts.Text(obj, "Hint", card.HintText, 24f, new(CaptionWidth, 28f), new(92f, 68f), UIAnchor.TopLeft, TextAlignment.Left);

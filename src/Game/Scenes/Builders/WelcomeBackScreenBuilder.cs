@@ -22,7 +22,8 @@ internal static class WelcomeBackScreenBuilder
             i.Anchor = UIAnchor.Fill;
             i.Color = Rgba.Hex(0x05070D, 0.5f);
         });
-        var box = Parts.Image(panel, "Box", Sprites.Rounded, BoxSize, HotelPalette.Panel);
+        var box = Parts.Image(panel, "Box", Sprites.Rounded, BoxSize, HotelPalette.MenuPanel);
+        box.CoversPinnedPanels = true;
         box.SceneObject.AddComponent<FitOnScreen>();
         Parts.Text(box.SceneObject, "Title", "Welcome back!", 40f, new(420f, 50f), new(0f, 18f), UIAnchor.Top).Color = HotelPalette.Sign;
         var away = Parts.Text(box.SceneObject, "Away", "", 26f, new(420f, 34f), new(0f, 78f), UIAnchor.Top);

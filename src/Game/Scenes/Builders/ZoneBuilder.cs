@@ -84,6 +84,8 @@ internal static class ZoneBuilder
         var size = new Vector2(width, priced ? LabelSize.Y : CaptionHeight + 8f);
         var label = Parts.ScreenLabel(zone, "Label", new(0f, 0f, RingDiameter / 2f), size, new(0f, -size.Y / 2f - 4f));
         Parts.Image(label, "Back", Sprites.Rounded, size, HotelPalette.Panel with { A = 200 });
+        // Ahead of the caption, which stays the label's last text for a reader of the screen.
+        var free = priced ? Parts.FreeText(label, PriceFont, new(0f, 4f), UIAnchor.Top) : null;
         var text = Parts.Text(label, "Caption", caption, CaptionFont, new(size.X - 12f, CaptionHeight), new(0f, -4f), UIAnchor.Bottom);
         text.ShrinkToFit = true;
         var panel = label.GetComponent<WorldPanel>()!;
@@ -92,8 +94,8 @@ internal static class ZoneBuilder
         var price = Parts.Text(label, "Price", "", PriceFont, new(108f, 30f), new(38f, 4f), UIAnchor.Top, TextAlignment.Left);
         price.Color = HotelPalette.Gold;
         price.ShrinkToFit = true;
-        Parts.Image(label, "Price icon", priceIcon, new(26f, 26f), Rgba.White, new(-34f, 6f), UIAnchor.Top);
-        return (panel, price.SceneObject.AddComponent<CounterUIView>(c => c.text = price), text);
+        var icon = Parts.Image(label, "Price icon", priceIcon, new(26f, 26f), Rgba.White, new(-34f, 6f), UIAnchor.Top);
+        return (panel, price.SceneObject.AddComponent<CounterUIView>(c => (c.text, c.freeText, c.icon) = (price, free, icon.SceneObject)), text);
     }
 
     // Over the label, away from the ring and the player in it; hidden until the zone fires without the price.

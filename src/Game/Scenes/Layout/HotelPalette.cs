@@ -30,6 +30,8 @@ internal static class HotelPalette
     public static readonly Rgba DimLight = Rgba.Hex(0xFFE2B0, 0.22f);
     public static readonly Rgba Crate = Rgba.Hex(0x5E4630);
     public static readonly Rgba Board = Rgba.Hex(0x7A5C3C);
+    public static readonly Rgba Doormat = Rgba.Hex(0xF3E2BC);
+    public static readonly Rgba DoormatEdge = Rgba.Hex(0xE0A526);
 
     public static readonly Rgba Mattress = Rgba.Hex(0xEDE8DC);
     public static readonly Rgba Pillow = Rgba.White;
@@ -47,6 +49,8 @@ internal static class HotelPalette
     public static readonly Rgba ZoneTrack = Rgba.Hex(0xFFFFFF, 0.25f);
     public static readonly Rgba ZoneFill = Rgba.Hex(0xFFC83D);
     public static readonly Rgba Panel = Rgba.Hex(0x141A26, 0.8f);
+    // A menu opened over the game: opaque, so no text of the screen or label of the world reads through it.
+    public static readonly Rgba MenuPanel = Rgba.Hex(0x141A26);
 
     public static readonly Rgba GhostGlow = Rgba.Hex(0xB070FF, 0.8f);
     public static readonly Rgba Sleep = Rgba.Hex(0xCFE3FF);

@@ -42,7 +42,9 @@ public sealed class TrySpawnGhostSystem : GameSystem
     // the visitors have left) has no free place left, and gets none.
     private IEnumerator SpawnGhostWithDelay(RoomView roomView, float delay)
     {
+        game.GhostsComing++;
         yield return new WaitSeconds(delay);
+        game.GhostsComing--;
         if (game.Rooms[roomView].GhostCount == 0) SpawnRandomGhosts(roomView);
     }
 

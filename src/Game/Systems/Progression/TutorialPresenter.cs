@@ -34,6 +34,9 @@ internal sealed class TutorialPresenter
     // The line shows a hint instead of the step's task.
     private bool hinting;
 
+    // The guests have left and the night's verdict on its ghost is still to be given.
+    private bool nightOver;
+
     // Where the last step's line says the missing coins come from.
     private enum CoinSource { None, Sale, Night }
 
@@ -63,7 +66,7 @@ internal sealed class TutorialPresenter
         GameSignals.Get<GhostSpawnedSignal>().AddListener(GhostSpawned, ListenerOrder.GhostSpawned.Tutorial);
         GameSignals.Get<RoomEnterSignal>().AddListener(DamagerEntered, ListenerOrder.RoomEnter.Tutorial);
         GameSignals.Get<NightStartedSignal>().AddListener(NightStarted, ListenerOrder.NightStarted.Tutorial);
-        GameSignals.Get<NightFinishedSignal>().AddListener(NightFinished, ListenerOrder.NightFinished.Tutorial);
+        GameSignals.Get<VisitorsLeftSignal>().AddListener(VisitorsLeft, ListenerOrder.VisitorsLeft.Tutorial);
         // Resumed by day with no ghost about: the night's ghost needs a night.
         if (AwaitsNightGhost()) PointAtOpenHotel(hints.OpenHotel);
     }
@@ -123,6 +126,7 @@ internal sealed class TutorialPresenter
     // hotel's opening (the arrow only while that zone is there).
     public void Update()
     {
+        SayIfNoGhostCame();
         if (!LineIs(TutorLine.TaskOrCoinSource)) return;
         var target = targets[Row.Target];
         if (!target.SceneObject.ActiveSelf) OfferRoom(target);
@@ -174,13 +178,19 @@ internal sealed class TutorialPresenter
     // The arrow waits for the night's ghost, and the line names the task again.
     private void NightStarted()
     {
+        nightOver = false;
         if (!LineIs(TutorLine.TaskOrOpenHotel)) return;
         if (game.Ghosts.Count == 0) HideArrow();
         if (hinting) ShowLine(player.CurrentMission!.Name, hint: false);
     }
 
-    private void NightFinished()
+    // The night has brought no ghost only once its guests are gone and no ghost is still on its way.
+    private void VisitorsLeft() => nightOver = true;
+
+    private void SayIfNoGhostCame()
     {
+        if (!nightOver || game.GhostsComing > 0) return;
+        nightOver = false;
         if (AwaitsNightGhost()) PointAtOpenHotel(hints.LaterNight);
     }
 
