@@ -27,6 +27,10 @@ public class GameBooksTests
             run.Game.DamagersAttacks.Add(run.PlayerView.DamagerView, new Attack(1f, run.Room(0), ghost));
         },
         ["a negative balance"] = run => run.Player.Money = -1,
+        ["ghosts left behind piling up in the scene"] = run =>
+        {
+            for (int i = 0; i < 100; i++) NewGhost(run);
+        },
     };
 
     public static TheoryData<string, string> Cases => new()
@@ -39,6 +43,7 @@ public class GameBooksTests
         { "an unbought room that earns", "but earns" },
         { "an attack from a room its damager has left", "but stands in no room" },
         { "a negative balance", "money -1" },
+        { "ghosts left behind piling up in the scene", "scene objects" },
     };
 
     [Theory]

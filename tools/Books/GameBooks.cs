@@ -14,9 +14,12 @@ namespace MoonlightLodge.Books;
 /// </summary>
 public sealed class GameBooks
 {
-    // What comes and goes on top of the hotel as built: a full night's guests, two ghosts a room
-    // with their bars, the helpers, and room to spare; what is left behind piles up past it.
-    private const int MostComingAndGoing = 1000;
+    // What comes and goes on top of the hotel as built: for each room its guest and two ghosts with
+    // their bars (about a hundred objects), then the largest group of helpers and room to spare; a
+    // late season's castle, its ghosts slow to fall, holds a thousand at once. What is left behind
+    // piles up past it.
+    private const int ComingAndGoingPerRoom = 120;
+    private const int ComingAndGoingBesideTheRooms = 600;
 
     private readonly Scene scene;
     private readonly Bootstrap root;
@@ -34,7 +37,7 @@ public sealed class GameBooks
     public string? Problem()
     {
         if (root.GameData is not { } game || root.PlayerData is not { } player) return null;
-        return Ghosts(game) ?? Earning(game) ?? Attacks(game) ?? Purse(player) ?? Growth();
+        return Ghosts(game) ?? Earning(game) ?? Attacks(game) ?? Purse(player) ?? Growth(game);
     }
 
     // The room records count the ghosts the registry holds, room by room, and none is registered elsewhere.
@@ -82,10 +85,11 @@ public sealed class GameBooks
     private static string? Purse(PlayerData player) =>
         player.Money < 0 || player.Ghosts < 0 ? $"money {player.Money}, ghosts {player.Ghosts}" : null;
 
-    private string? Growth()
+    private string? Growth(GameData game)
     {
         int objects = Count(scene);
-        return objects > built + MostComingAndGoing ? $"{objects} scene objects, {built} at the start" : null;
+        int most = ComingAndGoingPerRoom * game.Rooms.Count + ComingAndGoingBesideTheRooms;
+        return objects > built + most ? $"{objects} scene objects, {built} at the start" : null;
     }
 
     private static int Count(Scene scene)

@@ -76,7 +76,7 @@ internal static class SoakRun
                 lastNightFrame = frames;
                 if (nights % sampleEvery == 0 || nights == options.Nights)
                 {
-                    var sample = Sample(nights, player!.HotelNumber);
+                    var sample = Sample(nights, player!.HotelNumber, player.BoughtCount + player.UpCount);
                     samples.Add(sample);
                     sampled(sample);
                 }
@@ -114,12 +114,12 @@ internal static class SoakRun
             sound: new SilentSoundPlayer());
     }
 
-    private static MemorySample Sample(int night, int hotel)
+    private static MemorySample Sample(int night, int hotel, int progress)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long heap = GC.GetTotalMemory(forceFullCollection: true);
         using var process = Process.GetCurrentProcess();
-        return new MemorySample(night, heap, process.WorkingSet64, hotel);
+        return new MemorySample(night, heap, process.WorkingSet64, hotel, progress);
     }
 }

@@ -7,8 +7,9 @@ public static class SeasonReward
     private const decimal LargestShownFactor = 1_000_000m;
 
     /// <summary>
-    /// <paramref name="income"/> raised by each star in turn by its share (so each star adds a share
-    /// of what the ones before made), to the nearest coin and never past the most a room can earn.
+    /// <paramref name="income"/> raised by each compounding star in turn by its share (so each adds a share
+    /// of what the ones before made) and by the share of <paramref name="income"/> itself for each star past
+    /// them, to the nearest coin and never past the most a room can earn.
     /// Worked in decimals, so that every machine pays the same coin.
     /// </summary>
     public static int Income(int income, int stars, SeasonTuning seasons)
@@ -31,9 +32,10 @@ public static class SeasonReward
     // Star by star, stopping once past the ceiling: the count itself can be as large as the record allows.
     private static decimal Factor(int stars, SeasonTuning seasons, decimal ceiling)
     {
-        decimal step = 1m + seasons.StarIncomePercent / 100m, factor = 1m;
-        if (step == 1m) return factor;
-        for (int i = 0; i < stars && factor <= ceiling; i++) factor *= step;
-        return factor;
+        decimal share = seasons.StarIncomePercent / 100m, factor = 1m;
+        if (share == 0m) return factor;
+        int compounding = Math.Min(stars, seasons.CompoundingStars);
+        for (int i = 0; i < compounding && factor <= ceiling; i++) factor *= 1m + share;
+        return factor + Math.Min((stars - compounding) * share, ceiling);
     }
 }

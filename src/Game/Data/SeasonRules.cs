@@ -6,6 +6,8 @@ internal static class SeasonRules
     // Beyond these a few seasons' income or ghosts pass what play is built for long before the money's ceiling.
     public const int MaxStarIncomePercent = 1_000;
     public const int MaxGhostHealthPercentPerSeason = 1_000;
+    // Past this many compounded stars every income is at the room's ceiling whatever the share.
+    public const int MaxCompoundingStars = 1_000;
 
     public static void Check(SeasonTuning? seasons, Action<string, string> fail)
     {
@@ -17,6 +19,8 @@ internal static class SeasonRules
         }
         if (seasons.StarIncomePercent is < 0 or > MaxStarIncomePercent)
             fail($"{field}.{nameof(seasons.StarIncomePercent)}", $"must be at least 0 and no more than {MaxStarIncomePercent}, is {seasons.StarIncomePercent}");
+        if (seasons.CompoundingStars is < 0 or > MaxCompoundingStars)
+            fail($"{field}.{nameof(seasons.CompoundingStars)}", $"must be at least 0 and no more than {MaxCompoundingStars}, is {seasons.CompoundingStars}");
         if (seasons.GhostHealthPercentPerSeason is < 0 or > MaxGhostHealthPercentPerSeason)
             fail($"{field}.{nameof(seasons.GhostHealthPercentPerSeason)}",
                 $"must be at least 0 and no more than {MaxGhostHealthPercentPerSeason}, is {seasons.GhostHealthPercentPerSeason}");

@@ -128,6 +128,7 @@ public class GameConfigLoaderTests
         ["HelperUpsCost[TIME][1]: must be at least 0 and no more than 100000000, is 2000000000"] = c => c.HelperUpsCost[UpType.TIME][1] = 2_000_000_000,
         ["Missions[7].MaxValue: must be at least 0 and no more than 1000000000, is 2000000000"] = c => c.Missions[7].MaxValue = 2_000_000_000,
         ["Seasons.StarIncomePercent: must be at least 0 and no more than 1000, is -5"] = c => c.Seasons.StarIncomePercent = -5,
+        ["Seasons.CompoundingStars: must be at least 0 and no more than 1000, is -1"] = c => c.Seasons.CompoundingStars = -1,
         ["Seasons.GhostHealthPercentPerSeason: must be at least 0 and no more than 1000, is 5000"] = c => c.Seasons.GhostHealthPercentPerSeason = 5000,
         ["Seasons.Keeps[1]: names LASER twice"] = c => c.Seasons.Keeps = [SeasonKeep.LASER, SeasonKeep.LASER],
         ["Seasons: must be set"] = c => c.Seasons = null!,

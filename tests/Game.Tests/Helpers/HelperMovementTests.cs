@@ -47,6 +47,43 @@ public class HelperMovementTests
         Assert.DoesNotContain(run.Game.DamagersRooms.Keys, d => !d.IsPlayer);
     }
 
+    // The last guest leaving by the exit brings the ghosts, and the ghosts call the helpers waiting at the zone,
+    // while helpers who reached the zone in that frame are still to be announced.
+    [Fact]
+    public void A_helper_sent_elsewhere_by_an_arrival_announced_before_its_own_is_not_announced_and_walks_on()
+    {
+        var stored = HelperPlay.Hotel(2, HelperLevels.After(5));
+        stored.Money = 1000;
+        var run = new HotelHarness(stored: stored);
+        HelperPlay.Hire(run);
+        run.StepSeconds(2.5f);
+        var helpers = HelperPlay.Helpers(run);
+        run.RunUntil(() => helpers.All(h => !h.IsMoving), 15f);
+        var room = run.Room(1);
+        var announced = new List<PersonView>();
+        PersonView? sent = null;
+        GameSignals.Get<ReachSignal>().AddListener(arrived =>
+        {
+            if (announced.Count == 0)
+            {
+                sent = helpers.First(h => h != arrived);
+                (sent.DestType, sent.RoomView, sent.IsMoving) = (DestType.ROOM, room, true);
+                sent.Agent.SetDestination(room.HelperTarget.Position);
+            }
+            announced.Add(arrived);
+        }, -1);
+
+        // Standing where they stopped, every one of them arrives again in the next frame.
+        foreach (var helper in helpers) helper.IsMoving = true;
+        run.Step();
+
+        Assert.Equal((3, 2), (helpers.Count, announced.Count));
+        Assert.DoesNotContain(sent!, announced);
+        Assert.Equal((DestType.ROOM, true), (sent!.DestType, sent.IsMoving));
+        run.RunUntil(() => !sent.IsMoving, 10f);
+        Assert.Equal(room, run.Game.DamagersRooms[HelperPlay.Damager(sent)]);
+    }
+
     [Fact]
     public void Helpers_released_by_a_cleared_room_go_first_to_the_haunted_room_nobody_is_in_then_to_the_one_the_player_fights_in()
     {

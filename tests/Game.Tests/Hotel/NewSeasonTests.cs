@@ -15,7 +15,7 @@ public class NewSeasonTests
     private static Action<GameConfig> Line(params SeasonKeep[] keeps) => config =>
     {
         TestTuning.Line(2)(config);
-        config.Seasons = new SeasonTuning { StarIncomePercent = 50, GhostHealthPercentPerSeason = 40, Keeps = keeps };
+        config.Seasons = new SeasonTuning { StarIncomePercent = 50, CompoundingStars = 2, GhostHealthPercentPerSeason = 40, Keeps = keeps };
     };
 
     private static readonly Action<GameConfig> KeepingAll = Line(SeasonKeep.GHOSTS, SeasonKeep.LASER, SeasonKeep.HELPER_UPGRADES);
@@ -126,11 +126,16 @@ public class NewSeasonTests
         Assert.Equal(starts ? 2 : 1, run.Player.Season);
     }
 
-    [Fact]
-    public void Stars_raise_what_a_room_earns_each_second()
+    // Two hotels bring two stars a season; the first two compound at half each, later ones add half of the 2 a second each.
+    [Theory]
+    [InlineData(2, 2, 5, "2  +125%")] // 1.5 x 1.5: 4.5, paid as 5
+    [InlineData(3, 4, 7, "4  +225%")] // 2.25 + 2 x 0.5: 6.5, paid as 7
+    [InlineData(6, 10, 13, "10  +525%")] // 2.25 + 8 x 0.5: 12.5, paid as 13
+    public void Stars_raise_what_a_room_earns_each_second_and_past_the_compounding_ones_by_a_share_of_the_income_alone(
+        int season, int stars, int perSecond, string shown)
     {
         var stored = StoredProgress.Hotel((RoomState.LVL1, 0));
-        (stored.Season, stored.Stars) = (2, 2);
+        (stored.Season, stored.Stars) = (season, stars);
         var run = new HotelHarness(stored: stored, tune: KeepingAll);
         var room = run.Room(0);
         Assert.Equal(2, run.Config.Hotels[0].RoomIncomeProgression[0]);
@@ -139,8 +144,8 @@ public class NewSeasonTests
         NightSteps.GuestArrives(run, room);
         run.StepSeconds(2.05f);
 
-        // Two stars of half each make 1.5 x 1.5: the 2 a second become 4.5, paid as 5.
-        Assert.Equal(2 * 5, run.Player.Rooms![0].NightIncome);
+        Assert.Equal(2 * perSecond, run.Player.Rooms![0].NightIncome);
+        Assert.Equal(shown, StarsShown(run));
     }
 
     [Fact]
@@ -152,6 +157,24 @@ public class NewSeasonTests
 
         // Two seasons on at two fifths each.
         Assert.All(run.Game.Ghosts.Keys, g => Assert.Equal(TestTuning.GhostHealth * 1.8f, g.MaxHP, 3));
+    }
+
+    [Fact]
+    public void A_late_season_record_with_a_full_nights_takings_and_the_most_money_loads_as_stored()
+    {
+        var config = GameConfigLoader.Parse(File.ReadAllText(GameConfigLoader.DefaultPath), GameConfigLoader.DefaultPath);
+        KeepingAll(config);
+        var stored = InTheLastHotel(money: PlayLimits.MaxMoney);
+        (stored.Season, stored.Stars) = (40, 78);
+        // Every second of the night and the one begun before it, at the income of 78 stars.
+        int perSecond = SeasonReward.Income(config.Hotels[^1].RoomIncomeProgression[^1], stored.Stars, config.Seasons);
+        foreach (var room in stored.Rooms!) room.NightIncome = perSecond * ((int)Math.Ceiling(config.NightTime) + 1);
+
+        var run = new HotelHarness(stored: stored, tune: KeepingAll);
+
+        Assert.Equal((40, 78, PlayLimits.MaxMoney), (run.Player.Season, run.Player.Stars, run.Player.Money));
+        Assert.All(run.Player.Rooms!, room => Assert.Equal(stored.Rooms![0].NightIncome, room.NightIncome));
+        Assert.DoesNotContain(run.Log.ErrorLines, l => l.Contains("could not be read"));
     }
 
     [Fact]

@@ -9,7 +9,9 @@ namespace MoonlightLodge.Game.Systems.Night;
 /// <summary>
 /// Every frame, tells the game which walking visitors and helpers have reached their
 /// destination. All arrivals of a frame are found before the first is announced, because the
-/// listeners take people out of the lists walked here.
+/// listeners take people out of the lists walked here; one sent elsewhere by the listeners of an
+/// arrival before it (the last guest gone, ghosts come and the waiting helpers run to them) has
+/// not arrived, and is not announced.
 /// </summary>
 public sealed class ReachCheckSystem : GameSystem
 {
@@ -37,6 +39,7 @@ public sealed class ReachCheckSystem : GameSystem
         for (int i = 0; i < arrived.Count; i++)
         {
             var person = arrived[i];
+            if (!ReachCheck(person)) continue;
             person.IsMoving = false;
             reachSignal.Dispatch(person);
         }
