@@ -40,8 +40,23 @@ public sealed class HotelTransitionUIScreen : UIScreen
         along.Text = alongLine;
     }
 
-    /// <param name="progress">0 as the fade begins, 1 when the old hotel is gone.</param>
-    public void Fade(float progress)
+    /// <summary>
+    /// Darkens the hotel and brings up the words over <paramref name="seconds"/> of game time, a step a
+    /// frame; the screen is reopened at each, since a state change on the way (the night ending) closes
+    /// all screens.
+    /// </summary>
+    public IEnumerable<float> FadeOut(float seconds)
+    {
+        for (float t = 0f; t < seconds; t += Scene.DeltaTime)
+        {
+            Open();
+            Fade(t / seconds);
+            yield return t;
+        }
+    }
+
+    // progress: 0 as the fade begins, 1 when the old hotel is gone.
+    private void Fade(float progress)
     {
         float p = Math.Clamp(progress, 0f, 1f);
         shade.Color = shade.Color with { A = (byte)(255f * Math.Clamp(2.5f * p, 0f, 1f)) };

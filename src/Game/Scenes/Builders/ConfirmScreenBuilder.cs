@@ -16,18 +16,7 @@ internal static class ConfirmScreenBuilder
 
     public static ConfirmUIScreen Build(Scene scene)
     {
-        var canvas = scene.CreateObject("Confirm");
-        canvas.AddComponent<Canvas>();
-        var screen = scene.CreateObject("Confirm screen", canvas);
-        var panel = scene.CreateObject("Panel", screen);
-        panel.AddComponent<UIImage>(i =>
-        {
-            i.Anchor = UIAnchor.Fill;
-            i.Color = Rgba.Hex(0x05070D, 0.55f);
-        });
-        var box = Parts.Image(panel, "Box", Sprites.Rounded, BoxSize, HotelPalette.MenuPanel);
-        box.CoversPinnedPanels = true;
-        box.SceneObject.AddComponent<FitOnScreen>();
+        var (screen, panel, box) = Parts.MenuBox(scene, "Confirm", "Confirm screen", BoxSize, dim: 0.55f);
         var title = Parts.Text(box.SceneObject, "Question", "", 36f, new(720f, 48f), new(0f, 20f), UIAnchor.Top);
         title.Color = HotelPalette.Sign;
         title.ShrinkToFit = true;

@@ -71,6 +71,24 @@ internal static class Parts
         return effect;
     }
 
+    /// <summary>
+    /// A menu on a canvas of its own over the HUD: its screen object; under it the panel, a backdrop that
+    /// dims the whole window by <paramref name="dim"/>; and in the panel's middle an opaque box that hides
+    /// the pinned labels under it and draws the interface no larger than holds it.
+    /// </summary>
+    public static (SceneObject Screen, SceneObject Panel, UIImage Box) MenuBox(Scene scene, string canvasName, string screenName, Vector2 boxSize, float dim)
+    {
+        var canvas = scene.CreateObject(canvasName);
+        canvas.AddComponent<Canvas>();
+        var screen = scene.CreateObject(screenName, canvas);
+        var panel = scene.CreateObject("Panel", screen);
+        panel.AddComponent<UIImage>(i => (i.Anchor, i.Color) = (UIAnchor.Fill, Rgba.Hex(0x05070D, dim)));
+        var box = Image(panel, "Box", Sprites.Rounded, boxSize, HotelPalette.MenuPanel);
+        box.CoversPinnedPanels = true;
+        box.SceneObject.AddComponent<FitOnScreen>();
+        return (screen, panel, box);
+    }
+
     public static UIImage Image(SceneObject parent, string name, string sprite, Vector2 size, Rgba color, Vector2 offset = default,
         UIAnchor anchor = UIAnchor.Center) =>
         parent.Scene.CreateObject(name, parent).AddComponent<UIImage>(i =>

@@ -9,7 +9,6 @@ namespace MoonlightLodge.Game.Scenes.Builders;
 internal static class PauseMenuBuilder
 {
     private static readonly Vector2 ButtonSize = new(300f, 64f);
-    private static readonly Rgba Backdrop = Rgba.Hex(0x05070D, 0.6f);
     private static readonly Rgba ResumeColor = Rgba.Hex(0x3FA34D);
     private static readonly Rgba SettingsColor = Rgba.Hex(0x3A6FD8);
     private static readonly Rgba ControlsColor = Rgba.Hex(0x6A5AC8);
@@ -19,18 +18,7 @@ internal static class PauseMenuBuilder
     /// <param name="achievementCount">How many achievements the tuning has, for the page that lists them.</param>
     public static PauseUIScreen Build(Scene scene, int achievementCount)
     {
-        var canvas = scene.CreateObject("Pause menu");
-        canvas.AddComponent<Canvas>();
-        var screen = scene.CreateObject("Pause screen", canvas);
-        var panel = scene.CreateObject("Panel", screen);
-        panel.AddComponent<UIImage>(i =>
-        {
-            i.Anchor = UIAnchor.Fill;
-            i.Color = Backdrop;
-        });
-        var box = Parts.Image(panel, "Box", Sprites.Rounded, new(380f, 574f), HotelPalette.MenuPanel);
-        box.CoversPinnedPanels = true;
-        box.SceneObject.AddComponent<FitOnScreen>();
+        var (screen, panel, box) = Parts.MenuBox(scene, "Pause menu", "Pause screen", new(380f, 574f), dim: 0.6f);
         var title = Parts.Text(box.SceneObject, "Title", "Paused", 40f, new(300f, 50f), new(0f, 18f), UIAnchor.Top);
         title.Color = HotelPalette.Sign;
         var resume = Button(box.SceneObject, "Resume", ResumeColor, 90f);

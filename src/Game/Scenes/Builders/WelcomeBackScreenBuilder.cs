@@ -13,18 +13,7 @@ internal static class WelcomeBackScreenBuilder
 
     public static WelcomeBackUIScreen Build(Scene scene)
     {
-        var canvas = scene.CreateObject("Welcome back");
-        canvas.AddComponent<Canvas>();
-        var screen = scene.CreateObject("Welcome back screen", canvas);
-        var panel = scene.CreateObject("Panel", screen);
-        panel.AddComponent<UIImage>(i =>
-        {
-            i.Anchor = UIAnchor.Fill;
-            i.Color = Rgba.Hex(0x05070D, 0.5f);
-        });
-        var box = Parts.Image(panel, "Box", Sprites.Rounded, BoxSize, HotelPalette.MenuPanel);
-        box.CoversPinnedPanels = true;
-        box.SceneObject.AddComponent<FitOnScreen>();
+        var (screen, panel, box) = Parts.MenuBox(scene, "Welcome back", "Welcome back screen", BoxSize, dim: 0.5f);
         Parts.Text(box.SceneObject, "Title", "Welcome back!", 40f, new(420f, 50f), new(0f, 18f), UIAnchor.Top).Color = HotelPalette.Sign;
         var away = Parts.Text(box.SceneObject, "Away", "", 26f, new(420f, 34f), new(0f, 78f), UIAnchor.Top);
         var earned = scene.CreateObject("Earned", box.SceneObject);

@@ -68,13 +68,7 @@ public sealed class NewSeasonSystem : GameSystemWithScreen<HotelTransitionUIScre
     {
         int season = player.Season + 1;
         screen.SeasonTitle(season, config.Hotels[0].Name, Behind(), WayOnWords.KeptOnNewSeason(config, player, Full));
-        for (float t = 0f; t < NextHotelSystem.TransitionTime; t += Scene.DeltaTime)
-        {
-            // Reopened every frame: a state change on the way (the night ending) closes all screens.
-            screen.Open();
-            screen.Fade(t / NextHotelSystem.TransitionTime);
-            yield return null;
-        }
+        foreach (var _ in screen.FadeOut(NextHotelSystem.TransitionTime)) yield return null;
 
         happened.Dispatch(Happening.SeasonStarted(season));
         vibrate.Dispatch();

@@ -83,13 +83,7 @@ public sealed class NextHotelSystem : GameSystemWithScreen<HotelTransitionUIScre
     {
         int number = player.HotelNumber + 1;
         screen.Title(next.Name, number, config.Hotels[player.HotelNumber - 1].Name, player.Money - next.Price, WayOnWords.KeptOnNextHotel);
-        for (float t = 0f; t < TransitionTime; t += Scene.DeltaTime)
-        {
-            // Reopened every frame: a state change on the way (the night ending) closes all screens.
-            screen.Open();
-            screen.Fade(t / TransitionTime);
-            yield return null;
-        }
+        foreach (var _ in screen.FadeOut(TransitionTime)) yield return null;
 
         happened.Dispatch(Happening.HotelOpened(number, next.Price));
         resourcesChanged.Dispatch(-next.Price, 0);
